@@ -1,3 +1,0 @@
-namespace Shellbrook.Game;
-/// <summary>Marks the game assembly.</summary>
-public static class GameAssembly { }

@@ -1,0 +1,158 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Owns the one persisted record, <see cref="data"/>: builds it for a new game, reads it back at
+/// start-up and writes it at save points, as JSON under the preference key "save" and as the same
+/// JSON in "game.save" in the data directory (the copy we recover from when the key is unreadable).
+/// </summary>
+public static partial class SaveManager
+{
+    public const string SaveKey = "save";
+    public const string SaveFileName = "game.save";
+    public const string QuarantineFolder = "quarantine";
+
+    public static Data data;
+
+    /// <summary>Where the record is kept; set at boot (tests point them at a temporary folder).</summary>
+    public static PreferenceStore store;
+    public static string dataPath;
+
+    /// <summary>When set, a new game begins as if the tutorial had just been finished.</summary>
+    public static bool skipTutorial;
+
+    /// <summary>What the player should be told about the last load, or null when all went well.</summary>
+    public static StringT loadNotice;
+
+    static Log log => Runtime.Current?.log;
+    static string SaveFilePath => dataPath == null ? null : Path.Combine(dataPath, SaveFileName);
+
+    public static void LoadFromJSON()
+    {
+        loadNotice = null;
+        var gm = GameManager.instance;
+        var stored = ReadStoredRecord();
+        if (stored != null && stored.tutorialComplete)
+        {
+            data = stored;
+            RestoreCatalogue(gm?.itemData);
+            data._inventory ??= NewBag();
+            data.language = StringT.Language.EN;
+            gm?.LoadGame();
+            return;
+        }
+
+        data = NewRecord(gm?.itemData);
+        MarkEmptyItemFound(gm?.itemData);
+        if (skipTutorial)
+        {
+            FinishTutorialAtOnce(gm?.itemData);
+            gm?.LoadScene(data.exitNum, data._sceneName, data._sortingLayer, data.playerLayer);
+            return;
+        }
+        gm?.runtime.scenes.LoadSceneAdditive("CutScene");
+        gm?.LoadScene(data.exitNum, data._sceneName, data._sortingLayer, data.playerLayer);
+    }
+
+    public static void SaveGame()
+    {
+        if (data == null) return;
+        var gm = GameManager.instance;
+        if (gm != null)
+        {
+            CopyCatalogueIntoRecord(gm.itemData);
+            data.fatigueLevel = gm.fatigueAmount;
+        }
+
+        string json = JsonRecord.ToJson(data);
+        if (store != null)
+        {
+            bool existed = store.HasKey(SaveKey);
+            store.SetString(SaveKey, json);
+            store.Save();
+            if (!existed) log?.Debug("jsonsave when save does not exist");
+        }
+
+        var file = SaveFilePath;
+        if (file == null) return;
+        try { AtomicFile.WriteAllText(file, json); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The preference copy is already written; the file copy catches up at the next save.
+            log?.Warning($"Couldn't write {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>A record with the new-game values and one zeroed statistics entry per catalogue item.</summary>
+    public static Data NewRecord(ItemData catalogue)
+    {
+        return new Data
+        {
+            _inventory = NewBag(),
+            _item = new Data.Item[Math.Max(1, catalogue?.item?.Length ?? 0)],
+        };
+    }
+
+    static Data.Inventory[] NewBag() => new Data.Inventory[Data.BagCells];
+
+    // The number 0 entry counts as found, so "found" queries treat the empty marker as known.
+    static void MarkEmptyItemFound(ItemData catalogue)
+    {
+        if (catalogue?.item is { Length: > 0 } items && items[0] != null) items[0].quantityFound = 5;
+        data._item[0].quantityFound = 5;
+    }
+
+    // What the tutorial leaves behind: finished, the shop paid for, the fishing rod in the bag,
+    // standing at the shop front.
+    static void FinishTutorialAtOnce(ItemData catalogue)
+    {
+        data.tutorialComplete = true;
+        data.exitNum = 1;
+        data._sceneName = "BrookHamlet";
+        data.Shelly -= 500;
+        data._inventory[0] = new Data.Inventory { itemNo = 1, itemQuantity = 1 };
+        if (catalogue?.item is { Length: > 1 } items && items[1] != null)
+        {
+            items[1].quantityFound = Math.Max(1, items[1].quantityFound);
+            if (data._item.Length > 1) data._item[1].quantityFound = items[1].quantityFound;
+        }
+    }
+
+    // Stored elements beyond the catalogue's end are ignored; newer catalogue entries keep their values.
+    static void RestoreCatalogue(ItemData catalogue)
+    {
+        var items = catalogue?.item;
+        if (items == null || data._item == null) return;
+        int n = Math.Min(items.Length, data._item.Length);
+        for (int i = 0; i < n; i++)
+        {
+            if (items[i] == null) continue;
+            var s = data._item[i];
+            items[i].highestPriceSold = s.highestPrice;
+            items[i].quantityFound = s.quantityFound;
+            items[i].totalSold = s.totalSold;
+            items[i].totalBought = s.totalBought;
+        }
+    }
+
+    static void CopyCatalogueIntoRecord(ItemData catalogue)
+    {
+        var items = catalogue?.item;
+        if (items == null) return;
+        var stats = new Data.Item[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var it = items[i];
+            if (it == null) continue;
+            stats[i] = new Data.Item
+            {
+                quantityFound = it.quantityFound,
+                highestPrice = it.highestPriceSold,
+                totalSold = it.totalSold,
+                totalBought = it.totalBought,
+            };
+        }
+        data._item = stats;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Shellbrook.Game;
+
+/// <summary>
+/// One player-visible text: an identifier plus a column per language. Shown in the current
+/// <see cref="language"/>, falling back straight to English when that column is empty.
+/// </summary>
+[Serializable]
+public class StringT
+{
+    public enum Language { EN, SP, FR, ptBR, RU, CNSimplified, CNTaiwan, JPN, GER, ITA, KOR, THAI, MY }
+
+    /// <summary>The language every record is shown in; changed only by the language switches.</summary>
+    public static Language language = Language.EN;
+
+    // Field order is the column order of the localisation tables and of content files.
+    public string ID = "";
+    public string EN = "";
+    public string SP = "";
+    public string FR = "";
+    public string ptBR = "";
+    public string RU = "";
+    public string CNSimplified = "";
+    public string CNTaiwan = "";
+    public string JPN = "";
+    public string GER = "";
+    public string ITA = "";
+    public string KOR = "";
+    public string THAI = "";
+    public string MY = "";
+
+    public StringT() { }
+
+    public StringT(string en, string cnSimplified = "")
+    {
+        EN = en;
+        CNSimplified = cnSimplified;
+    }
+
+    public string Get()
+    {
+        string text = language switch
+        {
+            Language.SP => SP,
+            Language.FR => FR,
+            Language.ptBR => ptBR,
+            Language.RU => RU,
+            Language.CNSimplified => CNSimplified,
+            Language.CNTaiwan => CNTaiwan,
+            Language.JPN => JPN,
+            Language.GER => GER,
+            Language.ITA => ITA,
+            Language.KOR => KOR,
+            Language.THAI => THAI,
+            Language.MY => MY,
+            _ => null, // EN and values outside the table
+        };
+        return string.IsNullOrEmpty(text) ? EN : text;
+    }
+
+    public static implicit operator string(StringT s) => s?.Get();
+
+    public override string ToString() => Get();
+}
