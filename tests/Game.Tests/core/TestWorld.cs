@@ -100,6 +100,12 @@ sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        ResetGameState();
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+
+    public static void ResetGameState()
+    {
         SaveManager.data = null;
         SaveManager.store = null;
         SaveManager.dataPath = null;
@@ -108,6 +114,6 @@ sealed class TestWorld : IDisposable
         GameManager.instance = null;
         SceneController.instance = null;
         StringT.language = StringT.Language.EN;
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        Settings.current = new Settings();
     }
 }

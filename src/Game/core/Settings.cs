@@ -1,0 +1,51 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Values the publisher and the service providers assign (keys, ids, page addresses, the promo
+/// code). Read from content/settings.json, then overridden key by key by settings.json in the
+/// data directory, so a build can be re-keyed without touching code.
+/// </summary>
+[Serializable]
+public sealed class Settings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The settings of this run; set at boot.</summary>
+    public static Settings current = new();
+
+    public string GAME_KEY = "";
+    public string APP_ID = "";
+    public string POS_ID = "";
+    public string userAgreementUrl = "";
+    public string privacyPolicyUrl = "";
+    public string updatePageUrl = "";
+    public string imageServerUrl = "";
+    public string avatarServerUrl = "";
+    public string analyticsAppKey = "";
+    public string mediationAppId = "";
+    public string mediationAppKey = "";
+    public string mediationPlacementId = "";
+    public string[] actionKeys = Array.Empty<string>();
+    public string promoCode = "";
+    public string promoFlagKey = "";
+
+    public static Settings Load(ContentLoader content, string dataDir, Log log)
+    {
+        var settings = content.Load<Settings>(FileName) ?? new Settings();
+        if (dataDir == null) return settings;
+        string local = Path.Combine(dataDir, FileName);
+        if (!File.Exists(local)) return settings;
+        try
+        {
+            JsonRecord.FromJsonOverwrite(File.ReadAllText(local), settings);
+        }
+        catch (Exception e)
+        {
+            log?.Error($"Settings file {local} couldn't be read, using the shipped settings: {e.Message}");
+            return content.Load<Settings>(FileName) ?? new Settings();
+        }
+        return settings;
+    }
+}
