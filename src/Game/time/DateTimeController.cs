@@ -1,0 +1,146 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The day clock. It never advances by itself: the player controller calls <see cref="TimeControl"/>
+/// once per frame while nothing is open. The time lives only in the save record.
+/// </summary>
+public class DateTimeController : Component
+{
+    const float FatiguePerMinute = 0.00039f;
+
+    public Text Minutes;
+    public Text Hours;
+    public Text AM;
+    public Text Day;
+    public Text Dayback;
+    public Animator anim;
+    /// <summary>Progress towards the next game minute, 0 to 60.</summary>
+    public float timer;
+    /// <summary>Game minutes per real second; 1.5 makes 480 seconds twelve game hours.</summary>
+    public float timeScale = 1.5f;
+
+    static SaveManager.Data Record => SaveManager.data;
+
+    protected override void Start()
+    {
+        DrawTime();
+        SetText(AM, AmPm(Record.inGameHrs));
+    }
+
+    public void TimeControl()
+    {
+        if (!Record.tutorialComplete)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        timer += Time.deltaTime * 60f * timeScale;
+        if (timer >= 60f)
+        {
+            timer = 0f; // the remainder is dropped
+            var gm = GameManager.instance;
+            if (gm != null)
+            {
+                gm.fatigueAmount -= FatiguePerMinute;
+                gm.FatigueCheck();
+            }
+            if (Record.inGameMins == 59)
+            {
+                Record.inGameMins = 0;
+                NextHour();
+            }
+            else Record.inGameMins++;
+        }
+        DrawTime();
+    }
+
+    void NextHour()
+    {
+        if (Record.inGameHrs == 23)
+        {
+            Record.inGameHrs = 0;
+            Record.inGameDays++;
+            anim?.SetTrigger("ChangeDate");
+            SetText(AM, "AM");
+            SaveManager.SaveGame();
+        }
+        else
+        {
+            Record.inGameHrs++;
+            int h = Record.inGameHrs;
+            if (h >= 12)
+            {
+                SetText(AM, "PM");
+                if (h > 18) SceneController.instance?.LightsOn();
+            }
+            else
+            {
+                SetText(AM, "AM");
+                if (h > 7) SceneController.instance?.LightsOff();
+            }
+        }
+        SceneController.instance?.SpawnNPC();
+    }
+
+    /// <summary>Jumps forward by whole hours (sleep); fewer than 24, so at most one day passes.</summary>
+    public void AddHours(int hours)
+    {
+        int h = Record.inGameHrs + hours;
+        if (h > 23)
+        {
+            Record.inGameDays++;
+            SetText(AM, "AM");
+            Record.inGameHrs = h - 24;
+        }
+        else
+        {
+            Record.inGameHrs = h;
+            if (h > 10)
+            {
+                SceneController.instance?.LightsOff();
+                if (h > 18) SceneController.instance?.LightsOn();
+            }
+            else if (h > 7) SceneController.instance?.LightsOff();
+            SetText(AM, AmPm(h));
+        }
+        GameManager.instance?.SetMaterial();
+        SetText(Hours, DisplayedHour(Record.inGameHrs).ToString("00"));
+    }
+
+    /// <summary>Called by the date flip as it starts: the old day in front, the new one behind.</summary>
+    public void SwitchDays()
+    {
+        SetText(Day, (Record.inGameDays - 1).ToString());
+        SetText(Dayback, Record.inGameDays.ToString());
+    }
+
+    /// <summary>Called by the date display when it comes to rest.</summary>
+    public void Today() => SetText(Day, Record.inGameDays.ToString());
+
+    // Developer operations.
+    public void SetTimeMorning()
+    {
+        Record.inGameHrs = 9;
+        SceneController.instance?.LightsOn();
+    }
+
+    public void SetDay30() => Record.inGameDays = 30;
+
+    public static string AmPm(int hour) => hour >= 12 ? "PM" : "AM";
+
+    /// <summary>12-hour style without a 12 for midnight: 00 stays "00", 12 is "12", 13 is "01".</summary>
+    public static int DisplayedHour(int hour) => hour > 12 ? hour - 12 : hour;
+
+    void DrawTime()
+    {
+        SetText(Minutes, Record.inGameMins.ToString("00"));
+        SetText(Hours, DisplayedHour(Record.inGameHrs).ToString("00"));
+    }
+
+    static void SetText(Text t, string value)
+    {
+        if (t != null) t.text = value;
+    }
+}
