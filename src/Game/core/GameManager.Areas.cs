@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// Restoring the saved area and changing areas, both behind the fade. UIopened holds the player and
+// the clock still until the fade back in has ended.
+public partial class GameManager
+{
+    const string HomeArea = "BrookHamlet";
+
+    /// <summary>Restores the saved area: black at once, load, place the player, save, fade in.</summary>
+    public void LoadGame() => StartSequence(RestoreSequence());
+
+    /// <summary>Changes area: fade to black, switch scenes, place the player at entrance <paramref name="exitNum"/>, fade back.</summary>
+    public void LoadScene(int exitNum, string sceneTobeLoaded, string SortingLayerName, int layer)
+    {
+        UIopened = true;
+        var fade = Blackout.instance;
+        if (fade != null) fade.FadeOut(() => StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer)));
+        else StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer));
+    }
+
+    IEnumerator RestoreSequence()
+    {
+        var record = SaveManager.data;
+        Blackout.instance?.SetBlack();
+        instanceSet = false;
+        UIopened = true;
+        if (!runtime.scenes.LoadSceneAdditive(record._sceneName))
+        {
+            // A record naming an area we no longer have would wait behind black for ever.
+            runtime.log.Error($"The saved area '{record._sceneName}' doesn't exist; starting in {HomeArea}.");
+            record._sceneName = HomeArea;
+            runtime.scenes.LoadSceneAdditive(HomeArea);
+        }
+        while (!instanceSet) yield return null;
+
+        PlacePlayer(new Vector2(record.playerPosX, record.playerPosY), record._sortingLayer, record.playerLayer);
+        SaveManager.SaveGame();
+        SwitchLampsForHour();
+        SceneController.instance?.SpawnNPC();
+        yield return FadeBackIn();
+    }
+
+    IEnumerator AreaSwitch(int exitNum, string sceneTobeLoaded, string SortingLayerName, int layer)
+    {
+        var record = SaveManager.data;
+        instanceSet = false;
+        UIopened = true;
+        if (!runtime.scenes.LoadSceneAdditive(sceneTobeLoaded))
+        {
+            // Stay where we are rather than unloading the current area for nothing.
+            yield return FadeBackIn();
+            yield break;
+        }
+        // At a new game the record already names the target, which isn't loaded yet: nothing to leave.
+        if (runtime.scenes.IsLoaded(record._sceneName)) runtime.scenes.UnloadScene(record._sceneName);
+        while (!instanceSet) yield return null;
+
+        var area = SceneController.instance;
+        area?.SpawnNPC();
+        if (area?._entrance != null)
+            foreach (var entrance in area._entrance)
+            {
+                if (entrance == null || entrance.exitNum != exitNum) continue;
+                _player?.GetComponentInChildren<Animator>(true)?.SetBool("Fishing", false);
+                PlacePlayer(entrance.transform.position, SortingLayerName, layer);
+                record._sceneName = sceneTobeLoaded;
+                record.exitNum = exitNum;
+                if (_player != null)
+                {
+                    record.playerPosX = _player.transform.position.X;
+                    record.playerPosY = _player.transform.position.Y;
+                }
+                SaveManager.SaveGame();
+            }
+        SwitchLampsForHour();
+        yield return new WaitSeconds(0.2f);
+        yield return FadeBackIn();
+    }
+
+    IEnumerator FadeBackIn()
+    {
+        var fade = Blackout.instance;
+        if (fade != null) fade.FadeIn(() => UIopened = false);
+        else UIopened = false;
+        yield return null;
+    }
+
+    void PlacePlayer(Vector2 position, string sortingLayer, int layer)
+    {
+        if (_player == null) return;
+        _player.transform.position = position;
+        var sprite = _player.GetComponentInChildren<SpriteRenderer>(true);
+        if (sprite != null) sprite.sortingLayerName = sortingLayer;
+        _player.layer = layer;
+    }
+
+    /// <summary>Lamps burn from 19:00 to 07:59.</summary>
+    static void SwitchLampsForHour()
+    {
+        int h = SaveManager.data.inGameHrs;
+        if (h > 18 || h < 8) SceneController.instance?.LightsOn();
+        else SceneController.instance?.LightsOff();
+    }
+}

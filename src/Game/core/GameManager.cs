@@ -1,0 +1,100 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Controller of the persistent main scene: start-up from the save record, changes of area behind a
+/// fade, the global freeze <see cref="UIopened"/>, money, the day and night tint, the game tip and the
+/// save points of the application's pause, focus and quit. The catalogue sits on the same object.
+/// </summary>
+public partial class GameManager : Component
+{
+    public static GameManager instance;
+
+    /// <summary>Publisher-assigned; kept in settings, never in code.</summary>
+    public static string GAME_KEY => Settings.current.GAME_KEY;
+    public static string APP_ID => Settings.current.APP_ID;
+
+    /// <summary>True while a window, dialogue, popup or area transition is open: the world stands still.</summary>
+    public bool UIopened;
+    /// <summary>Set by the scene controller of a newly loaded area; the area sequences wait for it.</summary>
+    public bool instanceSet;
+    public bool shopOpened;
+    public float fatigueAmount = 1f;
+    public bool ChineseVersion;
+
+    /// <summary>The tip's resting place, remembered while it is shown.</summary>
+    Vector2 gameTipPosition;
+
+    public TintMaterial DayNightMaterial;
+    public Color _dayColor = Color.white;
+    public Color _nightColor = new(0.35f, 0.4f, 0.65f, 1f);
+
+    public Text shelly;
+    public GameObject gameTip;
+
+    public GameObject _player;
+    public ItemData itemData;
+    public DateTimeController datetimeController;
+    public GameObject AchievementSystemTip;
+    public GameObject storyBtn;
+    public GameObject settingBtn;
+    public GameObject miniMapBtn;
+
+    protected override void Awake()
+    {
+        instance = this;
+        itemData ??= GetComponent<ItemData>();
+        SaveManager.LoadFromJSON();
+        SetMaterial();
+    }
+
+    protected override void Start()
+    {
+        Time.targetFrameRate = 60;
+        fatigueAmount = SaveManager.data.fatigueLevel;
+        FatigueCheck();
+        AddShelly(0);
+        if (ChineseVersion) StringT.language = StringT.Language.CNSimplified;
+        AchievementSystemTip?.SetActive(SaveManager.store == null || !SaveManager.store.HasKey("OpenedAchievementSystem"));
+        if (SaveManager.loadNotice != null) ActiveGameTip(SaveManager.loadNotice);
+    }
+
+    protected override void Update() => DayNightCycle();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    // Money: every change goes through here so the counter always shows the record.
+
+    public void AddShelly(int amount)
+    {
+        SaveManager.data.Shelly += amount;
+        if (shelly != null) shelly.text = SaveManager.data.Shelly.ToString();
+    }
+
+    /// <summary>No lower bound: callers ask <see cref="ShellyCheck"/> first.</summary>
+    public void MinusShelly(int amount) => AddShelly(-amount);
+
+    public bool ShellyCheck(int amount) => SaveManager.data.Shelly >= amount;
+
+    // Game tip: a centred message panel whose third child holds the text.
+
+    public void ActiveGameTip(string tip)
+    {
+        if (gameTip == null) return;
+        var t = gameTip.transform;
+        if (t.childCount > 2 && t.GetChild(2).GetComponent<Text>() is { } text) text.text = tip;
+        t.SetAsLastSibling();
+        gameTipPosition = t.localPosition;
+        t.localPosition = Vector2.Zero;
+    }
+
+    public void HideGameTip()
+    {
+        if (gameTip != null) gameTip.transform.localPosition = gameTipPosition;
+    }
+}
