@@ -1,0 +1,10 @@
+namespace Shellbrook.Engine;
+
+/// <summary>Overrides the sizes an element offers to layout groups; negative values leave them alone.</summary>
+public sealed class LayoutElement : Component
+{
+    public bool ignoreLayout;
+    public float minWidth = -1f, minHeight = -1f;
+    public float preferredWidth = -1f, preferredHeight = -1f;
+    public float flexibleWidth = -1f, flexibleHeight = -1f;
+}

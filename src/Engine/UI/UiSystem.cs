@@ -1,0 +1,152 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Shellbrook.Engine;
+
+/// <summary>
+/// The interface of one runtime: its canvases, the host's fonts and clipboard, the camera mapping,
+/// deferred layout and the per-frame walk that feeds both pointer raycasts and drawing.
+///
+/// Host, once per frame after <see cref="Runtime.Step"/> (headless hosts too, without drawing):
+///   var list = UiSystem.For(runtime).PrepareRender();
+/// which runs the "before the canvases render" hooks, pending layout, text meshes and modifiers, and
+/// fills the <see cref="CanvasRenderList"/>.
+/// </summary>
+public sealed class UiSystem
+{
+    static readonly ConditionalWeakTable<Runtime, UiSystem> systems = new();
+
+    public static UiSystem For(Runtime runtime)
+    {
+        if (runtime == null) throw new ArgumentNullException(nameof(runtime));
+        return systems.GetValue(runtime, r => new UiSystem(r));
+    }
+
+    public readonly Runtime runtime;
+    /// <summary>Text measuring; the host puts its fonts here. Headless metrics are deterministic.</summary>
+    public IFontMetrics fontMetrics = HeadlessFontMetrics.Instance;
+    public IClipboard clipboard = new MemoryClipboard();
+    /// <summary>World position to window pixels (origin top-left) for a window size; the main camera by default.</summary>
+    public Func<Vector2, Vector2, Vector2> worldToScreen;
+    /// <summary>Set to pin the window size; zero follows the input snapshot (or the reference size when unknown).</summary>
+    public Vector2 fixedScreenSize;
+
+    internal readonly List<Canvas> canvases = new();
+    readonly List<Action> willRender = new();
+    internal readonly CanvasWalker walker;
+    public readonly CanvasRenderList renderList = new();
+    internal readonly LayoutRebuilder layout;
+    internal EventSystem eventSystem;
+    int fontVersionValue;
+    int walkedFrame = -1;
+
+    UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        walker = new CanvasWalker(this);
+        layout = new LayoutRebuilder(this);
+    }
+
+    public Vector2 screenSize
+    {
+        get
+        {
+            if (fixedScreenSize.X > 0 && fixedScreenSize.Y > 0) return fixedScreenSize;
+            var s = runtime.input.screenSize;
+            return s.X > 0 && s.Y > 0 ? s : Canvas.ReferenceResolution;
+        }
+    }
+
+    /// <summary>Changes whenever the host swaps fonts (a language switch); texts lay themselves out again.</summary>
+    public int fontVersion => fontVersionValue;
+    public void FontsChanged() => fontVersionValue++;
+
+    public EventSystem events => eventSystem;
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Registers a step that runs before every rendering of the canvases.</summary>
+    public void AddWillRenderCanvases(Action step) { if (step != null && !willRender.Contains(step)) willRender.Add(step); }
+    public void RemoveWillRenderCanvases(Action step) => willRender.Remove(step);
+
+    internal void Register(Canvas c)
+    {
+        if (canvases.Contains(c)) return;
+        int i = canvases.Count;
+        while (i > 0 && canvases[i - 1].sortingOrder > c.sortingOrder) i--;
+        canvases.Insert(i, c);
+    }
+
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var map = worldToScreen ?? CameraMapping.Default;
+        if (map == null)
+        {
+            runtime.log.Warning("The interface has no camera to map world positions with.");
+            return Vector2.Zero;
+        }
+        return map(world, screenSize);
+    }
+
+    /// <summary>Runs pending layout and walks the canvases (layout, group alpha, clipping, raycast order).</summary>
+    public void UpdateLayout()
+    {
+        layout.RunPending();
+        SortCanvases();
+        walker.Walk();
+        walkedFrame = runtime.time.frameCount;
+    }
+
+    // Pointer queries walk at most once per frame unless something asked for a fresh layout.
+    internal void EnsureWalked()
+    {
+        if (walkedFrame != runtime.time.frameCount || layout.HasPending) UpdateLayout();
+    }
+
+    /// <summary>Everything the host needs to draw the interface this frame, in draw order.</summary>
+    public CanvasRenderList PrepareRender()
+    {
+        for (int i = 0; i < willRender.Count; i++)
+        {
+            var step = willRender[i];
+            try { step(); } catch (Exception e) { runtime.log.Exception(e, "before the canvases render"); }
+        }
+        UpdateLayout();
+        renderList.Build(this, walker);
+        return renderList;
+    }
+
+    /// <summary>The topmost raycast target under a window point, or null (walks the canvases afresh).</summary>
+    public Graphic Raycast(Vector2 screenPoint)
+    {
+        UpdateLayout();
+        return walker.Raycast(screenPoint);
+    }
+
+    // For many queries in one frame: the walk is reused until the frame ends.
+    internal Graphic RaycastThisFrame(Vector2 screenPoint)
+    {
+        EnsureWalked();
+        return walker.Raycast(screenPoint);
+    }
+
+    /// <summary>Whether a pointer of this frame is over a raycast target (the event system also counts presses that began there).</summary>
+    public bool IsPointerOverUI(int pointerId = 0)
+    {
+        if (eventSystem != null) return eventSystem.IsPointerOverUI(pointerId);
+        return runtime.input.TryGetPointer(pointerId, out var p) && RaycastThisFrame(p.position) != null;
+    }
+
+    void SortCanvases()
+    {
+        // Insertion sort keeps the enable order among equal sorting orders and allocates nothing.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].sortingOrder > c.sortingOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+    }
+}
