@@ -1,2 +1,65 @@
+using System.Runtime.InteropServices;
+using Shellbrook.Engine;
+
 namespace Shellbrook.Desktop;
-public static class Program { public static int Main(string[] args) => 0; }
+
+/// <summary>The shellbrook program: parse the command line, start the game in a window or headless, quit cleanly.</summary>
+public static class Program
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        switch (parsed.outcome)
+        {
+            case CommandLine.Outcome.Help: Console.WriteLine(CommandLine.Usage); return ExitOk;
+            case CommandLine.Outcome.Version: Console.WriteLine($"shellbrook {Version}"); return ExitOk;
+            case CommandLine.Outcome.Error: Console.Error.WriteLine($"shellbrook: {parsed.error}"); return ExitBadArguments;
+        }
+        var options = parsed.options;
+        ScriptPlayer script = null;
+        if (options.Script != null)
+        {
+            try { script = ScriptPlayer.Load(options.Script); }
+            catch (ScriptException e) { Console.Error.WriteLine($"shellbrook: script {options.Script}: {e.Message}"); return ExitBadArguments; }
+        }
+        return Run(options with { DataDir = CommandLine.DataDirectory(options) }, script, GameBoot.For(options));
+    }
+
+    public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    /// <summary>Runs the game until it quits; benchmarks call this with their own options.</summary>
+    public static int Run(HostOptions options, ScriptPlayer script, Action<Runtime> boot, Action firstFrameDrawn = null)
+    {
+        var log = new Log();
+        try { Directory.CreateDirectory(options.DataDir); log.SetFile(Path.Combine(options.DataDir, "shellbrook.log")); }
+        catch (Exception e) { log.Warning($"cannot use the data directory {options.DataDir}: {e.Message}"); }
+        var runtime = new Runtime(options.Seed ?? Environment.TickCount, log);
+        PlatformServices.browser = new SystemBrowser(log);
+        var session = new GameSession(runtime, options, script);
+
+        // Ctrl+C, SIGTERM and a closed terminal all take the player's quit path on the main thread.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; session.RequestQuit(); };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; session.RequestQuit(); });
+        using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => { c.Cancel = true; session.RequestQuit(); });
+        try
+        {
+            if (options.Headless) HeadlessHost.Run(session, boot);
+            else
+            {
+                using var game = new HostGame(session, boot) { firstFrameDrawn = firstFrameDrawn };
+                game.Run();
+            }
+            session.Quit();
+            return ExitOk;
+        }
+        catch (Exception e)
+        {
+            log.Error($"the game stopped: {e}");
+            Console.Error.WriteLine($"shellbrook: {e.GetType().Name}: {e.Message}");
+            return ExitFailed;
+        }
+        finally { log.Close(); }
+    }
+}

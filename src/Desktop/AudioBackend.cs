@@ -1,0 +1,131 @@
+using Microsoft.Xna.Framework.Audio;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// Plays the runtime's audio sources through MonoGame sound instances. Clips load from assets/audio at
+/// start. With no sound device (or headless) the game runs silent: clips keep their lengths, nothing plays.
+/// </summary>
+sealed class AudioBackend : IDisposable
+{
+    readonly Runtime runtime;
+    readonly Log log;
+    public bool Silent { get; }
+    readonly Dictionary<AudioSource, (SoundEffectInstance instance, int playCount)> playing = new();
+    readonly List<AudioSource> gone = new();
+    readonly HashSet<AudioSource> seen = new();
+
+    public AudioBackend(Runtime runtime, bool headless)
+    {
+        this.runtime = runtime;
+        log = runtime.log;
+        Silent = headless || !TryStartDevice(log);
+    }
+
+    // MonoGame's first audio call throws when there is no device, and audio stays failed for the process:
+    // ask once, here, and fall back to silence.
+    static bool TryStartDevice(Log log)
+    {
+        try
+        {
+            SoundEffect.MasterVolume = 1f;
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+            return true;
+        }
+        catch (Exception e)
+        {
+            log.Warning($"no audio device, the game runs silent ({e.GetType().Name}: {e.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>Registers every WAV and OGG under the folder by file name (without extension).</summary>
+    public void LoadClips(string folder)
+    {
+        if (!Directory.Exists(folder)) { log.Warning($"no audio folder at {folder}; the game runs without sounds"); return; }
+        foreach (var path in Directory.EnumerateFiles(folder).Where(p => p.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) || p.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase)).OrderBy(p => p, StringComparer.Ordinal))
+        {
+            var clip = new AudioClip(Path.GetFileNameWithoutExtension(path));
+            try
+            {
+                if (Silent) clip.length = AudioDecoder.Length(path);
+                else
+                {
+                    var sound = AudioDecoder.Load(path);
+                    clip.hostData = sound;
+                    clip.length = (float)sound.Duration.TotalSeconds;
+                }
+            }
+            catch (Exception e) { log.Warning($"sound {Path.GetFileName(path)} cannot be read and stays silent: {e.Message}"); }
+            if (runtime.audio.Get(clip.name) == null) runtime.audio.Register(clip);
+        }
+    }
+
+    /// <summary>Mirrors the sources after a frame: starts, stops, volume, pitch and loop.</summary>
+    public void Update()
+    {
+        if (Silent) return;
+        seen.Clear();
+        var sources = runtime.audio.Sources;
+        float master = Math.Clamp(runtime.audio.masterVolume, 0f, 1f);
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var src = sources[i];
+            seen.Add(src);
+            playing.TryGetValue(src, out var entry);
+            bool wants = src.isPlaying && src.clip?.hostData is SoundEffect;
+            if (wants && (entry.instance == null || entry.playCount != src.playCount || entry.instance.IsDisposed))
+            {
+                Stop(entry.instance);
+                try
+                {
+                    var inst = ((SoundEffect)src.clip.hostData).CreateInstance();
+                    inst.IsLooped = src.loop;
+                    Apply(inst, src, master);
+                    inst.Play();
+                    entry = (inst, src.playCount);
+                    playing[src] = entry;
+                    src.hostInstance = inst;
+                }
+                catch (Exception e) { log.Warning($"sound {src.clip.name} cannot play: {e.Message}"); src.MarkFinished(); }
+            }
+            else if (!wants && entry.instance != null) { Stop(entry.instance); playing.Remove(src); src.hostInstance = null; }
+            else if (entry.instance != null)
+            {
+                if (entry.instance.State == SoundState.Stopped)
+                {
+                    playing.Remove(src); entry.instance.Dispose(); src.hostInstance = null;
+                    src.MarkFinished();
+                }
+                else Apply(entry.instance, src, master);
+            }
+        }
+        // Sources that were disabled or destroyed since the last frame.
+        foreach (var kv in playing) if (!seen.Contains(kv.Key)) gone.Add(kv.Key);
+        foreach (var src in gone) { Stop(playing[src].instance); playing.Remove(src); src.hostInstance = null; }
+        gone.Clear();
+    }
+
+    static void Apply(SoundEffectInstance inst, AudioSource src, float master)
+    {
+        inst.Volume = src.mute ? 0f : Math.Clamp(src.volume * master, 0f, 1f);
+        inst.Pitch = PitchToOctaves(src.pitch);
+    }
+
+    /// <summary>The engine's pitch is a speed factor (1 normal, 2 an octave up); MonoGame's is octaves from -1 to 1.</summary>
+    public static float PitchToOctaves(float pitch) => pitch <= 0f ? -1f : Math.Clamp(MathF.Log2(pitch), -1f, 1f);
+
+    static void Stop(SoundEffectInstance inst)
+    {
+        if (inst == null || inst.IsDisposed) return;
+        inst.Stop();
+        inst.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var kv in playing) Stop(kv.Value.instance);
+        playing.Clear();
+    }
+}

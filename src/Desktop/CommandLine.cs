@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>Parses the program's arguments into <see cref="HostOptions"/>, or a one-line reason.</summary>
+public static class CommandLine
+{
+    public enum Outcome { Run, Help, Version, Error }
+
+    public readonly record struct Result(Outcome outcome, HostOptions options, string error);
+
+    public const string Usage =
+        "usage: shellbrook [--data-dir DIR] [--seed N] [--chinese] [--skip-tutorial]\n" +
+        "                  [--headless] [--frames N] [--screenshot FILE] [--script FILE]\n" +
+        "                  [--window WxH] [--fullscreen] [--help] [--version]\n" +
+        "\n" +
+        "  --data-dir DIR     keep saves and preferences in DIR\n" +
+        "                     (default: $XDG_DATA_HOME/shellbrook, else ~/.local/share/shellbrook)\n" +
+        "  --seed N           seed the random source, for reproducible runs\n" +
+        "  --chinese          show the interface in Simplified Chinese\n" +
+        "  --skip-tutorial    start a new game as if the tutorial had just been finished\n" +
+        "  --headless         run the game loop with no window and no audio device\n" +
+        "  --frames N         run N frames, then quit as a player would\n" +
+        "  --screenshot FILE  write the last frame drawn as a PNG before quitting\n" +
+        "  --script FILE      play input events from FILE, one per line:\n" +
+        "                       FRAME key down|up NAME, FRAME tap X Y, FRAME pointer down|up X Y,\n" +
+        "                       FRAME interact, FRAME bag, FRAME screenshot FILE\n" +
+        "  --window WxH       window size in pixels (default 1280x720)\n" +
+        "  --fullscreen       start in fullscreen (F11 toggles)\n" +
+        "  --help             show this text\n" +
+        "  --version          show the version";
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            int Count(bool allowZero)
+            {
+                string v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < (allowZero ? 0 : 1))
+                    throw new ArgumentException($"{a} expects {(allowZero ? "a whole number" : "a positive whole number")}, not '{v}'");
+                return n;
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--help": case "-h": return new(Outcome.Help, null, null);
+                    case "--version": return new(Outcome.Version, null, null);
+                    case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--seed":
+                        {
+                            string v = Value();
+                            if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new ArgumentException($"--seed expects a whole number, not '{v}'");
+                            o = o with { Seed = seed };
+                            break;
+                        }
+                    case "--chinese": o = o with { Chinese = true }; break;
+                    case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
+                    case "--headless": o = o with { Headless = true }; break;
+                    case "--frames": o = o with { Frames = Count(allowZero: false) }; break;
+                    case "--screenshot": o = o with { Screenshot = Value() }; break;
+                    case "--script": o = o with { Script = Value() }; break;
+                    case "--window":
+                        {
+                            var (w, h) = ParseSize(Value());
+                            o = o with { WindowWidth = w, WindowHeight = h };
+                            break;
+                        }
+                    case "--fullscreen": o = o with { Fullscreen = true }; break;
+                    default: throw new ArgumentException($"unknown option '{a}' (try --help)");
+                }
+            }
+            catch (ArgumentException e) { return new(Outcome.Error, null, e.Message); }
+        }
+        if (o.Headless && o.Screenshot != null) return new(Outcome.Error, null, "--screenshot needs a window; it cannot be used with --headless");
+        if (o.Headless && o.Fullscreen) return new(Outcome.Error, null, "--fullscreen needs a window; it cannot be used with --headless");
+        return new(Outcome.Run, o, null);
+    }
+
+    static (int, int) ParseSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 320 && h >= 180 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new ArgumentException($"--window expects WIDTHxHEIGHT of at least 320x180, not '{v}'");
+    }
+
+    /// <summary>The data directory: the flag, else $XDG_DATA_HOME/shellbrook, else the platform's per-user data folder.</summary>
+    public static string DataDirectory(HostOptions o, Func<string, string> env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        if (!string.IsNullOrEmpty(o.DataDir)) return Path.GetFullPath(o.DataDir);
+        string xdg = env("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "shellbrook");
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Shellbrook");
+        string home = env("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "shellbrook");
+    }
+}

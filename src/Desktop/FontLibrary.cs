@@ -1,0 +1,116 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// The bundled fonts as FontStashSharp font systems, one per role: "title" (and roles naming bold) use the
+/// bold Latin face, every other role the regular one; both fall back to the Chinese face. Also the
+/// interface's <see cref="IFontMetrics"/>, measured at one reference size and scaled, so layout is the
+/// same at every window size.
+/// </summary>
+sealed class FontLibrary : IFontMetrics, IDisposable
+{
+    public const string Regular = "NotoSans-Regular.ttf", Bold = "NotoSans-Bold.ttf", Chinese = "DroidSansFallbackFull.ttf";
+    const float ReferenceSize = 64f;
+
+    readonly Log log;
+    readonly FontSystem regular, bold;
+    readonly FontCoverage[] coverage;
+    readonly Dictionary<(bool bold, char c), float> advances = new();
+    readonly Dictionary<char, string> oneChar = new();
+    readonly HashSet<char> reportedMissing = new();
+    float regularLine, boldLine;
+
+    public FontLibrary(GraphicsDevice device, string folder, Log log)
+    {
+        this.log = log;
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 };
+        regular = new FontSystem(settings);
+        bold = new FontSystem(settings);
+        var faces = new List<FontCoverage>();
+        bool AddFace(string file, params FontSystem[] systems)
+        {
+            string path = Path.Combine(folder, file);
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                var cov = FontCoverage.Read(bytes);
+                foreach (var s in systems) s.AddFont(bytes);
+                faces.Add(cov);
+                return true;
+            }
+            catch (Exception e) { log.Warning($"font {path} cannot be loaded: {e.Message}"); return false; }
+        }
+        bool r = AddFace(Regular, regular);
+        bool b = AddFace(Bold, bold);
+        if (!r && b) AddFace(Bold, regular);
+        if (!b && r) AddFace(Regular, bold);
+        AddFace(Chinese, regular, bold);
+        coverage = faces.ToArray();
+        if (!HasFonts) { log.Warning($"no font could be loaded from {folder}; texts show as placeholder boxes"); return; }
+        regularLine = regular.GetFont(ReferenceSize).LineHeight;
+        boldLine = bold.GetFont(ReferenceSize).LineHeight;
+    }
+
+    /// <summary>False when no face could be loaded: layout uses fixed metrics and texts draw as boxes.</summary>
+    public bool HasFonts => coverage.Length > 0;
+
+    static bool IsBold(string role) => role != null && (role == "title" || role.Contains("bold", StringComparison.OrdinalIgnoreCase));
+
+    public FontSystem For(string role) => IsBold(role) ? bold : regular;
+
+    /// <summary>The font for a role at a size in window pixels.</summary>
+    public SpriteFontBase Font(string role, float pixels) => For(role).GetFont(Math.Max(1f, MathF.Round(pixels)));
+
+    public bool Covers(char c) => char.IsWhiteSpace(c) || coverage.Any(f => f.Covers(c));
+
+    public float LineHeight(string role, float size)
+        => HasFonts ? (IsBold(role) ? boldLine : regularLine) * size / ReferenceSize : HeadlessFontMetrics.Instance.LineHeight(role, size);
+
+    public float Advance(string role, float size, char c)
+    {
+        if (c == '\n' || c == '\r') return 0f;
+        if (!HasFonts) return HeadlessFontMetrics.Instance.Advance(role, size, c);
+        bool isBold = IsBold(role);
+        if (!advances.TryGetValue((isBold, c), out float adv))
+        {
+            if (!Covers(c) && reportedMissing.Add(c)) log.Warning($"no bundled font has the character U+{(int)c:X4}; it shows as a space");
+            adv = (isBold ? bold : regular).GetFont(ReferenceSize).MeasureString(Glyph(c)).X;
+            advances[(isBold, c)] = adv;
+        }
+        return adv * size / ReferenceSize;
+    }
+
+    /// <summary>A one-character string, made once per character so drawing allocates nothing.</summary>
+    public string Glyph(char c)
+    {
+        if (!oneChar.TryGetValue(c, out var s)) { s = c.ToString(); oneChar[c] = s; }
+        return s;
+    }
+
+    /// <summary>Renders the glyphs of the given texts now, so their first frame does not pay for it.</summary>
+    public void Warm(SpriteBatch batch, IEnumerable<(string role, float pixels, string text)> texts)
+    {
+        if (!HasFonts) return;
+        var device = batch.GraphicsDevice;
+        using var scratch = new RenderTarget2D(device, 4, 4);
+        device.SetRenderTarget(scratch);
+        batch.Begin();
+        foreach (var (role, pixels, text) in texts)
+        {
+            if (string.IsNullOrEmpty(text)) continue;
+            foreach (var c in text) Advance(role, 1f, c);
+            Font(role, pixels).DrawText(batch, text, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        }
+        batch.End();
+        device.SetRenderTarget(null);
+    }
+
+    public void Dispose()
+    {
+        regular.Dispose();
+        bold.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// The loop both hosts share: script, input, one runtime step, the frame limit, screenshot requests
+/// and the quit path (application quit runs exactly once, on the main thread).
+/// </summary>
+sealed class GameSession
+{
+    public readonly Runtime runtime;
+    public readonly HostOptions options;
+    readonly ScriptPlayer script;
+    readonly InputMapper input = new();
+    volatile bool quitAsked;
+    bool quitDone;
+    /// <summary>Screenshot files asked for by the script since the last frame drawn.</summary>
+    public readonly List<string> pendingScreenshots = new();
+
+    public GameSession(Runtime runtime, HostOptions options, ScriptPlayer script)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        this.script = script;
+    }
+
+    public InputMapper Input => input;
+    public int FramesRun { get; private set; }
+    public bool QuitAsked => quitAsked;
+    public bool FrameLimitReached => options.Frames is int n && FramesRun >= n;
+    public bool ShouldStop => quitAsked || FrameLimitReached;
+
+    /// <summary>Safe from any thread (signal handlers): the main loop quits at its next frame.</summary>
+    public void RequestQuit() => quitAsked = true;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(bool focused, Vector2 screenSize)
+    {
+        if (ShouldStop) return;
+        script?.Advance(FramesRun);
+        var snapshot = input.Sample(focused, screenSize, script);
+        runtime.Step(snapshot);
+        if (script != null) pendingScreenshots.AddRange(script.screenshots);
+        FramesRun++;
+    }
+
+    /// <summary>The quit path of a player quitting: application quit calls (quit save points), once.</summary>
+    public void Quit()
+    {
+        if (quitDone) return;
+        quitDone = true;
+        runtime.ApplicationQuit();
+        runtime.log.Debug($"quit after {FramesRun} frames");
+    }
+}

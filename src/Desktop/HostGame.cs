@@ -1,0 +1,151 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Shellbrook.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// The MonoGame window: fixed 60 Hz steps of the runtime, the world drawn at 320x180 and scaled by a whole
+/// number, the interface over it at window resolution, and the application focus, pause and quit calls.
+/// </summary>
+sealed class HostGame : Microsoft.Xna.Framework.Game
+{
+    readonly GraphicsDeviceManager graphics;
+    readonly GameSession session;
+    readonly Action<Runtime> boot;
+    Runtime runtime => session.runtime;
+    Log log => session.runtime.log;
+
+    TextureLibrary textures;
+    FontLibrary fonts;
+    AudioBackend audio;
+    WorldRenderer world;
+    UiRenderer ui;
+    SpriteBatch batch;
+    RenderTarget2D frame;
+    bool minimised, f11Held, finalShot;
+
+    /// <summary>Called once, after the first frame is drawn (benchmarks time start-up with it).</summary>
+    public Action firstFrameDrawn;
+
+    public HostGame(GameSession session, Action<Runtime> boot)
+    {
+        this.session = session;
+        this.boot = boot;
+        var o = session.options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = o.WindowWidth,
+            PreferredBackBufferHeight = o.WindowHeight,
+            IsFullScreen = o.Fullscreen,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = o.VSync,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = o.VSync;
+        TargetElapsedTime = TimeSpan.FromSeconds(Engine.GameTime.FixedStep);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Shellbrook";
+        // Unfocused windows sleep between frames; scripted and counted runs must not.
+        if (o.Script != null || o.Frames != null || !o.VSync) InactiveSleepTime = TimeSpan.Zero;
+        Activated += (_, _) => runtime.ApplicationFocus(true);
+        Deactivated += (_, _) => runtime.ApplicationFocus(false);
+        Exiting += (_, _) => session.Quit();
+        Window.TextInput += (_, e) => session.Input.OnTextInput(e.Character);
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
+        fonts = new FontLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "fonts"), log);
+        audio = new AudioBackend(runtime, headless: false);
+        audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
+        world = new WorldRenderer(GraphicsDevice, textures, runtime);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts, runtime);
+        var clipboard = new SdlClipboard(log);
+        PlatformServices.clipboard = clipboard;
+        UiSystem.For(runtime).clipboard = clipboard;
+        UiSystem.For(runtime).fontMetrics = fonts;
+        boot(runtime);
+        WarmFonts();
+    }
+
+    // The first use of a glyph costs a rasterisation: pay for the texts on screen now.
+    void WarmFonts()
+    {
+        float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        var texts = runtime.FindObjectsOfType<Text>().Select(t => (t.fontRole, t.fontSize * scale, t.text)).ToList();
+        fonts.Warm(batch, texts);
+    }
+
+    System.Numerics.Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        if (session.ShouldStop) { Exit(); return; }
+        WatchMinimise();
+        bool f11 = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (f11 && !f11Held) graphics.ToggleFullScreen();
+        f11Held = f11;
+        session.Step(IsActive, ScreenSize);
+        audio.Update();
+    }
+
+    // SDL reports minimising only as a window flag; poll it so pause and resume reach the game.
+    void WatchMinimise()
+    {
+        bool now;
+        try { now = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0; }
+        catch (Exception) { return; }
+        if (now == minimised) return;
+        minimised = now;
+        runtime.ApplicationPause(now);
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        var size = ScreenSize;
+        int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
+        if (frame == null || frame.Width != w || frame.Height != h)
+        {
+            frame?.Dispose();
+            frame = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        var uiList = UiSystem.For(runtime).PrepareRender();
+        world.Render(batch, frame);
+        ui.Render(batch, frame, uiList);
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Draw(frame, Microsoft.Xna.Framework.Vector2.Zero, XnaColor.White);
+        batch.End();
+
+        foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
+        session.pendingScreenshots.Clear();
+        if (session.FramesRun > 0 && firstFrameDrawn != null) { var call = firstFrameDrawn; firstFrameDrawn = null; call(); }
+        if (session.FrameLimitReached && session.options.Screenshot != null && !finalShot) { Screenshot.Save(frame, session.options.Screenshot, log); finalShot = true; }
+        base.Draw(gameTime);
+    }
+
+    protected override void EndRun()
+    {
+        // A quit asked for by a signal or the window's close button still takes the last screenshot.
+        if (session.options.Screenshot != null && !finalShot && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
+        base.EndRun();
+    }
+
+    protected override void UnloadContent()
+    {
+        audio?.Dispose();
+        frame?.Dispose();
+        world?.Dispose();
+        fonts?.Dispose();
+        textures?.Dispose();
+        batch?.Dispose();
+    }
+}

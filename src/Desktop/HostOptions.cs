@@ -1,0 +1,20 @@
+namespace Shellbrook.Desktop;
+
+/// <summary>What the command line asked for; handed on to the game as it is.</summary>
+public sealed record HostOptions
+{
+    public string DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Chinese { get; init; }
+    public bool SkipTutorial { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+    public string Screenshot { get; init; }
+    public string Script { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    /// <summary>Not a flag: benchmarks turn vsync off to measure the frame cost.</summary>
+    public bool VSync { get; init; } = true;
+}

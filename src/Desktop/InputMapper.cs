@@ -1,0 +1,99 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Input;
+using Shellbrook.Engine;
+using XnaButtons = Microsoft.Xna.Framework.Input.Buttons;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// Builds each frame's <see cref="InputSnapshot"/> from MonoGame's keyboard, mouse and gamepad and the
+/// script, keeping the touch model: the left mouse button (or the script's pointer) is touch 0.
+/// </summary>
+sealed class InputMapper
+{
+    static readonly (Keys xna, Key key)[] KeyTable = BuildKeyTable();
+    static readonly (XnaButtons xna, GamepadButton button)[] ButtonTable =
+    {
+        (XnaButtons.A, GamepadButton.A), (XnaButtons.B, GamepadButton.B), (XnaButtons.X, GamepadButton.X), (XnaButtons.Y, GamepadButton.Y),
+        (XnaButtons.Start, GamepadButton.Start), (XnaButtons.Back, GamepadButton.Back),
+        (XnaButtons.LeftShoulder, GamepadButton.LeftShoulder), (XnaButtons.RightShoulder, GamepadButton.RightShoulder),
+        (XnaButtons.DPadUp, GamepadButton.DPadUp), (XnaButtons.DPadDown, GamepadButton.DPadDown),
+        (XnaButtons.DPadLeft, GamepadButton.DPadLeft), (XnaButtons.DPadRight, GamepadButton.DPadRight),
+    };
+
+    readonly PointerTracker pointer = new();
+    readonly System.Text.StringBuilder typed = new();
+    int lastWheel;
+    bool wheelKnown;
+    // Two snapshots alternate: the runtime keeps last frame's for pressed/released queries.
+    readonly InputSnapshot[] buffers = { new(), new() };
+    int current;
+
+    /// <summary>Characters from the window's text input, collected until the next frame.</summary>
+    public void OnTextInput(char c) { if (!char.IsControl(c) || c == '\b') typed.Append(c); }
+
+    static (Keys, Key)[] BuildKeyTable()
+    {
+        var list = new List<(Keys, Key)>();
+        foreach (Key k in Enum.GetValues<Key>())
+        {
+            if (k == Key.None) continue;
+            string name = k switch { Key.Backspace => "Back", _ => k.ToString() };
+            if (Enum.TryParse<Keys>(name, out var x)) list.Add((x, k));
+        }
+        return list.ToArray();
+    }
+
+    public static Key? ToKey(Keys xna)
+    {
+        foreach (var (x, k) in KeyTable) if (x == xna) return k;
+        return null;
+    }
+
+    /// <summary>This frame's snapshot. Device state is read only when the window has focus; the script always plays.</summary>
+    public InputSnapshot Sample(bool focused, Vector2 screenSize, ScriptPlayer script)
+    {
+        current ^= 1;
+        var s = buffers[current];
+        s.pointers.Clear(); s.keysHeld.Clear(); s.buttonsHeld.Clear();
+        s.leftStick = s.rightStick = Vector2.Zero; s.scroll = 0; s.typed = "";
+        s.screenSize = screenSize;
+
+        bool mouseDown = false;
+        Vector2 mouseAt = default;
+        if (focused)
+        {
+            var kb = Keyboard.GetState();
+            foreach (var (x, k) in KeyTable) if (kb.IsKeyDown(x)) s.keysHeld.Add(k);
+            var mouse = Mouse.GetState();
+            mouseDown = mouse.LeftButton == ButtonState.Pressed;
+            mouseAt = new Vector2(mouse.X, mouse.Y);
+            if (wheelKnown) s.scroll = (mouse.ScrollWheelValue - lastWheel) / 120f;
+            lastWheel = mouse.ScrollWheelValue; wheelKnown = true;
+            var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
+            if (pad.IsConnected)
+            {
+                foreach (var (x, b) in ButtonTable) if (pad.IsButtonDown(x)) s.buttonsHeld.Add(b);
+                s.leftStick = new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y);
+                s.rightStick = new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y);
+            }
+            if (typed.Length > 0) { s.typed = typed.ToString(); }
+        }
+        typed.Clear();
+
+        if (script != null)
+        {
+            foreach (var k in script.Held) s.keysHeld.Add(k);
+            if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize); }
+        }
+        if (pointer.Next(mouseDown, mouseAt, out var p)) s.pointers.Add(p);
+        return s;
+    }
+
+    /// <summary>Canvas points (1080 units tall, origin bottom-left) to window pixels (origin top-left).</summary>
+    public static Vector2 CanvasToScreen(Vector2 canvas, Vector2 screenSize)
+    {
+        float scale = screenSize.Y / Canvas.ReferenceResolution.Y;
+        return new Vector2(canvas.X * scale, screenSize.Y - canvas.Y * scale);
+    }
+}

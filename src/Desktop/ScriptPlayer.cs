@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>A script line that cannot be read, with its line number.</summary>
+public sealed class ScriptException : Exception
+{
+    public readonly int line;
+    public ScriptException(int line, string message) : base($"line {line}: {message}") { this.line = line; }
+}
+
+/// <summary>
+/// Plays input from a text file, one event per line, "FRAME verb ...":
+/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, screenshot FILE.
+/// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot }
+
+    readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file);
+
+    // The one-frame presses the script's short verbs stand for; the game reads them as those keys.
+    public const Key InteractKey = Key.E;
+    public const Key BagKey = Key.B;
+
+    readonly List<Event> events;
+    int next;
+    readonly HashSet<Key> held = new();
+    readonly List<Key> releaseNext = new();
+    bool pointerDown, pointerReleaseNext;
+    Vector2 pointerAt;
+
+    /// <summary>Keys the script holds this frame.</summary>
+    public IReadOnlyCollection<Key> Held => held;
+    /// <summary>Whether the script's pointer is down this frame, and where (canvas coordinates).</summary>
+    public bool PointerDown => pointerDown;
+    public Vector2 PointerPosition => pointerAt;
+    /// <summary>True on the frames where the script moves or holds the pointer (then the mouse is ignored).</summary>
+    public bool DrivesPointer { get; private set; }
+    /// <summary>Screenshots to write after this frame is drawn.</summary>
+    public readonly List<string> screenshots = new();
+    public int LastFrame => events.Count == 0 ? -1 : events[^1].frame;
+    public bool Finished => next >= events.Count && releaseNext.Count == 0 && !pointerReleaseNext;
+
+    ScriptPlayer(List<Event> events) { this.events = events; }
+
+    public static ScriptPlayer Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) { throw new ScriptException(0, $"cannot read {path}: {e.Message}"); }
+        return Parse(text);
+    }
+
+    public static ScriptPlayer Parse(string text)
+    {
+        var list = new List<Event>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            string line = lines[n].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            list.Add(ParseLine(line, n + 1));
+        }
+        // Stable: events of one frame keep the order they were written in.
+        var sorted = list.Select((e, i) => (e, i)).OrderBy(x => x.e.frame).ThenBy(x => x.i).Select(x => x.e).ToList();
+        return new ScriptPlayer(sorted);
+    }
+
+    static Event ParseLine(string line, int number)
+    {
+        var w = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+        ScriptException Bad(string why) => new(number, $"{why}: '{line}'");
+        if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)) throw Bad("expected a frame number first");
+        if (w.Length < 2) throw Bad("expected an event after the frame number");
+        Vector2 Point(int at)
+        {
+            if (w.Length != at + 2
+                || !float.TryParse(w[at], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(w[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+                throw Bad("expected X Y");
+            return new Vector2(x, y);
+        }
+        bool Down(int at) => w.Length > at && w[at] switch { "down" => true, "up" => false, _ => throw Bad("expected down or up") };
+        switch (w[1])
+        {
+            case "key":
+                {
+                    if (w.Length != 4) throw Bad("expected key down|up NAME");
+                    bool down = Down(2);
+                    if (!TryKey(w[3], out var key)) throw Bad($"unknown key '{w[3]}'");
+                    return new Event(frame, down ? Verb.KeyDown : Verb.KeyUp, key, default, null);
+                }
+            case "tap": return new Event(frame, Verb.Press, Key.None, Point(2), null);
+            case "pointer":
+                {
+                    if (w.Length < 3) throw Bad("expected pointer down|up X Y");
+                    bool down = Down(2);
+                    return new Event(frame, down ? Verb.PointerDown : Verb.PointerUp, Key.None, Point(3), null);
+                }
+            case "interact": if (w.Length != 2) throw Bad("interact takes nothing more"); return new Event(frame, Verb.Press, InteractKey, default, null);
+            case "bag": if (w.Length != 2) throw Bad("bag takes nothing more"); return new Event(frame, Verb.Press, BagKey, default, null);
+            case "screenshot":
+                {
+                    if (w.Length < 3) throw Bad("expected screenshot FILE");
+                    // The file name is the rest of the line, so it may hold spaces.
+                    string file = line.Substring(line.IndexOf("screenshot", StringComparison.Ordinal) + "screenshot".Length).Trim();
+                    return new Event(frame, Verb.Screenshot, Key.None, default, file);
+                }
+            default: throw Bad($"unknown event '{w[1]}'");
+        }
+    }
+
+    /// <summary>Key names as the engine spells them, any case; digits may be written bare.</summary>
+    public static bool TryKey(string name, out Key key)
+    {
+        if (name.Length == 1 && char.IsDigit(name[0])) name = "D" + name;
+        return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, out _);
+    }
+
+    /// <summary>Applies every event of this frame. Call once per frame, with frames counting up from 0.</summary>
+    public void Advance(int frame)
+    {
+        screenshots.Clear();
+        foreach (var k in releaseNext) held.Remove(k);
+        releaseNext.Clear();
+        DrivesPointer = pointerDown;
+        if (pointerReleaseNext) { pointerDown = false; pointerReleaseNext = false; DrivesPointer = true; }
+        while (next < events.Count && events[next].frame <= frame)
+        {
+            var e = events[next++];
+            switch (e.verb)
+            {
+                case Verb.KeyDown: held.Add(e.key); break;
+                case Verb.KeyUp: held.Remove(e.key); break;
+                case Verb.PointerDown: pointerDown = true; pointerAt = e.point; DrivesPointer = true; break;
+                case Verb.PointerUp: pointerDown = false; pointerAt = e.point; DrivesPointer = true; break;
+                case Verb.Press when e.key == Key.None:
+                    pointerDown = true; pointerAt = e.point; pointerReleaseNext = true; DrivesPointer = true; break;
+                case Verb.Press: held.Add(e.key); releaseNext.Add(e.key); break;
+                case Verb.Screenshot: screenshots.Add(e.file); break;
+            }
+        }
+    }
+}

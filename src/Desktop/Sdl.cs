@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>The few SDL2 calls MonoGame does not expose. The library is the one MonoGame ships and has loaded.</summary>
+static partial class Sdl
+{
+    const string Lib = "SDL2";
+    public const uint WindowMinimized = 0x00000040;
+
+    static Sdl()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+    }
+
+    static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Lib) return IntPtr.Zero;
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2.dylib" : "libSDL2-2.0.so.0";
+        string rid = RuntimeInformation.RuntimeIdentifier;
+        foreach (var candidate in new[]
+        {
+            Path.Combine(AppContext.BaseDirectory, file),
+            Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", file),
+            Path.Combine(AppContext.BaseDirectory, "runtimes", (OperatingSystem.IsWindows() ? "win-" : OperatingSystem.IsMacOS() ? "osx-" : "linux-") + RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant(), "native", file),
+            file,
+        })
+            if (NativeLibrary.TryLoad(candidate, out var handle)) return handle;
+        return IntPtr.Zero;
+    }
+
+    /// <summary>Makes sure the resolver is installed before the first call.</summary>
+    public static void Init() { }
+
+    [DllImport(Lib, EntryPoint = "SDL_SetClipboardText", CallingConvention = CallingConvention.Cdecl)]
+    static extern int SetClipboardTextNative(byte[] utf8);
+
+    [DllImport(Lib, EntryPoint = "SDL_GetClipboardText", CallingConvention = CallingConvention.Cdecl)]
+    static extern IntPtr GetClipboardTextNative();
+
+    [DllImport(Lib, EntryPoint = "SDL_free", CallingConvention = CallingConvention.Cdecl)]
+    static extern void Free(IntPtr memory);
+
+    [DllImport(Lib, EntryPoint = "SDL_GetWindowFlags", CallingConvention = CallingConvention.Cdecl)]
+    public static extern uint GetWindowFlags(IntPtr window);
+
+    [DllImport(Lib, EntryPoint = "SDL_GetError", CallingConvention = CallingConvention.Cdecl)]
+    static extern IntPtr GetErrorNative();
+
+    public static string GetError() => Marshal.PtrToStringUTF8(GetErrorNative()) ?? "";
+
+    public static bool SetClipboardText(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes((text ?? "") + "\0");
+        return SetClipboardTextNative(bytes) == 0;
+    }
+
+    public static string GetClipboardText()
+    {
+        IntPtr p = GetClipboardTextNative();
+        if (p == IntPtr.Zero) return "";
+        try { return Marshal.PtrToStringUTF8(p) ?? ""; }
+        finally { Free(p); }
+    }
+}

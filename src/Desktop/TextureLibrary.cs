@@ -1,0 +1,95 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Shellbrook.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Shellbrook.Desktop;
+
+/// <summary>
+/// Atlas textures by file name, loaded from assets/atlas at first use and premultiplied (the sprite batch
+/// blends premultiplied). A missing or broken file logs one line and draws as a magenta checker.
+/// </summary>
+sealed class TextureLibrary : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly string folder;
+    readonly Log log;
+    readonly Dictionary<string, Texture2D> atlases = new(StringComparer.Ordinal);
+    readonly HashSet<string> failed = new(StringComparer.Ordinal);
+
+    public Texture2D White { get; }
+    public Texture2D Placeholder { get; }
+
+    public TextureLibrary(GraphicsDevice device, string folder, Log log)
+    {
+        this.device = device;
+        this.folder = folder;
+        this.log = log;
+        White = new Texture2D(device, 1, 1);
+        White.SetData(new[] { XnaColor.White });
+        Placeholder = new Texture2D(device, 8, 8);
+        var px = new XnaColor[64];
+        for (int i = 0; i < 64; i++) px[i] = ((i % 8) / 4 + (i / 8) / 4) % 2 == 0 ? new XnaColor(255, 0, 255) : XnaColor.Black;
+        Placeholder.SetData(px);
+    }
+
+    /// <summary>True when the atlas is a real texture (false: the placeholder stands in).</summary>
+    public bool IsLoaded(string atlas) => atlas != null && Atlas(atlas) != Placeholder;
+
+    /// <summary>The texture and source rectangle that draw a sprite; the whole placeholder when its atlas is missing.</summary>
+    public Texture2D Resolve(Sprite sprite, out Rectangle? source)
+    {
+        source = null;
+        if (sprite == null) return Placeholder;
+        if (sprite.hostTexture is Texture2D cached && !cached.IsDisposed) { source = SourceOf(sprite, cached); return cached; }
+        var tex = Atlas(sprite.atlas);
+        if (tex == Placeholder) return tex;
+        sprite.hostTexture = tex;
+        source = SourceOf(sprite, tex);
+        return tex;
+    }
+
+    Rectangle? SourceOf(Sprite s, Texture2D tex)
+    {
+        var r = new Rectangle(s.x, s.y, s.width, s.height);
+        if (r.Width <= 0 || r.Height <= 0 || r.Right > tex.Width || r.Bottom > tex.Height || r.X < 0 || r.Y < 0)
+        {
+            if (failed.Add("rect:" + s.atlas + "/" + s.name)) log.Warning($"sprite {s.name} lies outside its atlas {s.atlas}; drawing the whole atlas");
+            return null;
+        }
+        return r;
+    }
+
+    public Texture2D Atlas(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return Placeholder;
+        if (atlases.TryGetValue(name, out var t)) return t;
+        t = Load(name);
+        atlases[name] = t;
+        return t;
+    }
+
+    Texture2D Load(string name)
+    {
+        string path = Path.Combine(folder, name);
+        try
+        {
+            using var stream = File.OpenRead(path);
+            // Files hold straight alpha; premultiply so edges do not fringe.
+            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e)
+        {
+            if (failed.Add(name)) log.Warning($"image {path} cannot be loaded, drawing a placeholder: {e.Message}");
+            return Placeholder;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in atlases.Values) if (t != Placeholder) t.Dispose();
+        atlases.Clear();
+        White.Dispose();
+        Placeholder.Dispose();
+    }
+}
