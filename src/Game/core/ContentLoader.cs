@@ -53,7 +53,7 @@ public sealed class ContentLoader
             if (value == null) log?.Error($"Content file {PathOf(relative)} holds no {typeof(T).Name}.");
             return value;
         }
-        catch (Exception e)
+        catch (JsonRecordException e)
         {
             log?.Error($"Content file {PathOf(relative)} is malformed: {e.Message}");
             return null;

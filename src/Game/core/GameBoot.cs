@@ -14,8 +14,7 @@ public static class GameBoot
         runtime.MakeCurrent();
         var log = runtime.log;
 
-        string dataDir = options.DataDir ?? DataDirectory.Default();
-        Directory.CreateDirectory(dataDir);
+        string dataDir = DataDirectory.Resolve(options.DataDir).persistentDataPath;
         SaveManager.dataPath = dataDir;
         SaveManager.store = new PreferenceStore(dataDir, log);
         SaveManager.skipTutorial = options.SkipTutorial;
@@ -30,7 +29,7 @@ public static class GameBoot
             var catalogue = new ItemData();
             catalogue.LoadCatalogue(content);
             go.AddComponent(catalogue);
-            manager = go.AddComponent(new GameManager { itemData = catalogue, ChineseVersion = options.Chinese });
+            manager = go.AddComponent(new GameManager { itemData = catalogue, ChineseVersion = options.Chinese, DayNightMaterial = TintMaterial.World });
         }, runtime.scenes.mainScene);
         return manager;
     }

@@ -2,8 +2,9 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// A stored save that can't be read is never overwritten: it is kept under quarantine/ with a time
-// stamp, the game.save copy is tried next, and only when nothing is readable does a new game begin.
+// A stored save that can't be read is never overwritten: the text is kept under quarantine/ with a
+// time stamp, then game.save and its older copies (.bak, backups/) are tried, and only when none is
+// readable does a new game begin.
 public static partial class SaveManager
 {
     static readonly StringT RecoveredNotice = new(
@@ -17,41 +18,39 @@ public static partial class SaveManager
     static Data ReadStoredRecord()
     {
         bool hasKey = store != null && store.HasKey(SaveKey);
+        bool damaged = store?.loadReport.lost == true;
         if (hasKey)
         {
             log?.Debug("Loading from JSON");
             string text = store.GetString(SaveKey);
             var record = Parse(text, $"the preference \"{SaveKey}\"");
             if (record != null) return record;
-            Quarantine(text, "save");
+            Quarantine(text);
+            damaged = true;
         }
 
-        var file = SaveFilePath;
-        if (file == null || !File.Exists(file))
-        {
-            if (hasKey) loadNotice = LostNotice;
-            return null;
-        }
-
-        string fileText;
-        try { fileText = File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Error($"Couldn't read {file}: {e.Message}");
-            if (hasKey) loadNotice = LostNotice;
-            return null;
-        }
-
-        var copy = Parse(fileText, file);
+        var copy = ReadFileCopy(ref damaged);
         if (copy != null)
         {
-            log?.Warning($"Restored the saved game from {file}.");
+            log?.Warning($"Restored the saved game from {SaveFilePath}.");
             if (copy.tutorialComplete) loadNotice = RecoveredNotice;
             return copy;
         }
-        Quarantine(fileText, "game.save");
-        loadNotice = LostNotice;
+        if (damaged) loadNotice = LostNotice;
         return null;
+    }
+
+    // The newest readable of game.save, game.save.bak and the dated copies; unreadable ones are
+    // moved to quarantine/ on the way.
+    static Data ReadFileCopy(ref bool damaged)
+    {
+        var file = SaveFilePath;
+        if (file == null) return null;
+        Data record = null;
+        AtomicFile.ReadWithRecovery(file, text => (record = Parse(text, file)) != null, out var report);
+        foreach (var problem in report.problems) log?.Warning(problem);
+        if (report.quarantined.Count > 0) damaged = true;
+        return record;
     }
 
     static Data Parse(string text, string source)
@@ -67,30 +66,26 @@ public static partial class SaveManager
             if (record == null) log?.Error($"The saved game in {source} isn't a record.");
             return record;
         }
-        catch (Exception e)
+        catch (JsonRecordException e)
         {
             log?.Error($"The saved game in {source} couldn't be read: {e.Message}");
             return null;
         }
     }
 
-    /// <summary>Keeps unreadable text aside; returns the file it went to, or null.</summary>
-    static string Quarantine(string text, string origin)
+    static void Quarantine(string text)
     {
-        if (dataPath == null) return null;
+        if (dataPath == null) return;
         string folder = Path.Combine(dataPath, QuarantineFolder);
-        string path = Path.Combine(folder, $"{origin}-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
+        string path = Path.Combine(folder, $"save-{DateTime.Now:yyyyMMdd-HHmmss-fff}.json");
         try
         {
-            Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllText(path, text ?? "");
+            AtomicFile.WriteAllText(path, text ?? "", keepDailyBackups: 0);
             log?.Warning($"Kept the unreadable saved game as {path}.");
-            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Error($"Couldn't keep the unreadable saved game in {folder}: {e.Message}");
-            return null;
         }
     }
 }

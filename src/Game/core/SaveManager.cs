@@ -11,7 +11,7 @@ public static partial class SaveManager
 {
     public const string SaveKey = "save";
     public const string SaveFileName = "game.save";
-    public const string QuarantineFolder = "quarantine";
+    public const string QuarantineFolder = AtomicFile.QuarantineFolder;
 
     public static Data data;
 

@@ -41,7 +41,7 @@ public sealed class Settings
         {
             JsonRecord.FromJsonOverwrite(File.ReadAllText(local), settings);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {
             log?.Error($"Settings file {local} couldn't be read, using the shipped settings: {e.Message}");
             return content.Load<Settings>(FileName) ?? new Settings();
