@@ -1,0 +1,15 @@
+namespace Shellbrook.Engine;
+
+/// <summary>A colour shared by many sprites and multiplied into each of them (the day and night tint).</summary>
+public sealed class TintMaterial
+{
+    /// <summary>The material of world sprites and tiles unless they are given another one.</summary>
+    public static readonly TintMaterial World = new("World");
+
+    public readonly string name;
+    public Color color = Color.white;
+
+    public TintMaterial(string name = "Tint") => this.name = name;
+
+    public override string ToString() => $"{name} {color}";
+}
