@@ -1,0 +1,3 @@
+namespace Shellbrook.Engine;
+
+public enum AnimatorParameterType { Bool, Float, Int, Trigger }
