@@ -26,7 +26,9 @@ public class DateTimeControllerTests : IDisposable
             return go.AddComponent<Text>();
         }
         minutes = Label("Minutes"); hours = Label("Hours"); am = Label("AM");
-        dateAnimator = panel.AddComponent<Animator>();
+        var flip = new AnimatorController { name = "DateFlip" };
+        flip.AddParameter("ChangeDate", AnimatorParameterType.Trigger);
+        dateAnimator = panel.AddComponent(new Animator { controller = flip });
         clock = panel.AddComponent(new DateTimeController { Minutes = minutes, Hours = hours, AM = am, anim = dateAnimator, timeScale = 1.5f });
         world.gm.datetimeController = clock;
         world.runtime.Step();
@@ -89,7 +91,7 @@ public class DateTimeControllerTests : IDisposable
 
         Assert.Equal((0, 0, 5), (Record.inGameHrs, Record.inGameMins, Record.inGameDays));
         Assert.Equal("AM", am.text);
-        Assert.True(dateAnimator.GetTrigger("ChangeDate"));
+        Assert.True(dateAnimator.GetBool("ChangeDate")); // set, not yet consumed by a transition
         Assert.Equal(5, JsonRecord.FromJson<SaveManager.Data>(world.store.GetString(SaveManager.SaveKey)).inGameDays);
     }
 
