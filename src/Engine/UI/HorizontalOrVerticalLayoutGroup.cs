@@ -29,8 +29,24 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutGroup,
     public float preferredHeight => totalPreferred.Y;
     public float flexibleHeight => totalFlexible.Y;
 
-    protected internal override void OnEnable() => SetDirty();
-    protected internal override void OnDisable() => SetDirty();
+    [NonSerialized] int childSignature;
+
+    protected internal override void OnEnable() { UiSystem.For(runtime).layoutGroups.Add(this); SetDirty(); }
+    protected internal override void OnDisable() { UiSystem.For(runtime).layoutGroups.Remove(this); SetDirty(); }
+
+    // Children shown, hidden, added, removed or reordered change this; the layout pass compares it each frame.
+    internal void CheckChildren()
+    {
+        var hash = new HashCode();
+        var kids = transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i] is RectTransform rt && rt.gameObject.activeInHierarchy && !LayoutUtility.IgnoresLayout(rt))
+                hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(rt));
+        int signature = hash.ToHashCode();
+        if (signature == childSignature) return;
+        childSignature = signature;
+        SetDirty();
+    }
 
     public void SetDirty() { if (rectTransform != null) LayoutRebuilder.MarkLayoutForRebuild(rectTransform); }
 

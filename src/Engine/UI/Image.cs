@@ -6,7 +6,7 @@ namespace Shellbrook.Engine;
 /// A sprite (or a plain colour) in a rectangle: stretched (simple), nine-sliced, or filled.
 /// Sprite pixels become <see cref="pixelScale"/> canvas units each for borders and native size.
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, ISpriteTarget
 {
     public enum Type { Simple, Sliced, Filled }
     public enum FillMethod { Horizontal, Vertical, Radial360 }
@@ -33,6 +33,9 @@ public sealed class Image : Graphic, ILayoutElement
         get => fillAmountValue;
         set => fillAmountValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>Animators hand their frames to images through this.</summary>
+    public void SetSprite(Sprite s) => sprite = s;
 
     /// <summary>Sizes the rectangle to the sprite's pixels times <see cref="pixelScale"/>.</summary>
     public void SetNativeSize()

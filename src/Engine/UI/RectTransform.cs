@@ -231,15 +231,4 @@ public class RectTransform : Transform
     {
         if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
     }
-
-    protected internal override void OnEnable()
-    {
-        lastParent = parent;
-        if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
-    }
-
-    protected internal override void OnDisable()
-    {
-        if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
-    }
 }

@@ -26,7 +26,7 @@ public sealed class UiSystem
     /// <summary>Text measuring; the host puts its fonts here. Headless metrics are deterministic.</summary>
     public IFontMetrics fontMetrics = HeadlessFontMetrics.Instance;
     public IClipboard clipboard = new MemoryClipboard();
-    /// <summary>World position to window pixels (origin top-left) for a window size; the main camera by default.</summary>
+    /// <summary>World position and window size to window pixels (origin top-left); null uses the main camera.</summary>
     public Func<Vector2, Vector2, Vector2> worldToScreen;
     /// <summary>Set to pin the window size; zero follows the input snapshot (or the reference size when unknown).</summary>
     public Vector2 fixedScreenSize;
@@ -37,8 +37,10 @@ public sealed class UiSystem
     public readonly CanvasRenderList renderList = new();
     internal readonly LayoutRebuilder layout;
     internal EventSystem eventSystem;
+    internal readonly List<HorizontalOrVerticalLayoutGroup> layoutGroups = new();
     int fontVersionValue;
     int walkedFrame = -1;
+    bool warnedNoCamera;
 
     UiSystem(Runtime runtime)
     {
@@ -80,18 +82,21 @@ public sealed class UiSystem
 
     public Vector2 WorldToScreen(Vector2 world)
     {
-        var map = worldToScreen ?? CameraMapping.Default;
-        if (map == null)
+        if (worldToScreen != null) return worldToScreen(world, screenSize);
+        var camera = RenderRegistry.For(runtime).MainCamera;
+        if (camera == null)
         {
-            runtime.log.Warning("The interface has no camera to map world positions with.");
+            if (!warnedNoCamera) runtime.log.Warning("The interface has no camera to map world positions with.");
+            warnedNoCamera = true;
             return Vector2.Zero;
         }
-        return map(world, screenSize);
+        return camera.WorldToScreenPoint(world, screenSize);
     }
 
     /// <summary>Runs pending layout and walks the canvases (layout, group alpha, clipping, raycast order).</summary>
     public void UpdateLayout()
     {
+        for (int i = 0; i < layoutGroups.Count; i++) layoutGroups[i].CheckChildren();
         layout.RunPending();
         SortCanvases();
         walker.Walk();

@@ -4,7 +4,7 @@ namespace Shellbrook.Engine.Tests.UI;
 
 public class RectTransformTests
 {
-    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    static void Near(Vector2 expected, Vector2 actual) => UiFixture.Near(expected, actual);
 
     [Theory]
     // window, canvas size: match height keeps 1080 units tall

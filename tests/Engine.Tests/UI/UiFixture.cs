@@ -31,6 +31,9 @@ internal sealed class UiFixture
     /// <summary>Window pixels (origin top-left) of a canvas point.</summary>
     public Vector2 Screen(Vector2 canvasPoint) => canvas.CanvasToScreenPoint(canvasPoint);
 
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f)
+        => Assert.True(Vector2.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
     public void Step(params Pointer[] pointers)
     {
         var snap = new InputSnapshot { screenSize = ui.fixedScreenSize };
