@@ -9,6 +9,7 @@ namespace Shellbrook.Game;
 public partial class GameManager
 {
     const string HomeArea = "BrookHamlet";
+    const int GroundLayer = 8;
 
     /// <summary>Restores the saved area: black at once, load, place the player, save, fade in.</summary>
     public void LoadGame() => StartSequence(RestoreSequence());
@@ -28,7 +29,7 @@ public partial class GameManager
         Blackout.instance?.SetBlack();
         instanceSet = false;
         UIopened = true;
-        if (!runtime.scenes.LoadSceneAdditive(record._sceneName))
+        if (string.IsNullOrEmpty(record._sceneName) || !runtime.scenes.LoadSceneAdditive(record._sceneName))
         {
             // A record naming an area we no longer have would wait behind black for ever.
             runtime.log.Error($"The saved area '{record._sceneName}' doesn't exist; starting in {HomeArea}.");
@@ -49,7 +50,7 @@ public partial class GameManager
         var record = SaveManager.data;
         instanceSet = false;
         UIopened = true;
-        if (!runtime.scenes.LoadSceneAdditive(sceneTobeLoaded))
+        if (string.IsNullOrEmpty(sceneTobeLoaded) || !runtime.scenes.LoadSceneAdditive(sceneTobeLoaded))
         {
             // Stay where we are rather than unloading the current area for nothing.
             yield return FadeBackIn();
@@ -89,13 +90,15 @@ public partial class GameManager
         yield return null;
     }
 
+    // Layers come from the record, which may have been edited or damaged: out-of-range values fall
+    // back to the ground level rather than stopping the sequence.
     void PlacePlayer(Vector2 position, string sortingLayer, int layer)
     {
         if (_player == null) return;
         _player.transform.position = position;
         var sprite = _player.GetComponentInChildren<SpriteRenderer>(true);
-        if (sprite != null) sprite.sortingLayerName = sortingLayer;
-        _player.layer = layer;
+        if (sprite != null) sprite.sortingLayerName = string.IsNullOrEmpty(sortingLayer) ? SortingLayers.Default : sortingLayer;
+        _player.layer = layer is >= 0 and <= 31 ? layer : GroundLayer;
     }
 
     /// <summary>Lamps burn from 19:00 to 07:59.</summary>

@@ -101,6 +101,24 @@ public class SaveLoadTests : IDisposable
         Assert.Equal(5, SaveManager.data._item.Length);
     }
 
+    [Theory]
+    [InlineData(null, 10)]
+    [InlineData("Atlantis", 10)]   // an area this build doesn't have
+    [InlineData("ShopInterior", 99)] // a layer outside 0-31
+    public void Damaged_area_or_layer_in_a_finished_game_still_brings_the_player_into_the_world(string area, int layer)
+    {
+        var record = FinishedGame(5);
+        record._sceneName = area;
+        record.playerLayer = layer;
+        world.Store(record);
+
+        var gm = world.Start();
+
+        Assert.False(gm.UIopened);
+        Assert.True(world.runtime.scenes.IsLoaded(area == "ShopInterior" ? "ShopInterior" : "BrookHamlet"));
+        Assert.Equal(layer is >= 0 and <= 31 ? layer : 8, world.player.layer);
+    }
+
     [Fact]
     public void Save_writes_the_same_json_to_the_store_and_the_file()
     {
