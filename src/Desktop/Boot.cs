@@ -1,9 +1,25 @@
 using Shellbrook.Engine;
+using Shellbrook.Game;
 
 namespace Shellbrook.Desktop;
 
-/// <summary>What the host starts: the demo area until the game's own start-up takes its place.</summary>
-static class GameBoot
+/// <summary>What the host starts: the sprite atlas, the game's own start-up, and the demo area to walk in until the real areas exist.</summary>
+static class HostBoot
 {
-    public static Action<Runtime> For(HostOptions options) => runtime => Demo.DemoArea.Build(runtime, options);
+    public static Action<Runtime> For(HostOptions options) => runtime =>
+    {
+        SpriteAtlas.Default = SpriteAtlas.LoadFile(Path.Combine(AssetPaths.Assets, "atlas", "manifest.json"), runtime.log);
+        GameBoot.Boot(runtime, ToGame(options));
+        Demo.DemoArea.Build(runtime, options, SaveManager.store);
+    };
+
+    public static GameOptions ToGame(HostOptions o) => new()
+    {
+        DataDir = o.DataDir,
+        Seed = o.Seed ?? 0,
+        Chinese = o.Chinese,
+        SkipTutorial = o.SkipTutorial,
+        Headless = o.Headless,
+        ContentRoot = AssetPaths.Root,
+    };
 }

@@ -95,18 +95,4 @@ public static class CommandLine
             return (w, h);
         throw new ArgumentException($"--window expects WIDTHxHEIGHT of at least 320x180, not '{v}'");
     }
-
-    /// <summary>The data directory: the flag, else $XDG_DATA_HOME/shellbrook, else the platform's per-user data folder.</summary>
-    public static string DataDirectory(HostOptions o, Func<string, string> env = null)
-    {
-        env ??= Environment.GetEnvironmentVariable;
-        if (!string.IsNullOrEmpty(o.DataDir)) return Path.GetFullPath(o.DataDir);
-        string xdg = env("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "shellbrook");
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Shellbrook");
-        string home = env("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "shellbrook");
-    }
 }

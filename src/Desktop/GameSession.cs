@@ -13,6 +13,7 @@ sealed class GameSession
     public readonly HostOptions options;
     readonly ScriptPlayer script;
     readonly InputMapper input = new();
+    readonly JoystickFeed joysticks;
     volatile bool quitAsked;
     bool quitDone;
     /// <summary>Screenshot files asked for by the script since the last frame drawn.</summary>
@@ -23,6 +24,7 @@ sealed class GameSession
         this.runtime = runtime;
         this.options = options;
         this.script = script;
+        joysticks = new JoystickFeed(runtime);
     }
 
     public InputMapper Input => input;
@@ -40,6 +42,7 @@ sealed class GameSession
         if (ShouldStop) return;
         script?.Advance(FramesRun);
         var snapshot = input.Sample(focused, screenSize, script);
+        joysticks.Feed(snapshot);
         runtime.Step(snapshot);
         if (script != null) pendingScreenshots.AddRange(script.screenshots);
         FramesRun++;

@@ -12,6 +12,7 @@ static class HeadlessHost
         var audio = new AudioBackend(runtime, headless: true);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         boot(runtime);
+        runtime.log.Debug("game started");
         var size = new Vector2(session.options.WindowWidth, session.options.WindowHeight);
         var ui = UiSystem.For(runtime);
         bool warned = false;

@@ -71,6 +71,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         UiSystem.For(runtime).clipboard = clipboard;
         UiSystem.For(runtime).fontMetrics = fonts;
         boot(runtime);
+        log.Debug("game started");
         WarmFonts();
     }
 

@@ -24,7 +24,8 @@ public static class Program
             try { script = ScriptPlayer.Load(options.Script); }
             catch (ScriptException e) { Console.Error.WriteLine($"shellbrook: script {options.Script}: {e.Message}"); return ExitBadArguments; }
         }
-        return Run(options with { DataDir = CommandLine.DataDirectory(options) }, script, GameBoot.For(options));
+        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.Default();
+        return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
     }
 
     public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";

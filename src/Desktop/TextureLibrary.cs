@@ -62,7 +62,8 @@ sealed class TextureLibrary : IDisposable
 
     public Texture2D Atlas(string name)
     {
-        if (string.IsNullOrEmpty(name)) return Placeholder;
+        // "missing" is the atlas of the engine's stand-in sprite; the manifest has already said why.
+        if (string.IsNullOrEmpty(name) || name == SpriteAtlas.Missing.atlas) return Placeholder;
         if (atlases.TryGetValue(name, out var t)) return t;
         t = Load(name);
         atlases[name] = t;

@@ -16,9 +16,10 @@ public static class InputActions
     const float StickDeadZone = 0.2f;
 
     /// <summary>The walking direction, each axis from -1 to 1, y up; zero when nothing is pressed.</summary>
-    public static Vector2 Direction(InputState input)
+    public static Vector2 Direction(InputState input) => Direction(input.current);
+
+    public static Vector2 Direction(InputSnapshot now)
     {
-        var now = input.current;
         float x = 0, y = 0;
         if (now.keysHeld.Contains(Key.A) || now.keysHeld.Contains(Key.Left)) x -= 1;
         if (now.keysHeld.Contains(Key.D) || now.keysHeld.Contains(Key.Right)) x += 1;

@@ -1,0 +1,64 @@
+using Shellbrook.Desktop;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop.Tests;
+
+public class AudioTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("shellbrook-audio").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static byte[] Wav(int sampleRate, short channels, short bits, int frames)
+    {
+        int dataBytes = frames * channels * bits / 8;
+        var ms = new MemoryStream();
+        var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write(channels); w.Write(sampleRate);
+        w.Write(sampleRate * channels * bits / 8); w.Write((short)(channels * bits / 8)); w.Write(bits);
+        w.Write("LIST"u8); w.Write(4); w.Write("INFO"u8); // a chunk to skip
+        w.Write("data"u8); w.Write(dataBytes); w.Write(new byte[dataBytes]);
+        return ms.ToArray();
+    }
+
+    [Theory]
+    [InlineData(22050, 1, 22050, 1.0f)]
+    [InlineData(44100, 2, 11025, 0.25f)]
+    public void Wav_length_comes_from_the_header(int rate, short channels, int frames, float seconds)
+    {
+        string path = Path.Combine(folder, "a.wav");
+        File.WriteAllBytes(path, Wav(rate, channels, 16, frames));
+        Assert.Equal(seconds, AudioDecoder.Length(path), 3);
+    }
+
+    [Fact]
+    public void Broken_and_unsupported_sounds_stay_silent_with_one_line_each()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "bell.wav"), Wav(22050, 1, 16, 11025));
+        File.WriteAllBytes(Path.Combine(folder, "eight_bit.wav"), Wav(22050, 1, 8, 100));
+        File.WriteAllText(Path.Combine(folder, "noise.ogg"), "not a vorbis stream");
+        File.WriteAllText(Path.Combine(folder, "readme.txt"), "ignored");
+        var log = new Log { toConsole = false };
+        var runtime = new Runtime(1, log);
+        new AudioBackend(runtime, headless: true).LoadClips(folder);
+
+        Assert.Equal(0.5f, runtime.audio.Get("bell").length, 3);
+        Assert.NotNull(runtime.audio.Get("eight_bit"));
+        Assert.NotNull(runtime.audio.Get("noise"));
+        Assert.Null(runtime.audio.Get("readme"));
+        var warnings = log.recent.Where(r => r.level == Log.Level.Warning).Select(r => r.text).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.StartsWith("sound eight_bit.wav cannot be read") && w.Contains("16-bit PCM"));
+        Assert.Contains(warnings, w => w.StartsWith("sound noise.ogg cannot be read"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(2f, 1f)]
+    [InlineData(0.5f, -1f)]
+    [InlineData(4f, 1f)]
+    [InlineData(0f, -1f)]
+    public void Pitch_factors_become_octaves_within_what_MonoGame_plays(float pitch, float octaves)
+        => Assert.Equal(octaves, AudioBackend.PitchToOctaves(pitch), 4);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Shellbrook.Desktop;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop.Tests;
+
+public class ScriptPlayerTests
+{
+    [Fact]
+    public void Events_apply_on_their_frame_and_short_presses_last_one_frame()
+    {
+        var script = ScriptPlayer.Parse("""
+            # walk right, look at the bag, tap a button
+            2 key down D
+            5 key up d
+            3 interact
+            4 bag
+            6 tap 960 540
+            6 screenshot out/after tap.png
+            """);
+        var held = new List<string>();
+        var pointer = new List<string>();
+        var shots = new List<string>();
+        for (int f = 0; f <= 8; f++)
+        {
+            script.Advance(f);
+            held.Add(string.Join("+", script.Held.OrderBy(k => k.ToString())));
+            pointer.Add(script.DrivesPointer ? (script.PointerDown ? $"down {script.PointerPosition.X},{script.PointerPosition.Y}" : "up") : "-");
+            shots.AddRange(script.screenshots);
+        }
+        Assert.Equal(new[] { "", "", "D", "D+E", "B+D", "", "", "", "" }, held);
+        Assert.Equal(new[] { "-", "-", "-", "-", "-", "-", "down 960,540", "up", "-" }, pointer);
+        Assert.Equal(new[] { "out/after tap.png" }, shots);
+        Assert.True(script.Finished);
+    }
+
+    [Fact]
+    public void A_pointer_drag_stays_down_until_released()
+    {
+        var script = ScriptPlayer.Parse("0 pointer down 100 100\n3 pointer up 400 100\n");
+        var states = new List<bool>();
+        for (int f = 0; f < 5; f++) { script.Advance(f); states.Add(script.PointerDown); }
+        Assert.Equal(new[] { true, true, true, false, false }, states);
+        Assert.Equal(new Vector2(400, 100), script.PointerPosition);
+    }
+
+    [Theory]
+    [InlineData("10 key down W\nten key down W", 2, "expected a frame number")]
+    [InlineData("1 jump", 1, "unknown event 'jump'")]
+    [InlineData("\n\n1 key down Hyper", 3, "unknown key 'Hyper'")]
+    [InlineData("1 key press W", 1, "expected down or up")]
+    [InlineData("1 tap 5", 1, "expected X Y")]
+    [InlineData("1 pointer down 5 x", 1, "expected X Y")]
+    [InlineData("1 screenshot", 1, "expected screenshot FILE")]
+    [InlineData("1 interact now", 1, "interact takes nothing more")]
+    [InlineData("-1 bag", 1, "expected a frame number")]
+    [InlineData("7", 1, "expected an event")]
+    public void Unreadable_lines_name_their_line_number(string text, int line, string why)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptPlayer.Parse(text));
+        Assert.Equal(line, e.line);
+        Assert.StartsWith($"line {line}: {why}", e.Message);
+    }
+
+    [Theory]
+    [InlineData("w", Key.W)]
+    [InlineData("Space", Key.Space)]
+    [InlineData("escape", Key.Escape)]
+    [InlineData("3", Key.D3)]
+    [InlineData("F11", Key.F11)]
+    public void Key_names_are_the_engine_names_in_any_case(string name, Key expected)
+    {
+        Assert.True(ScriptPlayer.TryKey(name, out var key));
+        Assert.Equal(expected, key);
+    }
+
+    [Theory]
+    [InlineData("None")]
+    [InlineData("42")]
+    [InlineData("Hyper")]
+    public void Unknown_key_names_are_refused(string name) => Assert.False(ScriptPlayer.TryKey(name, out _));
+}
