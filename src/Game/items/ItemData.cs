@@ -19,8 +19,8 @@ public partial class ItemData : Component
     public void LoadCatalogue(ContentLoader content)
     {
         var file = content.Load<CatalogueFile>(ContentFile);
-        if (file?.item is { Length: > 0 } items && !items.Contains(null)) { item = items; return; }
-        if (file != null) content.log?.Error($"The item catalogue {content.PathOf(ContentFile)} has no items or an empty entry; only the empty marker is known.");
+        if (file?.item is { Length: > 0 } items) { item = items; return; }
+        if (file != null) content.log?.Error($"The item catalogue {content.PathOf(ContentFile)} has no items; only the empty marker is known.");
         item = new[] { new Item() };
     }
 
