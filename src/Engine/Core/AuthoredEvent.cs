@@ -34,31 +34,32 @@ public class AuthoredEvent
 
     public void Invoke(GameObject owner)
     {
-        if (resolved == null || resolved.Length != bindings.Count) Resolve(owner);
+        if (resolved == null || resolved.Length != bindings.Count) resolved = new GameObject[bindings.Count];
         for (int i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];
+            // Targets are looked up again until found, and again once destroyed: windows come and go.
+            if (resolved[i] == null || resolved[i].IsDestroyed) resolved[i] = Resolve(b, owner);
             var target = resolved[i];
             if (target == null) { owner?.runtime.log.Warning($"Event on '{owner?.name}': target '{b.target}' not found."); continue; }
             if (Messages.Send(target, b.operation, b.argument, logIfMissing: false) == 0)
                 owner?.runtime.log.Warning($"Event on '{owner?.name}': '{target.name}' has no operation '{b.operation}'.");
         }
         if (listenersField != null)
-            foreach (var a in listenersField.ToArray()) a();
+            foreach (var a in listenersField.ToArray())
+            {
+                try { a(); }
+                catch (Exception e) { (owner?.runtime ?? Runtime.Current)?.log.Exception(e, $"event on '{owner?.name}'"); }
+            }
     }
 
-    void Resolve(GameObject owner)
+    static GameObject Resolve(EventBinding b, GameObject owner)
     {
-        resolved = new GameObject[bindings.Count];
-        for (int i = 0; i < bindings.Count; i++)
-        {
-            var b = bindings[i];
-            if (b.targetObject != null) { resolved[i] = b.targetObject; continue; }
-            if (owner == null) continue;
-            var path = b.target ?? "";
-            if (path == "" || path == ".") resolved[i] = owner;
-            else if (path.StartsWith('/')) resolved[i] = owner.runtime.scenes.Find(path.Substring(1));
-            else resolved[i] = owner.transform.Find(path)?.gameObject ?? owner.runtime.scenes.Find(path);
-        }
+        if (b.targetObject != null) return b.targetObject;
+        if (owner == null) return null;
+        var path = b.target ?? "";
+        if (path == "" || path == ".") return owner;
+        if (path.StartsWith('/')) return owner.runtime.scenes.Find(path);
+        return owner.transform.Find(path)?.gameObject ?? owner.runtime.scenes.Find(path);
     }
 }

@@ -49,19 +49,45 @@ public sealed class GameObject
     }
 
     // Recomputes active-in-hierarchy for this subtree and raises enable/disable where it changed.
+    // A subtree that turns on wakes every new component in it before enabling any, as a scene load does.
     internal void RefreshHierarchyActive()
     {
         var parent = transform.parent;
         bool now = activeSelfField && (parent == null || parent.gameObject.activeInHierarchyCache);
+        if (now && !activeInHierarchyCache && !building)
+        {
+            var turnedOn = new List<GameObject>();
+            TurnOn(turnedOn);
+            foreach (var go in turnedOn)
+                for (int i = 0; i < go.components.Count; i++)
+                {
+                    var c = go.components[i];
+                    if (c.awoken || c.destroyed || !go.activeInHierarchyCache) continue;
+                    c.awoken = true;
+                    try { c.Awake(); } catch (Exception e) { runtime.log.Exception(e, c); }
+                }
+            foreach (var go in turnedOn)
+                for (int i = 0; i < go.components.Count; i++) go.RefreshComponentState(go.components[i]);
+            return;
+        }
         bool was = activeInHierarchyCache;
         activeInHierarchyCache = now;
         if (was != now && !building)
-        {
-            if (now) runtime.OnObjectActivated(this);
             for (int i = 0; i < components.Count; i++) RefreshComponentState(components[i]);
-        }
         var kids = transform.children;
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshHierarchyActive();
+    }
+
+    // Marks this object and the descendants that follow it as active, listing those that changed.
+    void TurnOn(List<GameObject> turnedOn)
+    {
+        var parent = transform.parent;
+        bool now = activeSelfField && (parent == null || parent.gameObject.activeInHierarchyCache);
+        if (!now || activeInHierarchyCache) return;
+        activeInHierarchyCache = true;
+        turnedOn.Add(this);
+        var kids = transform.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.TurnOn(turnedOn);
     }
 
     internal void RefreshHierarchyActiveSilently()
@@ -72,20 +98,29 @@ public sealed class GameObject
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshHierarchyActiveSilently();
     }
 
+    // Wakes a component the first time its object is active (enabled or not), then enables or
+    // disables it to match. A throwing callback is logged; the state still follows the flags.
     internal void RefreshComponentState(Component c)
     {
         if (building || c.destroyed) return;
-        bool shouldBeOn = c.enabledField && activeInHierarchyCache;
-        if (shouldBeOn)
+        if (activeInHierarchyCache && !c.awoken)
         {
-            if (!c.awoken) { c.awoken = true; c.Awake(); if (c.destroyed || !c.enabledField || !activeInHierarchyCache) return; }
-            if (!c.enabledCalled) { c.enabledCalled = true; runtime.Register(c); c.OnEnable(); }
+            c.awoken = true;
+            try { c.Awake(); } catch (Exception e) { runtime.log.Exception(e, c); }
+            if (c.destroyed) return;
         }
-        else if (c.enabledCalled)
+        bool shouldBeOn = c.enabledField && activeInHierarchyCache;
+        if (shouldBeOn && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            runtime.Register(c);
+            try { c.OnEnable(); } catch (Exception e) { runtime.log.Exception(e, c); }
+        }
+        else if (!shouldBeOn && c.enabledCalled)
         {
             c.enabledCalled = false;
             runtime.Unregister(c);
-            c.OnDisable();
+            try { c.OnDisable(); } catch (Exception e) { runtime.log.Exception(e, c); }
         }
     }
 

@@ -13,19 +13,43 @@ public sealed class Log
     public readonly List<(Level level, string text)> recent = new();
     public int recentLimit = 500;
 
+    /// <summary>The log's name in the data directory.</summary>
+    public const string FileName = "shellbrook.log";
+
+    /// <summary>A log file bigger than this at start is moved to "name.1" and a new one begun.</summary>
+    public const long RotateAtBytes = 4L << 20;
+
+    /// <summary>
+    /// Also writes every line to the file (appending). A file that can't be opened, or stops taking
+    /// writes, is reported once on the console and dropped; the game goes on.
+    /// </summary>
     public void SetFile(string path)
     {
         lock (gate)
         {
             file?.Dispose();
+            file = null;
+            if (string.IsNullOrWhiteSpace(path)) return;
             try
             {
+                path = Path.GetFullPath(path);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                var info = new FileInfo(path);
+                if (info.Exists && info.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                filePath = path;
             }
-            catch (Exception e) { file = null; Console.Error.WriteLine($"warning: can't write the log file {path}: {e.Message}"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                file = null;
+                Console.Error.WriteLine($"warning: can't write the log file {path}: {e.Message}");
+            }
         }
     }
+
+    /// <summary>The file lines go to; null when none.</summary>
+    public string FilePath { get { lock (gate) return file != null ? filePath : null; } }
+    string filePath;
 
     public void Debug(string text) => Write(Level.Debug, text);
     public void Warning(string text) => Write(Level.Warning, text);
@@ -34,13 +58,23 @@ public sealed class Log
 
     public void Write(Level level, string text)
     {
+        text ??= "";
         string line = level switch { Level.Warning => "warning: ", Level.Error => "error: ", _ => "" } + text;
         lock (gate)
         {
             recent.Add((level, text));
             if (recent.Count > recentLimit) recent.RemoveRange(0, recent.Count - recentLimit);
             if (toConsole && level >= consoleLevel) (level == Level.Error ? Console.Error : Console.Out).WriteLine(line);
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+            if (file != null)
+            {
+                try { file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}"); }
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                {
+                    Console.Error.WriteLine($"warning: stopped writing the log file {filePath}: {e.Message}");
+                    try { file.Dispose(); } catch (IOException) { }
+                    file = null;
+                }
+            }
         }
     }
 
@@ -49,5 +83,12 @@ public sealed class Log
         lock (gate) return recent.Any(r => r.text.Contains(fragment));
     }
 
-    public void Close() { lock (gate) { file?.Dispose(); file = null; } }
+    public void Close()
+    {
+        lock (gate)
+        {
+            try { file?.Dispose(); } catch (IOException) { }
+            file = null;
+        }
+    }
 }

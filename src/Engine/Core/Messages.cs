@@ -20,7 +20,12 @@ public static class Messages
             var m = Resolve(c.GetType(), operation, argument);
             if (m == null) continue;
             calls++;
-            try { m.Invoke(c, ArgumentsFor(m, argument)); }
+            if (!TryArguments(m, argument, out var args))
+            {
+                target.runtime.log.Warning($"'{target.name}': '{operation}' can't take the argument '{argument}'.");
+                continue;
+            }
+            try { m.Invoke(c, args); }
             catch (TargetInvocationException e) { target.runtime.log.Exception(e.InnerException ?? e, c); }
         }
         if (calls == 0 && logIfMissing) target.runtime.log.Warning($"'{target.name}' has no operation '{operation}'.");
@@ -42,20 +47,32 @@ public static class Messages
         return false;
     }
 
-    static object[] ArgumentsFor(MethodInfo m, object argument)
+    // Authored arguments are text; they are converted to the parameter's type, invariantly.
+    static bool TryArguments(MethodInfo m, object argument, out object[] args)
     {
+        args = null;
         var ps = m.GetParameters();
-        if (ps.Length == 0) return null;
+        if (ps.Length == 0) return true;
         var p = ps[0].ParameterType;
-        if (argument == null) return new[] { p.IsValueType ? Activator.CreateInstance(p) : null };
-        if (p.IsInstanceOfType(argument)) return new[] { argument };
-        if (argument is string s)
+        if (argument == null) { args = new[] { p.IsValueType ? Activator.CreateInstance(p) : null }; return true; }
+        if (p.IsInstanceOfType(argument)) { args = new[] { argument }; return true; }
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        try
         {
-            if (p == typeof(int) && int.TryParse(s, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)) return new object[] { i };
-            if (p == typeof(float) && float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f)) return new object[] { f };
-            if (p == typeof(bool) && bool.TryParse(s, out var b)) return new object[] { b };
+            if (argument is string s)
+            {
+                if (p.IsEnum) { if (!Enum.TryParse(p, s, true, out var e)) return false; args = new[] { e }; return true; }
+                if (p == typeof(bool)) { if (!bool.TryParse(s, out var b)) return false; args = new object[] { b }; return true; }
+            }
+            if (p.IsEnum) { args = new[] { Enum.ToObject(p, argument) }; return true; }
+            if (argument is not IConvertible || !typeof(IConvertible).IsAssignableFrom(p)) return false;
+            args = new[] { Convert.ChangeType(argument, p, inv) };
+            return true;
         }
-        return new[] { Convert.ChangeType(argument, p, System.Globalization.CultureInfo.InvariantCulture) };
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     static MethodInfo Resolve(Type t, string name, object argument)
@@ -65,9 +82,14 @@ public static class Messages
         {
             if (!cache.TryGetValue((t, name), out ms))
             {
-                ms = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                      .Where(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-                      .OrderBy(m => m.GetParameters().Length).ToArray();
+                // Private operations of base classes count too; reflection lists only the type's own.
+                var found = new List<MethodInfo>();
+                for (var k = t; k != null && k != typeof(object); k = k.BaseType)
+                    foreach (var m in k.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                        if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
+                            && !found.Exists(x => x.GetBaseDefinition() == m.GetBaseDefinition()))
+                            found.Add(m);
+                ms = found.OrderBy(m => m.GetParameters().Length).ToArray();
                 cache[(t, name)] = ms;
             }
         }

@@ -36,7 +36,9 @@ public sealed class RandomSource
         if (max <= min) return min;
         // 24 random bits over [0, 1] inclusive
         float u = (Next() >> 40) / (float)((1 << 24) - 1);
-        return min + (max - min) * u;
+        // In double so that wide ranges don't overflow; rounding back can land a hair past max.
+        float v = (float)(min + ((double)max - min) * u);
+        return Math.Clamp(v, min, max);
     }
 
     /// <summary>A float in [0, 1], both included.</summary>

@@ -139,8 +139,6 @@ public sealed class Runtime
         sequences.StopAll(c);
     }
 
-    internal void OnObjectActivated(GameObject go) { }
-
     /// <summary>Runs a builder so that every component it makes wakes (then enables) only when all exist.</summary>
     public void BuildBatch(Action build, Scene scene = null)
     {
@@ -149,7 +147,9 @@ public sealed class Runtime
         batch = new List<GameObject>();
         if (scene != null) scenes.activeScene = scene;
         List<GameObject> made;
+        // A builder that throws leaves what it made so far; that part still wakes, and the frame goes on.
         try { build(); }
+        catch (Exception e) { log.Exception(e, scene != null ? $"building scene '{scene.name}'" : "building objects"); }
         finally
         {
             made = batch;
@@ -162,7 +162,7 @@ public sealed class Runtime
         foreach (var go in made)
             if (go.activeInHierarchy && !go.destroyRequested)
                 foreach (var c in go.components.ToArray())
-                    if (c.enabledField && !c.awoken && !c.destroyed) { c.awoken = true; try { c.Awake(); } catch (Exception e) { log.Exception(e, c); } }
+                    if (!c.awoken && !c.destroyed) { c.awoken = true; try { c.Awake(); } catch (Exception e) { log.Exception(e, c); } }
         foreach (var go in made)
             if (!go.destroyRequested)
                 foreach (var c in go.components.ToArray()) go.RefreshComponentState(c);

@@ -65,9 +65,22 @@ public sealed class SceneManager
         {
             var (name, load, done) = pending[0];
             pending.RemoveAt(0);
-            if (load) { var s = Load(name); done?.Invoke(s); }
-            else { var s = GetSceneByName(name); if (s != null && !s.isMain) Unload(s); done?.Invoke(s); }
+            if (load) { var s = Load(name); Notify(done, s); }
+            else
+            {
+                var s = GetSceneByName(name);
+                if (s == null) runtime.log.Warning($"Scene '{name}' couldn't be unloaded: it isn't loaded.");
+                else if (s.isMain) runtime.log.Warning($"Scene '{name}' is the main scene and stays loaded.");
+                else Unload(s);
+                Notify(done, s);
+            }
         }
+    }
+
+    void Notify(Action<Scene> listener, Scene scene)
+    {
+        if (listener == null) return;
+        try { listener(scene); } catch (Exception e) { runtime.log.Exception(e, $"scene '{scene?.name}' listener"); }
     }
 
     Scene Load(string name)
@@ -76,7 +89,8 @@ public sealed class SceneManager
         loaded.Add(scene);
         runtime.BuildBatch(() => factories[name](scene), scene);
         scene.isLoaded = true;
-        for (int i = 0; i < loadedListeners.Count; i++) loadedListeners[i](scene);
+        // A listener may remove itself or add others; this load goes to those registered when it finished.
+        foreach (var listener in loadedListeners.ToArray()) Notify(listener, scene);
         return scene;
     }
 
@@ -109,35 +123,41 @@ public sealed class SceneManager
         return null;
     }
 
-    /// <summary>A plain name finds any active object of that name; "A/B/C" walks from a root named A.</summary>
+    /// <summary>
+    /// An active object by name, or by path "A/B/C" whose first name may sit at any depth;
+    /// "/A/B" starts from a root. Inactive objects and objects under inactive parents are not found.
+    /// </summary>
     public GameObject Find(string pathOrName)
     {
         if (string.IsNullOrEmpty(pathOrName)) return null;
-        int slash = pathOrName.IndexOf('/');
+        bool fromRoot = pathOrName[0] == '/';
+        var path = fromRoot ? pathOrName.Substring(1) : pathOrName;
+        if (path.Length == 0) return null;
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path.Substring(0, slash);
+        string rest = slash < 0 ? null : path.Substring(slash + 1);
         foreach (var s in loaded)
             foreach (var r in s.roots)
             {
-                if (slash < 0)
-                {
-                    var hit = FindByName(r, pathOrName);
-                    if (hit != null) return hit;
-                }
-                else if (r.gameObject.name == pathOrName.Substring(0, slash) && r.gameObject.activeInHierarchy)
-                {
-                    var t = r.Find(pathOrName.Substring(slash + 1));
-                    if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
-                }
+                var hit = FindPath(r, first, rest, fromRoot);
+                if (hit != null) return hit;
             }
         return null;
     }
 
-    static GameObject FindByName(Transform t, string name)
+    static GameObject FindPath(Transform t, string first, string rest, bool onlyHere)
     {
         if (!t.gameObject.activeInHierarchy) return null;
-        if (t.gameObject.name == name) return t.gameObject;
+        if (t.gameObject.name == first)
+        {
+            if (rest == null) return t.gameObject;
+            var end = t.Find(rest);
+            if (end != null && end.gameObject.activeInHierarchy) return end.gameObject;
+        }
+        if (onlyHere) return null;
         for (int i = 0; i < t.children.Count; i++)
         {
-            var hit = FindByName(t.children[i], name);
+            var hit = FindPath(t.children[i], first, rest, false);
             if (hit != null) return hit;
         }
         return null;

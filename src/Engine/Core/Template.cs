@@ -6,7 +6,8 @@ namespace Shellbrook.Engine;
 /// <summary>
 /// Deep copies of object trees. Component fields are copied; references to objects and components
 /// inside the copied tree point at their copies; [Serializable] records, arrays and lists are copied;
-/// other references (sprites, clips, controllers) are shared; [NonSerialized] fields and delegates start empty.
+/// dictionaries are copied; other references (sprites, clips, controllers) are shared; [NonSerialized]
+/// fields, delegates and other collections (sets, queues) start as a new instance of the type makes them.
 /// </summary>
 public static class Template
 {
@@ -94,9 +95,16 @@ public static class Template
                 }
                 continue;
             }
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+            var value = f.GetValue(src);
+            // Sets, queues and the like are run-time state: the copy keeps the fresh one its constructor made.
+            if (value != null && IsRunTimeCollection(value.GetType())) continue;
+            f.SetValue(dst, CopyValue(value, map));
         }
     }
+
+    static bool IsRunTimeCollection(Type t)
+        => t.IsGenericType && t.Namespace == "System.Collections.Generic"
+           && t.GetGenericTypeDefinition() != typeof(List<>) && t.GetGenericTypeDefinition() != typeof(Dictionary<,>);
 
     static object CopyValue(object v, Dictionary<object, object> map)
     {
@@ -120,6 +128,13 @@ public static class Template
             foreach (var e in src) copy.Add(CopyValue(e, map));
             return copy;
         }
+        if (v is IDictionary dict && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var copy = (IDictionary)Activator.CreateInstance(t);
+            map[v] = copy;
+            foreach (DictionaryEntry e in dict) copy[CopyValue(e.Key, map)] = CopyValue(e.Value, map);
+            return copy;
+        }
         if (t.IsValueType || t.IsDefined(typeof(SerializableAttribute), false))
         {
             var copy = t.IsValueType ? Activator.CreateInstance(t) : Activator.CreateInstance(t, true);
@@ -134,10 +149,19 @@ public static class Template
         return v; // shared asset
     }
 
+    static readonly Dictionary<Type, bool> referenceCache = new();
+
+    // Structs made only of values are copied by assignment; asked once per type.
     static bool HasReferences(Type t)
     {
-        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            if (!f.FieldType.IsValueType || (f.FieldType != t && HasReferences(f.FieldType))) return true;
-        return false;
+        lock (referenceCache)
+        {
+            if (referenceCache.TryGetValue(t, out var known)) return known;
+            bool has = false;
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!f.FieldType.IsValueType || (f.FieldType != t && !f.FieldType.IsPrimitive && !f.FieldType.IsEnum && HasReferences(f.FieldType))) { has = true; break; }
+            referenceCache[t] = has;
+            return has;
+        }
     }
 }

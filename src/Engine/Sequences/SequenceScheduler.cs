@@ -51,7 +51,7 @@ public sealed class SequenceScheduler
             var s = running[i];
             if (!s.isRunning) continue;
             if (!s.owner.isActiveAndEnabled) { Stop(s); continue; }
-            if (IsWaiting(s)) continue;
+            if (IsWaiting(s) || !s.isRunning) continue;
             MoveNext(s);
         }
         running.RemoveAll(s => !s.isRunning);
@@ -65,11 +65,18 @@ public sealed class SequenceScheduler
             case WaitSeconds: return runtime.time.time < s.waitUntilTime;
             case WaitSecondsRealtime: return runtime.time.unscaledTime < s.waitUntilTime;
             case WaitFrames: return runtime.time.frameCount < s.waitUntilFrame;
-            case WaitUntil u: return !u.condition();
-            case WaitWhile w: return w.condition();
+            case WaitUntil u: return !Holds(s, u.condition);
+            case WaitWhile w: return Holds(s, w.condition);
             case Sequence other: return other.isRunning;
             default: return false;
         }
+    }
+
+    // A condition that throws (or is missing) ends its sequence, logged, like a throwing step does.
+    bool Holds(Sequence s, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e) { runtime.log.Exception(e, s.owner); Stop(s); return false; }
     }
 
     void MoveNext(Sequence s)
@@ -90,8 +97,8 @@ public sealed class SequenceScheduler
                 case WaitSecondsRealtime w: s.waitUntilTime = runtime.time.unscaledTime + w.seconds; return;
                 // frameCount advances at the end of the frame, so "one more frame" is frameCount + n.
                 case WaitFrames f: s.waitUntilFrame = runtime.time.frameCount + f.frames; return;
-                case WaitUntil u: if (!u.condition()) return; continue;
-                case WaitWhile w: if (w.condition()) return; continue;
+                case WaitUntil u: if (!Holds(s, u.condition)) return; continue;
+                case WaitWhile w: if (Holds(s, w.condition)) return; continue;
                 case Sequence other: if (other.isRunning) return; continue;
                 case IEnumerator nested: s.stack.Push(nested); s.waiting = null; continue;
                 default: return; // null or anything else: one frame
