@@ -19,6 +19,8 @@ public static class GameBoot
         SaveManager.store = new PreferenceStore(dataDir, log);
         SaveManager.skipTutorial = options.SkipTutorial;
 
+        // Content names its sprites; they come from the host's atlas (none headless: no icon, no crash).
+        JsonRecord.SpriteResolver ??= name => SpriteAtlas.Default?.GetSprite(name);
         var content = new ContentLoader(options.ContentRoot, log);
         Settings.current = Settings.Load(content, dataDir, log);
 
