@@ -33,7 +33,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (content == null) return;
         dragging = true;
         dragStartContent = content.anchoredPosition;
-        dragStartPointer = e.LocalPosition(viewRect);
+        dragStartPointer = viewRect.CanvasToLocal(e.ToCanvas(e.pressPosition)); // from the press, not from where the drag was recognised
     }
 
     public void OnDrag(PointerEventData e)
