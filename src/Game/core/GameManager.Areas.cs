@@ -29,14 +29,15 @@ public partial class GameManager
         Blackout.instance?.SetBlack();
         instanceSet = false;
         UIopened = true;
-        if (string.IsNullOrEmpty(record._sceneName) || !runtime.scenes.LoadSceneAdditive(record._sceneName))
+        bool loading = LoadArea(record._sceneName);
+        if (!loading)
         {
             // A record naming an area we no longer have would wait behind black for ever.
             runtime.log.Error($"The saved area '{record._sceneName}' doesn't exist; starting in {HomeArea}.");
             record._sceneName = HomeArea;
-            runtime.scenes.LoadSceneAdditive(HomeArea);
+            loading = LoadArea(HomeArea);
         }
-        while (!instanceSet) yield return null;
+        while (loading && !instanceSet) yield return null;
 
         PlacePlayer(new Vector2(record.playerPosX, record.playerPosY), record._sortingLayer, record.playerLayer);
         SaveManager.SaveGame();
@@ -50,7 +51,7 @@ public partial class GameManager
         var record = SaveManager.data;
         instanceSet = false;
         UIopened = true;
-        if (string.IsNullOrEmpty(sceneTobeLoaded) || !runtime.scenes.LoadSceneAdditive(sceneTobeLoaded))
+        if (!LoadArea(sceneTobeLoaded))
         {
             // Stay where we are rather than unloading the current area for nothing.
             yield return FadeBackIn();
@@ -81,6 +82,8 @@ public partial class GameManager
         yield return new WaitSeconds(0.2f);
         yield return FadeBackIn();
     }
+
+    bool LoadArea(string area) => !string.IsNullOrEmpty(area) && runtime.scenes.LoadSceneAdditive(area);
 
     IEnumerator FadeBackIn()
     {
