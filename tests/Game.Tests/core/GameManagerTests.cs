@@ -220,4 +220,42 @@ public class GameManagerTests : IDisposable
         gm.HideGameTip();
         Assert.Equal(new Vector2(0f, -900f), panel.transform.localPosition);
     }
+
+    [Fact]
+    public void Fatigue_warnings_open_once_each_until_the_bar_is_back_at_one_half()
+    {
+        GameObject Popup(string name)
+        {
+            var go = new GameObject(name, world.runtime, world.runtime.scenes.mainScene);
+            go.SetActive(false);
+            return go;
+        }
+        var first = Popup("FeatherTutorial");
+        var second = Popup("FeatherTutorial2");
+        var bar = new GameObject("Fatigue", world.runtime, world.runtime.scenes.mainScene).AddComponent<Image>();
+        var gm = StartFinished(12);
+        gm.featherTutorial = first;
+        gm.featherTutorial2 = second;
+        gm.fatigueLevel = bar;
+
+        void At(float amount) { gm.fatigueAmount = amount; gm.FatigueCheck(); }
+
+        At(0.45f);
+        Assert.True(first.activeSelf);
+        Assert.Equal(gm.WeakColor, bar.color);
+        Assert.True(JsonRecord.FromJson<SaveManager.Data>(world.store.GetString(SaveManager.SaveKey)).fatigueTutorial);
+        first.SetActive(false);
+        At(0.3f);
+        Assert.False(first.activeSelf);
+
+        At(-0.2f);
+        Assert.True(second.activeSelf);
+        Assert.Equal((0f, gm.DyingColor), (bar.fillAmount, bar.color));
+
+        At(0.6f);
+        Assert.Equal(gm.StrongColor, bar.color);
+        Assert.False(SaveManager.data.fatigueTutorial || SaveManager.data.fatigueTutorial2);
+        At(0.45f);
+        Assert.True(first.activeSelf);
+    }
 }
