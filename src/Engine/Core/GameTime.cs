@@ -17,12 +17,18 @@ public sealed class GameTime
     /// <summary>Asked for by the game; the host paces its window by it (0 or less: the host's own choice).</summary>
     public int targetFrameRate = 60;
 
+    // Summed in double: a float total drifts by whole frames over a long session and lands
+    // "half a second" one frame late at some time scales.
+    double timeTotal, unscaledTotal;
+
     internal void BeginFrame()
     {
         unscaledDeltaTime = FixedStep;
         deltaTime = FixedStep * timeScale;
-        time += deltaTime;
-        unscaledTime += unscaledDeltaTime;
+        timeTotal += deltaTime;
+        unscaledTotal += unscaledDeltaTime;
+        time = (float)timeTotal;
+        unscaledTime = (float)unscaledTotal;
     }
 
     internal void EndFrame() => frameCount++;

@@ -25,7 +25,8 @@ public sealed class SequenceScheduler
             return s;
         }
         s.stack.Push(routine);
-        started.Add(s);
+        // Started during a frame: it goes on next frame. Started between frames: the coming frame is next.
+        (runtime.InFrame ? started : running).Add(s);
         MoveNext(s);
         return s;
     }
@@ -95,8 +96,11 @@ public sealed class SequenceScheduler
             {
                 case WaitSeconds w: s.waitUntilTime = runtime.time.time + w.seconds; return;
                 case WaitSecondsRealtime w: s.waitUntilTime = runtime.time.unscaledTime + w.seconds; return;
-                // frameCount advances at the end of the frame, so "one more frame" is frameCount + n.
-                case WaitFrames f: s.waitUntilFrame = runtime.time.frameCount + f.frames; return;
+                // frameCount advances at the end of a frame: during frame F the next one is F + 1,
+                // between frames it is F itself. Waiting n frames resumes in the n-th frame from now.
+                case WaitFrames f:
+                    s.waitUntilFrame = runtime.time.frameCount + (runtime.InFrame ? 1 : 0) + Math.Max(1, f.frames) - 1;
+                    return;
                 case WaitUntil u: if (!Holds(s, u.condition)) return; continue;
                 case WaitWhile w: if (Holds(s, w.condition)) return; continue;
                 case Sequence other: if (other.isRunning) return; continue;
