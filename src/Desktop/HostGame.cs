@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Shellbrook.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -25,10 +24,10 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     SpriteBatch batch;
     RenderTarget2D frame;
-    bool minimised, f11Held, finalShot;
+    bool minimised, finalShot;
 
-    /// <summary>Called once, after the first frame is drawn (benchmarks time start-up with it).</summary>
-    public Action firstFrameDrawn;
+    /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
+    public Action<int> frameDrawn;
 
     public HostGame(GameSession session, Action<Runtime> boot)
     {
@@ -89,10 +88,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         if (session.ShouldStop) { Exit(); return; }
         WatchMinimise();
-        bool f11 = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
-        if (f11 && !f11Held) graphics.ToggleFullScreen();
-        f11Held = f11;
         session.Step(IsActive, ScreenSize);
+        if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
         audio.Update();
     }
 
@@ -128,7 +125,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
         foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
         session.pendingScreenshots.Clear();
-        if (session.FramesRun > 0 && firstFrameDrawn != null) { var call = firstFrameDrawn; firstFrameDrawn = null; call(); }
+        if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
         if (session.FrameLimitReached && session.options.Screenshot != null && !finalShot) { Screenshot.Save(frame, session.options.Screenshot, log); finalShot = true; }
         base.Draw(gameTime);
     }

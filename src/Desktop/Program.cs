@@ -31,7 +31,7 @@ public static class Program
     public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     /// <summary>Runs the game until it quits; benchmarks call this with their own options.</summary>
-    public static int Run(HostOptions options, ScriptPlayer script, Action<Runtime> boot, Action firstFrameDrawn = null)
+    public static int Run(HostOptions options, ScriptPlayer script, Action<Runtime> boot, Action<int> frameDrawn = null)
     {
         var log = new Log();
         try { Directory.CreateDirectory(options.DataDir); log.SetFile(Path.Combine(options.DataDir, "shellbrook.log")); }
@@ -49,7 +49,7 @@ public static class Program
             if (options.Headless) HeadlessHost.Run(session, boot);
             else
             {
-                using var game = new HostGame(session, boot) { firstFrameDrawn = firstFrameDrawn };
+                using var game = new HostGame(session, boot) { frameDrawn = frameDrawn };
                 game.Run();
             }
             session.Quit();

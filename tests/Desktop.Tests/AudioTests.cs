@@ -53,6 +53,39 @@ public class AudioTests : IDisposable
         Assert.Contains(warnings, w => w.StartsWith("sound noise.ogg cannot be read"));
     }
 
+    [Fact]
+    public void Sources_play_through_sound_instances_with_their_volume_pitch_and_loop()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "waves.wav"), Wav(22050, 1, 16, 22050));
+        var log = new Log { toConsole = false };
+        var runtime = new Runtime(1, log);
+        var backend = new AudioBackend(runtime, headless: false);
+        backend.LoadClips(folder);
+        if (backend.Silent)
+        {
+            // No device here (CI exports ALSOFT_DRIVERS=null to get one): the game must run on, silent, after one line.
+            Assert.Single(log.recent, r => r.text.StartsWith("no audio device"));
+            return;
+        }
+        var source = new GameObject("Sea", runtime, null).AddComponent<AudioSource>();
+        source.clip = runtime.audio.Get("waves");
+        source.loop = true;
+        source.volume = 0.5f;
+        source.pitch = 2f;
+        source.Play();
+        backend.Update();
+        var instance = Assert.IsType<Microsoft.Xna.Framework.Audio.SoundEffectInstance>(source.hostInstance);
+        Assert.True(instance.IsLooped);
+        Assert.Equal(0.5f, instance.Volume, 3);
+        Assert.Equal(1f, instance.Pitch, 3);
+        Assert.Equal(Microsoft.Xna.Framework.Audio.SoundState.Playing, instance.State);
+
+        source.Stop();
+        backend.Update();
+        Assert.True(instance.IsDisposed);
+        Assert.Null(source.hostInstance);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 1f)]

@@ -1,0 +1,114 @@
+#!/usr/bin/env bash
+# Whole-process benchmark of the desktop host, under Xvfb:
+#  - frames per second of the demo area with vsync off, beside an empty MonoGame loop that only clears
+#    the screen (same window size, same display, one after the other), and their ratio;
+#  - process start to the first frame drawn, median of five runs.
+# The benchmark program is generated into out/hostbench so that it stays out of the other bench project.
+# Usage: bash bench/HostBench/run.sh [frames]
+set -eu
+cd "$(dirname "$0")/../.."
+frames=${1:-2000}
+dir=out/hostbench
+mkdir -p "$dir"
+
+cat > "$dir/HostBench.csproj" <<'EOF'
+<Project Sdk="Microsoft.NET.Sdk">
+  <PropertyGroup>
+    <OutputType>Exe</OutputType>
+    <AssemblyName>HostBench</AssemblyName>
+    <Optimize>true</Optimize>
+  </PropertyGroup>
+  <ItemGroup>
+    <ProjectReference Include="../../src/Desktop/Shellbrook.Desktop.csproj" />
+  </ItemGroup>
+</Project>
+EOF
+
+cat > "$dir/Program.cs" <<'EOF'
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Shellbrook.Desktop;
+
+// HostBench fps-demo N | fps-empty N | start T0
+// fps-*: prints the frames per second between the first and the N-th frame drawn.
+// start: prints milliseconds from T0 (Unix time in ns, taken by the caller just before starting us) to the first frame drawn.
+string mode = args[0];
+long Now() => DateTime.UtcNow.Ticks;
+if (mode == "fps-empty")
+{
+    int n = int.Parse(args[1]);
+    using var game = new EmptyLoop(n);
+    game.Run();
+    Console.WriteLine($"{n / game.seconds:F0}");
+    return 0;
+}
+var options = new HostOptions { VSync = false, DataDir = Directory.CreateTempSubdirectory("hostbench").FullName };
+if (mode == "fps-demo")
+{
+    int n = int.Parse(args[1]);
+    var clock = new Stopwatch();
+    double seconds = 0;
+    Program.Run(options with { Frames = n + 1 }, null, HostBoot.For(options), f =>
+    {
+        if (f == 1) clock.Start();
+        else if (f == n + 1) seconds = clock.Elapsed.TotalSeconds;
+    });
+    Console.WriteLine($"{n / seconds:F0}");
+    return 0;
+}
+long t0 = long.Parse(args[1]);
+double ms = -1;
+Program.Run(options with { Frames = 1, VSync = true }, null, HostBoot.For(options), _ =>
+{
+    if (ms < 0) ms = (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() * 1_000_000.0 - t0) / 1e6;
+});
+Console.WriteLine($"{ms:F0}");
+return 0;
+
+sealed class EmptyLoop : Game
+{
+    readonly int frames;
+    int drawn;
+    readonly Stopwatch clock = new();
+    public double seconds;
+
+    public EmptyLoop(int frames)
+    {
+        this.frames = frames;
+        new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = false };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.CornflowerBlue);
+        drawn++;
+        if (drawn == 1) clock.Start();
+        else if (drawn == frames + 1) { seconds = clock.Elapsed.TotalSeconds; Exit(); }
+        base.Draw(gameTime);
+    }
+}
+EOF
+
+dotnet build "$dir/HostBench.csproj" -c Release -v quiet -nologo -clp:ErrorsOnly || { echo "HostBench did not build"; exit 1; }
+bin="$dir/bin/Release/net10.0/HostBench"
+export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
+run() { xvfb-run -a -s "-screen 0 1280x720x24" "$bin" "$@" 2>/dev/null | tail -n 1; }
+
+empty=$(run fps-empty "$frames")
+demo=$(run fps-demo "$frames")
+echo "frames per second, vsync off, 1280x720, $frames frames:"
+echo "  empty MonoGame loop (clear only): $empty"
+echo "  demo area:                        $demo"
+awk -v d="$demo" -v e="$empty" 'BEGIN { printf "  demo / empty:                     %.2f\n", d / e }'
+
+starts=()
+for i in 1 2 3 4 5; do
+  # Xvfb is started first so that its own start is not counted.
+  starts+=("$(xvfb-run -a -s "-screen 0 1280x720x24" bash -c 't0=$(date +%s%N); "$0" start "$t0" 2>/dev/null | tail -n 1' "$bin")")
+done
+sorted=$(printf '%s\n' "${starts[@]}" | sort -n | tr '\n' ' ')
+median=$(printf '%s\n' "${starts[@]}" | sort -n | sed -n 3p)
+echo "process start to first frame drawn (ms), five runs: $sorted-> median $median"
