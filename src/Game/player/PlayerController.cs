@@ -1,0 +1,240 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The player ("MainCharacter"): walks with the joystick, keeps the facing and the walking animation
+/// in step, picks the speed (slowed when exhausted, boosted by the speed potion), drives the clock
+/// while nothing is open, shows the small description popup and notices fainting. What happens on
+/// interaction lives in the other parts of this class.
+/// </summary>
+public partial class PlayerController : Characters
+{
+    public const string PlayerName = "MainCharacter";
+    public const string JoystickTypeKey = "SaveJoystickType";
+    /// <summary>Real seconds the speed potion lasts.</summary>
+    public const float SpeedPotionSeconds = 480f;
+    const float DescriptionSeconds = 5f;
+
+    /// <summary>What the interaction cast hits on the ground level (collision layer 8).</summary>
+    public int layerMask = 1 << 8;
+    /// <summary>The same on the upper level (collision layer 10).</summary>
+    public int layerMaskLevel2 = 1 << 10;
+    /// <summary>Set by the tutorial while it holds the player still; also stops the camera following.</summary>
+    public bool tutorialOn;
+    /// <summary>The player stands in an entrance's trigger.</summary>
+    public bool entering;
+    /// <summary>The object of the player's last interaction.</summary>
+    public GameObject collided;
+    public VirtualJoystick joystick;
+    public Image interact;
+    public float tempSpeed;
+    public GameObject DescriptionPopup;
+    public Animator DescriptionBoxAnim;
+    public Text DPU_Name;
+    public Text DPU_Description;
+    public float descriptionTimer;
+    public SpriteRenderer itemFoundSprite;
+    public GameObject _fishBox;
+    public int fishHooked;
+    public int fishingRate = 3;
+    int fishPercentage;
+    float timer;
+    public RaycastHit2D[] hit;
+    public StringT foundItem = new("You found {0}!", "你找到了{0}！");
+    public StringT foundItemFail = new("Your bag is full, so {0} stays here.", "背包已满，{0}只能留在原地。");
+    public StringT confirmGoesToSleep = new("Go to sleep until morning?", "要睡到天亮吗？");
+    public StringT yes = new("Yes", "好");
+    public StringT no = new("No", "不");
+    public StringT BedTime = new("It's too early to sleep.", "现在睡觉还太早了。");
+    public StringT BedName = new("Bed", "床");
+
+    static GameManager Manager => GameManager.instance;
+    static bool Frozen => Manager != null && Manager.UIopened;
+
+    protected override void Start()
+    {
+        base.Start();
+        DescriptionPopup?.SetActive(false);
+        CheckJoystickType();
+    }
+
+    protected override void Update()
+    {
+        var record = SaveManager.data;
+        bool sleepy = anim != null && anim.GetBool("Sleepy");
+
+        if (sleepy) tempSpeed = movSpeed * 0.25f;
+        else if (record != null && record.speedPotionTimer < SpeedPotionSeconds)
+        {
+            tempSpeed = movSpeed * 1.8f;
+            record.speedPotionTimer += Time.deltaTime;
+        }
+        else tempSpeed = movSpeed;
+
+        if (Frozen || tutorialOn)
+        {
+            if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
+        }
+        else
+        {
+            if (rgbd2D != null) rgbd2D.velocity = WalkVelocity(joystick != null ? joystick.direction : Vector2.Zero, tempSpeed);
+            if (anim != null && anim.GetBool("PlayerMoving")) MoveCharacter();
+        }
+
+        UpdateDescriptionPopup();
+
+        if (anim != null && anim.GetBool("Fishing")) FishingStep();
+
+        if (!Frozen) Manager?.datetimeController?.TimeControl();
+
+        if (Manager != null && Manager.fatigueAmount < 0f && !sleepy && anim != null)
+        {
+            var popup = Manager.asleepBoxPopUp;
+            if (popup != null && !popup.activeSelf) popup.SetActive(true);
+            anim.Play("Fainting");
+            anim.SetBool("Sleepy", true);
+        }
+
+        base.Update();
+    }
+
+    /// <summary>Any deflection walks at full speed; none stands still.</summary>
+    public static Vector2 WalkVelocity(Vector2 direction, float speed)
+        => direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction) * speed;
+
+    /// <summary>Walking closes the popup and stops fishing, unless frozen or standing in a doorway.</summary>
+    public void MoveCharacter()
+    {
+        if (Frozen || entering || anim == null) return;
+        DescriptionBoxAnim?.SetTrigger("CloseDescription");
+        anim.SetBool("Fishing", false);
+        anim.SetFloat("MoveX", X);
+        anim.SetFloat("MoveY", Y);
+    }
+
+    // The timer only runs while the popup is up and is not reset when it opens.
+    void UpdateDescriptionPopup()
+    {
+        if (DescriptionPopup == null || !DescriptionPopup.activeSelf) return;
+        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null)
+            rt.position = WorldtoUISpace(Manager.canvas, transform.position) + new Vector2(0f, 1f);
+        descriptionTimer += Time.deltaTime;
+        if (descriptionTimer < DescriptionSeconds) return;
+        descriptionTimer = 0f;
+        DescriptionBoxAnim?.SetTrigger("CloseDescription");
+    }
+
+    /// <summary>Shows the popup above the player with a title and a body.</summary>
+    public void ShowDescription(string title, string body)
+    {
+        if (DPU_Name != null) DPU_Name.text = title ?? "";
+        if (DPU_Description != null) DPU_Description.text = body ?? "";
+        DescriptionPopup?.SetActive(true);
+    }
+
+    /// <summary>Absent key: written as 1. 1 is the fixed joystick with the interact button shown; anything else floats and hides it.</summary>
+    public void CheckJoystickType()
+    {
+        var store = SaveManager.store;
+        int type = 1;
+        if (store != null)
+        {
+            if (!store.HasKey(JoystickTypeKey))
+            {
+                store.SetInt(JoystickTypeKey, 1);
+                store.Save();
+            }
+            type = store.GetInt(JoystickTypeKey, 1);
+        }
+        if (type == 1)
+        {
+            joystick?.SetMode(VirtualJoystick.Mode.Fixed);
+            ShowInteract();
+        }
+        else
+        {
+            joystick?.SetMode(VirtualJoystick.Mode.Floating);
+            HideInteract();
+        }
+    }
+
+    public void ShowInteract()
+    {
+        if (interact != null) interact.color = new Color(1f, 1f, 1f, 1f);
+    }
+
+    /// <summary>Transparent, but the button stays in place and still works.</summary>
+    public void HideInteract()
+    {
+        if (interact != null) interact.color = new Color(1f, 1f, 1f, 0f);
+    }
+
+    public void ClickInteractBtn()
+    {
+        if (Frozen) return;
+        if (Manager?.dialogueBox != null && Manager.dialogueBox.activeInHierarchy) return;
+        Interact();
+    }
+
+    /// <summary>A tool counts only when it sits in one of the two equipment slots.</summary>
+    public bool CheckItem(int itemNumber)
+    {
+        var record = SaveManager.data;
+        if (record == null) return false;
+        return record._equipmentSlot1.itemNo == itemNumber || record._equipmentSlot2.itemNo == itemNumber;
+    }
+
+    public void ReadyToMove()
+    {
+        if (Manager != null) Manager.UIopened = false;
+    }
+
+    /// <summary>A world position as a point on the canvas, seen by the main camera.</summary>
+    public Vector2 WorldtoUISpace(Canvas canvas, Vector2 worldPos)
+    {
+        // Canvas space is the interface's world space.
+        return canvas != null ? canvas.WorldToCanvasPoint(worldPos) : worldPos;
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause) StorePositionAndSave();
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (!focus) StorePositionAndSave();
+    }
+
+    protected override void OnApplicationQuit() => StorePositionAndSave();
+
+    void StorePositionAndSave()
+    {
+        if (SaveManager.data == null) return;
+        SaveManager.data.playerPosX = transform.position.X;
+        SaveManager.data.playerPosY = transform.position.Y;
+        SaveManager.SaveGame();
+    }
+
+    // Developer operations.
+    public void SpeedHack() => movSpeed = 13f;
+
+    public void NoClipToggle()
+    {
+        var box = GetComponent<BoxCollider2D>();
+        if (box != null) box.enabled = !box.enabled;
+    }
+
+    public void SetTestFillAmount()
+    {
+        if (Manager != null) Manager.fatigueAmount -= 0.3f;
+    }
+
+    /// <summary>The interaction dispatch; written with the player's actions.</summary>
+    partial void Interact();
+
+    /// <summary>One fishing step, run every frame while "Fishing" is set; written with the player's actions.</summary>
+    partial void FishingStep();
+}
