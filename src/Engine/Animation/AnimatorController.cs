@@ -46,6 +46,14 @@ public class AnimatorController
         return t;
     }
 
+    /// <summary>One looping state showing an atlas animation (placed props, water, lamps).</summary>
+    public static AnimatorController ForSpriteAnimation(string animationName)
+    {
+        var c = new AnimatorController { name = animationName, defaultState = animationName };
+        c.AddState(animationName, 0f, loop: true).spriteAnimation = animationName;
+        return c;
+    }
+
     public static AnimatorCondition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
         => new() { parameter = parameter, mode = mode, threshold = threshold };
 }

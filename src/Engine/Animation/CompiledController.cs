@@ -96,14 +96,15 @@ internal sealed class CompiledController
         if (s.framesResolved) return;
         var d = s.data;
         float? atlasTime = null;
-        s.frames = FramesOf(d.frames, d.spriteAnimation, animations, ref atlasTime);
+        bool missing = false;
+        s.frames = FramesOf(d.frames, d.spriteAnimation, animations, ref atlasTime, ref missing);
         if (d.variants != null && d.variants.Count > 0)
         {
             s.variants = new Variant[d.variants.Count];
             for (int i = 0; i < s.variants.Length; i++)
             {
                 var v = d.variants[i];
-                s.variants[i] = new Variant { x = v?.x ?? 0, y = v?.y ?? 0, frames = v == null ? Array.Empty<string>() : FramesOf(v.frames, v.spriteAnimation, animations, ref atlasTime) };
+                s.variants[i] = new Variant { x = v?.x ?? 0, y = v?.y ?? 0, frames = v == null ? Array.Empty<string>() : FramesOf(v.frames, v.spriteAnimation, animations, ref atlasTime, ref missing) };
             }
         }
         // Frames taken from the atlas keep the atlas's pace.
@@ -118,15 +119,16 @@ internal sealed class CompiledController
         }
         float framesLength = s.frameEnds != null ? s.frameEnds[^1] : count * s.frameTime;
         s.length = d.length > 0 ? d.length : framesLength;
-        s.framesResolved = true;
+        // An atlas animation not found yet (atlas still loading) is looked up again on the next entry.
+        s.framesResolved = !missing;
     }
 
-    static string[] FramesOf(List<string> frames, string animationName, Func<string, SpriteAnimation> animations, ref float? atlasTime)
+    static string[] FramesOf(List<string> frames, string animationName, Func<string, SpriteAnimation> animations, ref float? atlasTime, ref bool missing)
     {
         if (frames != null && frames.Count > 0) return frames.ToArray();
         if (string.IsNullOrEmpty(animationName)) return Array.Empty<string>();
         var a = animations?.Invoke(animationName);
-        if (a == null) return Array.Empty<string>();
+        if (a == null) { missing = true; return Array.Empty<string>(); }
         atlasTime ??= a.frameTime;
         return a.frames;
     }

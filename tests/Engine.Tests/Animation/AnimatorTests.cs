@@ -244,4 +244,25 @@ public class AnimatorTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(anim.IsInState("Walk"));
     }
+
+    [Fact]
+    public void AStateNamingAnAtlasAnimationTakesItsFramesAndPaceOnceTheAtlasIsThere()
+    {
+        var rt = new Runtime();
+        var go = new GameObject("lamp", rt, rt.scenes.mainScene);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        var anim = go.AddComponent(new Animator { controller = AnimatorController.ForSpriteAnimation("flame") });
+        rt.Step();
+        Assert.Null(renderer.sprite); // no atlas yet: nothing to show, nothing thrown
+
+        var atlas = new SpriteAtlas();
+        foreach (var n in new[] { "flame_0", "flame_1" }) atlas.Add(new Sprite(n, "props.png", 0, 0, 16, 16, Vector2.Zero));
+        atlas.AddAnimation(new SpriteAnimation("flame", new[] { "flame_0", "flame_1" }, 0.5f, true));
+        rt.animation.spriteResolver = atlas.GetSprite;
+        rt.animation.animationResolver = atlas.GetAnimation;
+        anim.Play("flame");
+        var seen = new List<string>();
+        for (int i = 0; i < 90; i++) { rt.Step(); seen.Add(renderer.sprite.name); }
+        Assert.Equal(new[] { "flame_0", "flame_1", "flame_0" }, new[] { seen[10], seen[40], seen[70] });
+    }
 }
