@@ -47,7 +47,7 @@ public static class Template
             }
             else
             {
-                dst = (Component)Activator.CreateInstance(c.GetType());
+                dst = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true);
                 go.AttachComponent(dst);
                 dst.enabledField = c.enabledField;
             }

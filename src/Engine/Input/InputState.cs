@@ -5,17 +5,36 @@ namespace Shellbrook.Engine;
 /// <summary>This frame's input and the previous frame's, for held / pressed / released queries.</summary>
 public sealed class InputState
 {
-    InputSnapshot now = InputSnapshot.Empty, before = InputSnapshot.Empty;
+    InputSnapshot now = InputSnapshot.Empty;
+    // Held keys and buttons are copied at each frame, so a host that refills one snapshot every
+    // frame still gets presses and releases right.
+    HashSet<Key> keysNow = new(), keysBefore = new();
+    HashSet<GamepadButton> buttonsNow = new(), buttonsBefore = new();
 
     public InputSnapshot current => now;
 
-    internal void Feed(InputSnapshot snapshot) { before = now; now = snapshot ?? InputSnapshot.Empty; }
+    internal void Feed(InputSnapshot snapshot)
+    {
+        now = snapshot ?? InputSnapshot.Empty;
+        (keysBefore, keysNow) = (keysNow, keysBefore);
+        (buttonsBefore, buttonsNow) = (buttonsNow, buttonsBefore);
+        CopyInto(now.keysHeld, keysNow);
+        CopyInto(now.buttonsHeld, buttonsNow);
+    }
 
-    public bool GetKey(Key k) => now.keysHeld.Contains(k);
-    public bool GetKeyDown(Key k) => now.keysHeld.Contains(k) && !before.keysHeld.Contains(k);
-    public bool GetKeyUp(Key k) => !now.keysHeld.Contains(k) && before.keysHeld.Contains(k);
-    public bool GetButton(GamepadButton b) => now.buttonsHeld.Contains(b);
-    public bool GetButtonDown(GamepadButton b) => now.buttonsHeld.Contains(b) && !before.buttonsHeld.Contains(b);
+    // By hand: UnionWith goes through IEnumerable and would make garbage every frame.
+    static void CopyInto<T>(HashSet<T> from, HashSet<T> to)
+    {
+        to.Clear();
+        foreach (var x in from) to.Add(x);
+    }
+
+    public bool GetKey(Key k) => keysNow.Contains(k);
+    public bool GetKeyDown(Key k) => keysNow.Contains(k) && !keysBefore.Contains(k);
+    public bool GetKeyUp(Key k) => !keysNow.Contains(k) && keysBefore.Contains(k);
+    public bool GetButton(GamepadButton b) => buttonsNow.Contains(b);
+    public bool GetButtonDown(GamepadButton b) => buttonsNow.Contains(b) && !buttonsBefore.Contains(b);
+    public bool GetButtonUp(GamepadButton b) => !buttonsNow.Contains(b) && buttonsBefore.Contains(b);
     public Vector2 leftStick => now.leftStick;
     public float scroll => now.scroll;
     public string typed => now.typed;
