@@ -238,10 +238,7 @@ public class AnimatorTests
         var sprite = new Sprite("walk", "chars.png", 0, 0, 16, 24, Vector2.Zero);
         rt.animation.spriteResolver = _ => sprite;
         anim.SetBool("PlayerMoving", true);
-        for (int i = 0; i < 30; i++) rt.animation.Advance(1f / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) { anim.SetBool("PlayerMoving", true); rt.animation.Advance(1f / 60f); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 60; i++) { anim.SetBool("PlayerMoving", true); rt.animation.Advance(1f / 60f); } }));
         Assert.True(anim.IsInState("Walk"));
     }
 

@@ -101,9 +101,6 @@ public class QueryTests
             s.world.CircleCastAll(Vector2.Zero, 0.2f, Vector2.UnitX, 5f, PhysicsWorld.AllLayers, hits);
             s.world.OverlapCircleAll(Vector2.One, 2f, PhysicsWorld.AllLayers, found);
         }
-        for (int i = 0; i < 20; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 20; i++) Frame(); }));
     }
 }

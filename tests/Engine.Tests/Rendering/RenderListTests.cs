@@ -103,9 +103,6 @@ public class RenderListTests
         var cam = MainCamera(rt);
         for (int i = 0; i < 300; i++) Place(rt, "p" + i, new Vector2(i % 20 - 10, i / 20 - 7), i % 3 == 0 ? "Middle" : "Default", i % 4);
         var list = new RenderList();
-        list.Collect(cam);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) list.Collect(cam);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 10; i++) list.Collect(cam); }));
     }
 }
