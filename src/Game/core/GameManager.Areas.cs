@@ -21,6 +21,7 @@ public partial class GameManager
         var fade = Blackout.instance;
         if (fade != null) fade.FadeOut(() => StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer)));
         else StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer));
+        if (playerController != null) playerController.entering = false;
     }
 
     IEnumerator RestoreSequence()

@@ -4,10 +4,13 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// Controller of one area: its entrances, villagers and lamps. The controller of the area loaded
-/// last claims <see cref="instance"/> and tells the game manager the area is ready.
+/// last claims <see cref="instance"/> and tells the game manager the area is ready; that report is
+/// what the area sequences wait for.
 /// </summary>
 public partial class SceneController : Component
 {
+    public const string LightTag = "Light";
+
     public static SceneController instance;
 
     public Entrance[] _entrance;
@@ -16,8 +19,13 @@ public partial class SceneController : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable() => runtime.scenes.AddSceneLoadedListener(OnSceneLoaded);
+    protected override void OnEnable()
+    {
+        runtime.scenes.AddSceneLoadedListener(OnSceneLoaded);
+        if (GameManager.instance != null && GameManager.instance.ChineseVersion) StringT.language = StringT.Language.CNSimplified;
+    }
 
+    // Unloading an area disables its controller, so controllers of areas that are gone hear nothing.
     protected override void OnDisable() => runtime.scenes.RemoveSceneLoadedListener(OnSceneLoaded);
 
     protected override void OnDestroy()
@@ -25,11 +33,14 @@ public partial class SceneController : Component
         if (instance == this) instance = null;
     }
 
-    void OnSceneLoaded(Scene scene)
+    /// <summary>Every registered controller hears every load, in registration order, so the newest claims the slot last.</summary>
+    public void OnSceneLoaded(Scene scene)
     {
         instance = this;
         if (GameManager.instance != null) GameManager.instance.instanceSet = true;
     }
+
+    public void OnSceneLoadedExtra() => instance = this;
 
     public void LightsOn() => SetLights(true);
 
@@ -47,5 +58,31 @@ public partial class SceneController : Component
         if (_npcs == null) return;
         foreach (var npc in _npcs)
             if (npc != null) Messages.Send(npc.gameObject, "CheckTime", logIfMissing: false);
+    }
+
+    // The area's lists, collected from the controller's own scene (inactive objects included).
+
+    public void GetAllEntrance() => _entrance = InOwnScene<Entrance>();
+
+    public void GetAllNpc() => _npcs = InOwnScene<NpcController>();
+
+    public void GetAllLights()
+    {
+        var lights = new List<GameObject>();
+        foreach (var root in gameObject.scene.GetRootGameObjects()) CollectTagged(root.transform, lights);
+        _lights = lights.ToArray();
+    }
+
+    T[] InOwnScene<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in gameObject.scene.GetRootGameObjects()) found.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
+        return found.ToArray();
+    }
+
+    static void CollectTagged(Transform t, List<GameObject> into)
+    {
+        if (t.gameObject.CompareTag(LightTag)) into.Add(t.gameObject);
+        for (int i = 0; i < t.childCount; i++) CollectTagged(t.GetChild(i), into);
     }
 }

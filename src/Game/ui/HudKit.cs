@@ -1,0 +1,72 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Small helpers for interface pieces made in code: placed elements, skinned images, labels and buttons.</summary>
+public static class HudKit
+{
+    public static SpriteAtlas Atlas => SpriteAtlas.Default;
+
+    /// <summary>An element anchored at one point of its parent (or stretched between two), placed by its pivot.</summary>
+    public static RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+        => Element(name, parent, anchor, anchor, pivot, position, size);
+
+    public static RectTransform Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
+    public static RectTransform Stretched(string name, Transform parent)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Stretch();
+        return rt;
+    }
+
+    /// <summary>An image with a sprite from the atlas; nine-sliced when the sprite has borders. A missing sprite leaves the plain colour.</summary>
+    public static Image Image(RectTransform rt, string sprite, Color color, bool raycast = false)
+    {
+        var img = rt.gameObject.AddComponent<Image>();
+        img.color = color;
+        img.raycastTarget = raycast;
+        if (sprite != null && Atlas != null && Atlas.TryGetSprite(sprite, out var s))
+        {
+            img.sprite = s;
+            if (s.border != Vector4.Zero) img.type = Engine.Image.Type.Sliced;
+        }
+        return img;
+    }
+
+    public static Text Label(RectTransform rt, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, string role = "body")
+    {
+        var t = rt.gameObject.AddComponent<Text>();
+        t.text = text ?? "";
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = alignment;
+        t.fontRole = role;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    /// <summary>A skinned button with a centred caption; <paramref name="click"/> runs on each press.</summary>
+    public static Button Button(RectTransform rt, string caption, float fontSize, Action click, string sprite = "ui_button")
+    {
+        var img = Image(rt, sprite, new Color(0.95f, 0.9f, 0.8f, 1f), raycast: true);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = img;
+        if (click != null) button.onClick.AddListener(click);
+        if (caption != null) Label(Stretched("Caption", rt), caption, fontSize, new Color(0.23f, 0.16f, 0.1f, 1f));
+        return button;
+    }
+
+    public static readonly Color Ink = new(0.23f, 0.16f, 0.1f, 1f);
+    public static readonly Color Cream = new(1f, 0.96f, 0.88f, 1f);
+}

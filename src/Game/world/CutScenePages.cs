@@ -1,0 +1,86 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The opening sequence: illustrated pages shown one after another over the world, each closed with a
+/// button (or Enter / Space). The last page's button unloads the sequence's own scene. While it is
+/// shown the world stands still.
+/// </summary>
+public class CutScenePages : Component
+{
+    public StringT[] pages = Array.Empty<StringT>();
+    /// <summary>One illustration per page by sprite name; missing ones leave the page plain.</summary>
+    public string[] images = Array.Empty<string>();
+    public StringT nextText = new("Next", "下一页");
+    public StringT lastText = new("Begin", "开始");
+
+    public int page;
+    Text body;
+    Text caption;
+    Image picture;
+    bool closing;
+
+    public bool IsLastPage => pages == null || page >= pages.Length - 1;
+
+    protected override void Start()
+    {
+        BuildPages();
+        ShowPage();
+    }
+
+    protected override void Update()
+    {
+        if (closing) return;
+        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) NextPage();
+    }
+
+    /// <summary>Turns the page; after the last one the sequence unloads and the world goes on.</summary>
+    public void NextPage()
+    {
+        if (closing) return;
+        if (!IsLastPage)
+        {
+            page++;
+            ShowPage();
+            return;
+        }
+        closing = true;
+        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        runtime.scenes.UnloadScene(gameObject.scene.name);
+    }
+
+    void BuildPages()
+    {
+        var canvas = Canvas.Create("CutSceneCanvas", gameObject.scene, runtime);
+        canvas.sortingOrder = 50;
+        canvas.transform.SetParent(transform, false);
+        var back = HudKit.Stretched("Page", canvas.transform);
+        HudKit.Image(back, null, new Color(0.09f, 0.11f, 0.16f, 1f), raycast: true);
+        var frame = HudKit.Element("Illustration", back, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(960f, 540f));
+        picture = HudKit.Image(frame, null, new Color(1f, 1f, 1f, 0f));
+        picture.preserveAspect = true;
+        var text = HudKit.Element("Text", back, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(1400f, 220f));
+        body = HudKit.Label(text, "", 46f, HudKit.Cream, TextAnchor.MiddleCenter);
+        var button = HudKit.Element("NextButton", back, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(360f, 110f));
+        HudKit.Button(button, "", 44f, NextPage);
+        caption = button.Find("Caption").GetComponent<Text>();
+    }
+
+    void ShowPage()
+    {
+        if (body == null) return;
+        body.text = pages != null && page < pages.Length ? pages[page]?.Get() ?? "" : "";
+        caption.text = IsLastPage ? lastText : nextText;
+        string image = images != null && page < images.Length ? images[page] : null;
+        if (image != null && HudKit.Atlas != null && HudKit.Atlas.TryGetSprite(image, out var s))
+        {
+            picture.sprite = s;
+            picture.color = Color.white;
+        }
+        else picture.color = new Color(1f, 1f, 1f, 0f);
+    }
+}
