@@ -18,20 +18,39 @@ public sealed partial class PhysicsWorld
 
         if (b.bodyType == RigidbodyType2D.Kinematic || !HasSolid(b)) { Translate(b, delta); return; }
 
-        // One axis at a time: a blocked axis stops, the other slides on.
+        // One axis at a time: a blocked axis stops, the other slides on. The shapes move between the
+        // two sweeps; the transform is written once at the end.
+        var moved = Vector2.Zero;
         if (delta.X != 0)
         {
             float want = MathF.Abs(delta.X);
             float got = Slide(b, new Vector2(MathF.Sign(delta.X), 0), want);
-            if (got > 0) Translate(b, new Vector2(MathF.Sign(delta.X) * got, 0));
+            if (got > 0) { var d = new Vector2(MathF.Sign(delta.X) * got, 0); ShiftShapes(b, d); moved += d; }
             if (got < want && !targeted) b.velocity.X = 0;
         }
         if (delta.Y != 0)
         {
             float want = MathF.Abs(delta.Y);
             float got = Slide(b, new Vector2(0, MathF.Sign(delta.Y)), want);
-            if (got > 0) Translate(b, new Vector2(0, MathF.Sign(delta.Y) * got));
+            if (got > 0) { var d = new Vector2(0, MathF.Sign(delta.Y) * got); ShiftShapes(b, d); moved += d; }
             if (got < want && !targeted) b.velocity.Y = 0;
+        }
+        if (moved != Vector2.Zero)
+        {
+            b.transform.position += moved;
+            var list = b.colliders;
+            for (int i = 0; i < list.Count; i++) list[i].syncedPosition = list[i].transform.position;
+        }
+    }
+
+    void ShiftShapes(Rigidbody2D b, Vector2 d)
+    {
+        var list = b.colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            c.center += d; c.min += d; c.max += d;
+            hash.Update(c);
         }
     }
 
