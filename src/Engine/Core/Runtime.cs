@@ -62,12 +62,13 @@ public sealed class Runtime
         input.Feed(frameInput ?? InputSnapshot.Empty);
         dispatcher.Drain(log);
         RunPendingStarts();
-        physics.Step(time.deltaTime);
+        // A fault in one system is logged and the frame goes on: the player keeps a running game.
+        try { physics.Step(time.deltaTime); } catch (Exception e) { log.Exception(e, "physics"); }
         RunList(updatables, late: false);
-        sequences.Advance();
-        animation.Advance(time.deltaTime);
+        try { sequences.Advance(); } catch (Exception e) { log.Exception(e, "sequences"); }
+        try { animation.Advance(time.deltaTime); } catch (Exception e) { log.Exception(e, "animation"); }
         RunList(lateUpdatables, late: true);
-        SafePoint();
+        try { SafePoint(); } catch (Exception e) { log.Exception(e, "safe point"); }
         inFrame = false;
         time.EndFrame();
     }

@@ -103,4 +103,20 @@ public class TemplateTests
         hiddenParent.SetActive(true);
         Assert.Equal("win:wake btn:wake win:enable btn:enable", w.journal.ToString());
     }
+
+    public sealed class Made : Component
+    {
+        public int size;
+        Made() { }
+        public static Made On(GameObject go, int size) => go.AddComponent(new Made { size = size });
+    }
+
+    [Fact]
+    public void Components_without_a_public_constructor_are_copied_too()
+    {
+        var w = new World();
+        var go = w.Object("coin");
+        Made.On(go, 3);
+        Assert.Equal(3, Component.Instantiate(go).GetComponent<Made>().size);
+    }
 }
