@@ -15,6 +15,7 @@ public sealed class Canvas : Component
     public int sortingOrder;
     [NonSerialized] float scale = 1f;
     [NonSerialized] Vector2 screen = ReferenceResolution;
+    [NonSerialized] UiSystem uiCache;
 
     public RectTransform rectTransform => transform as RectTransform;
     /// <summary>Window pixels per canvas unit.</summary>
@@ -65,7 +66,8 @@ public sealed class Canvas : Component
 
     void Refresh()
     {
-        screen = UiSystem.For(runtime).screenSize;
+        uiCache ??= UiSystem.For(runtime);
+        screen = uiCache.screenSize;
         scale = screen.Y > 0 ? screen.Y / ReferenceResolution.Y : 1f;
     }
 

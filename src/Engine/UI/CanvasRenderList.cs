@@ -92,6 +92,8 @@ public sealed class CanvasRenderList
             var c = e.graphic.drawColor;
             c.a *= e.alpha;
             if (c.a <= 0f) continue;
+            // Rows scrolled out of their viewport are not drawn at all.
+            if (e.clip >= 0 && !clipRects[e.clip].Overlaps(e.graphic.rectTransform.walkedWorldRect)) continue;
             e.graphic.Emit(this, c, e.clip);
         }
     }

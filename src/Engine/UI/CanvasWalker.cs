@@ -58,7 +58,7 @@ internal sealed class CanvasWalker
             }
             else if (comp is RectMask2D && rt != null)
             {
-                var r = rt.worldRect;
+                var r = rt.walkedWorldRect;
                 if (clip >= 0) r = clips[clip].Intersect(r);
                 clips.Add(r);
                 clip = clips.Count - 1;

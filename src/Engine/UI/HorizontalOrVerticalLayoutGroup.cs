@@ -70,12 +70,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutGroup,
             min = preferred = child.rect.size.Get(axis);
             flexible = 0f;
         }
-        else
-        {
-            min = LayoutUtility.GetMinSize(child, axis);
-            preferred = LayoutUtility.GetPreferredSize(child, axis);
-            flexible = LayoutUtility.GetFlexibleSize(child, axis);
-        }
+        else LayoutUtility.GetSizes(child, axis, out min, out preferred, out flexible);
         if (Expands(axis)) flexible = MathF.Max(flexible, 1f);
     }
 
@@ -155,16 +150,5 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutGroup,
         return (axis == 0 ? padding.left : padding.top) + surplus * Alignment(axis);
     }
 
-    // Positions are measured from the group's top-left corner, x to the right and y downwards.
-    static void Place(RectTransform child, int axis, float pos, float size)
-    {
-        var topLeft = new Vector2(0f, 1f);
-        child.anchorMin = topLeft;
-        child.anchorMax = topLeft;
-        if (size >= 0f) child.sizeDelta = child.sizeDelta.With(axis, size);
-        else size = child.rect.size.Get(axis);
-        var p = child.anchoredPosition;
-        p = axis == 0 ? p.With(0, pos + size * child.pivot.X) : p.With(1, -pos - size * (1f - child.pivot.Y));
-        child.anchoredPosition = p;
-    }
+    static void Place(RectTransform child, int axis, float pos, float size) => child.SetFromParentTopLeft(axis, pos, size);
 }

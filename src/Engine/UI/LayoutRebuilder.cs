@@ -62,24 +62,32 @@ public sealed class LayoutRebuilder
         finally { if (outer) rebuilding = false; }
     }
 
+    // Children first. A subtree whose top offers no sizes and places nothing cannot matter to the groups above.
     static void Calculate(RectTransform rt, int axis)
     {
         if (!rt.gameObject.activeInHierarchy) return;
+        var comps = rt.gameObject.components;
+        bool matters = false;
+        for (int i = 0; i < comps.Count && !matters; i++)
+            matters = (comps[i] is ILayoutElement || comps[i] is ILayoutGroup) && comps[i].isActiveAndEnabled;
+        if (!matters) return;
         var kids = rt.Children;
         for (int i = 0; i < kids.Count; i++) if (kids[i] is RectTransform c) Calculate(c, axis);
-        var comps = rt.gameObject.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is ILayoutGroup g && comps[i].isActiveAndEnabled) g.CalculateLayoutInput(axis);
     }
 
+    // Parents first; a subtree without controllers at its top is left as it is.
     static void Control(RectTransform rt, int axis)
     {
         if (!rt.gameObject.activeInHierarchy) return;
         var comps = rt.gameObject.components;
+        bool any = false;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is ILayoutSelfController s && comps[i].isActiveAndEnabled) s.SetLayout(axis);
+            if (comps[i] is ILayoutSelfController s && comps[i].isActiveAndEnabled) { s.SetLayout(axis); any = true; }
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is ILayoutGroup g && comps[i].isActiveAndEnabled) g.SetLayout(axis);
+            if (comps[i] is ILayoutGroup g && comps[i].isActiveAndEnabled) { g.SetLayout(axis); any = true; }
+        if (!any) return;
         var kids = rt.Children;
         for (int i = 0; i < kids.Count; i++) if (kids[i] is RectTransform c) Control(c, axis);
     }

@@ -82,17 +82,22 @@ public class RectTransform : Transform
     }
 
     /// <summary>The bounding rectangle of the corners in canvas space (exact when not rotated).</summary>
-    public UiRect worldRect
+    public UiRect worldRect { get { Sync(); return walkedWorldRect; } }
+
+    // The same without bringing the chain up to date: the walk has just done that.
+    internal UiRect walkedWorldRect
     {
         get
         {
-            Span<Vector2> c = stackalloc Vector2[4];
-            GetWorldCorners(c);
-            float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
-            float x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
-            float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
-            float y1 = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
-            return UiRect.MinMax(x0, y0, x1, y1);
+            var r = walkedRect;
+            var m = localToWorld;
+            var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+            var b = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+            var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+            var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return UiRect.MinMax(min.X, min.Y, max.X, max.Y);
         }
     }
 
@@ -188,6 +193,22 @@ public class RectTransform : Transform
         syncedLocal = target;
         synced = true;
         if (target != lp) localPosition = target;
+    }
+
+    // A layout group places a child from its own top-left corner in one step: x to the right, y downwards.
+    // A negative size keeps the child's size along the axis.
+    internal void SetFromParentTopLeft(int axis, float pos, float size)
+    {
+        SyncWithParent(parent as RectTransform); // the group above has just brought itself up to date
+        // The top-left corner is (0, 1): along each axis the anchor equals the axis number.
+        anchorMinValue = anchorMinValue.With(axis, axis);
+        anchorMaxValue = anchorMaxValue.With(axis, axis);
+        if (size >= 0f) sizeDeltaValue = sizeDeltaValue.With(axis, size);
+        else size = sizeDeltaValue.Get(axis);
+        anchoredPositionValue = axis == 0
+            ? anchoredPositionValue.With(0, pos + size * pivotValue.X)
+            : anchoredPositionValue.With(1, -pos - size * (1f - pivotValue.Y));
+        Changed();
     }
 
     // A root canvas sets its own rectangle from the window.

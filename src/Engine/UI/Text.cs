@@ -145,12 +145,22 @@ public sealed class Text : Graphic, ILayoutElement
                 p2 = Vector2.Transform(XY(vertices[v + 2]), m),
                 p3 = Vector2.Transform(XY(vertices[v + 3]), m),
             };
-            float bw = Vector2.Distance(XY(baseVertices[v]), XY(baseVertices[v + 1]));
-            float bh = Vector2.Distance(XY(baseVertices[v]), XY(baseVertices[v + 3]));
-            var across = g.p1 - g.p0;
             g.topLeft = g.p0;
-            g.rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
-            g.scale = new Vector2(bw > 0 ? across.Length() / bw : 1f, bh > 0 ? (g.p3 - g.p0).Length() / bh : 1f);
+            var across = g.p1 - g.p0;
+            var down = g.p3 - g.p0;
+            float bw = baseVertices[v + 1].position.X - baseVertices[v].position.X;
+            float bh = baseVertices[v].position.Y - baseVertices[v + 3].position.Y;
+            if (across.Y == 0f && down.X == 0f && across.X > 0f)
+            {
+                // upright: no turn to work out
+                g.rotation = 0f;
+                g.scale = new Vector2(bw > 0 ? across.X / bw : 1f, bh > 0 ? -down.Y / bh : 1f);
+            }
+            else
+            {
+                g.rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
+                g.scale = new Vector2(bw > 0 ? across.Length() / bw : 1f, bh > 0 ? down.Length() / bh : 1f);
+            }
             list.glyphs.Add(g);
         }
         int count = list.glyphs.Count - start;

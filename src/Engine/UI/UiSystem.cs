@@ -16,10 +16,14 @@ public sealed class UiSystem
 {
     static readonly ConditionalWeakTable<Runtime, UiSystem> systems = new();
 
+    [ThreadStatic] static UiSystem lastUsed;
+
     public static UiSystem For(Runtime runtime)
     {
+        var last = lastUsed;
+        if (last != null && ReferenceEquals(last.runtime, runtime)) return last;
         if (runtime == null) throw new ArgumentNullException(nameof(runtime));
-        return systems.GetValue(runtime, r => new UiSystem(r));
+        return lastUsed = systems.GetValue(runtime, r => new UiSystem(r));
     }
 
     public readonly Runtime runtime;
