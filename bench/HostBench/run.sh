@@ -48,18 +48,19 @@ if (mode == "fps-demo")
 {
     int n = int.Parse(args[1]);
     var clock = new Stopwatch();
-    double seconds = 0;
-    Program.Run(options with { Frames = n + 1 }, null, HostBoot.For(options), f =>
+    int first = -1;
+    double fps = 0;
+    Shellbrook.Desktop.Program.Run(options with { Frames = n + 2 }, null, HostBoot.For(options), f =>
     {
-        if (f == 1) clock.Start();
-        else if (f == n + 1) seconds = clock.Elapsed.TotalSeconds;
+        if (first < 0) { first = f; clock.Start(); }
+        else if (f >= n + 2 && fps == 0) fps = (f - first) / clock.Elapsed.TotalSeconds;
     });
-    Console.WriteLine($"{n / seconds:F0}");
+    Console.WriteLine($"{fps:F0}");
     return 0;
 }
 long t0 = long.Parse(args[1]);
 double ms = -1;
-Program.Run(options with { Frames = 1, VSync = true }, null, HostBoot.For(options), _ =>
+Shellbrook.Desktop.Program.Run(options with { Frames = 1, VSync = true }, null, HostBoot.For(options), _ =>
 {
     if (ms < 0) ms = (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() * 1_000_000.0 - t0) / 1e6;
 });

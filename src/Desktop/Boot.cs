@@ -9,6 +9,9 @@ static class HostBoot
     public static Action<Runtime> For(HostOptions options) => runtime =>
     {
         SpriteAtlas.Default = SpriteAtlas.LoadFile(Path.Combine(AssetPaths.Assets, "atlas", "manifest.json"), runtime.log);
+        // The interface places things over the world through the main camera.
+        var registry = RenderRegistry.For(runtime);
+        UiSystem.For(runtime).worldToScreen = (world, screen) => registry.MainCamera?.WorldToScreenPoint(world, screen) ?? screen * 0.5f;
         GameBoot.Boot(runtime, ToGame(options));
         Demo.DemoArea.Build(runtime, options, SaveManager.store);
     };

@@ -24,7 +24,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     SpriteBatch batch;
     RenderTarget2D frame;
-    bool minimised, finalShot;
+    bool minimised, lastFrameDrawn;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
@@ -86,7 +86,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        if (session.ShouldStop) { Exit(); return; }
+        // A counted run ends only once its last frame has been drawn (and screenshot).
+        if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
+        if (session.FrameLimitReached) return;
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
@@ -108,32 +110,42 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         var size = ScreenSize;
         int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
-        if (frame == null || frame.Width != w || frame.Height != h)
+        // Frames that may become screenshots are drawn into a target that can be read back; the rest go
+        // straight to the window, which saves a full-screen copy per frame.
+        bool keep = session.pendingScreenshots.Count > 0 || session.options.Screenshot != null;
+        if (keep && (frame == null || frame.Width != w || frame.Height != h))
         {
             frame?.Dispose();
             frame = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
+        var target = keep ? frame : null;
         var uiList = UiSystem.For(runtime).PrepareRender();
-        world.Render(batch, frame);
-        ui.Render(batch, frame, uiList);
+        world.Render(batch, target, w, h);
+        ui.Render(batch, target, w, h, uiList);
 
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        batch.Draw(frame, Microsoft.Xna.Framework.Vector2.Zero, XnaColor.White);
-        batch.End();
+        if (keep)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+            batch.Draw(frame, Microsoft.Xna.Framework.Vector2.Zero, XnaColor.White);
+            batch.End();
+        }
 
         foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
-        if (session.FrameLimitReached && session.options.Screenshot != null && !finalShot) { Screenshot.Save(frame, session.options.Screenshot, log); finalShot = true; }
+        if (session.FrameLimitReached && !lastFrameDrawn)
+        {
+            if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
+            lastFrameDrawn = true;
+        }
         base.Draw(gameTime);
     }
 
     protected override void EndRun()
     {
         // A quit asked for by a signal or the window's close button still takes the last screenshot.
-        if (session.options.Screenshot != null && !finalShot && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
+        if (session.options.Screenshot != null && !lastFrameDrawn && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
         base.EndRun();
     }
 

@@ -34,9 +34,11 @@ sealed class UiRenderer : IDisposable
         return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
     }
 
-    public void Render(SpriteBatch batch, RenderTarget2D target, CanvasRenderList list)
+    /// <summary>Draws into the target (null: the window) of the given size.</summary>
+    public void Render(SpriteBatch batch, RenderTarget2D target, int width, int height, CanvasRenderList list)
     {
         device.SetRenderTarget(target);
+        var full = new Rectangle(0, 0, width, height);
         int clip = int.MinValue;
         for (int i = 0; i < list.items.Count; i++)
         {
@@ -45,7 +47,7 @@ sealed class UiRenderer : IDisposable
             {
                 quads.Flush();
                 clip = item.clip;
-                if (!SetClip(list, clip, target)) { clip = int.MinValue; continue; }
+                if (!SetClip(list, clip, full)) { clip = int.MinValue; continue; }
             }
             if (item.kind == UiDrawKind.Image) DrawImage(list, item);
             else
@@ -56,12 +58,11 @@ sealed class UiRenderer : IDisposable
         }
         quads.Flush();
         device.RasterizerState = open;
-        device.ScissorRectangle = new Rectangle(0, 0, target.Width, target.Height);
+        device.ScissorRectangle = full;
     }
 
-    bool SetClip(CanvasRenderList list, int clip, RenderTarget2D target)
+    bool SetClip(CanvasRenderList list, int clip, Rectangle full)
     {
-        var full = new Rectangle(0, 0, target.Width, target.Height);
         if (clip < 0) { device.ScissorRectangle = full; device.RasterizerState = open; return true; }
         var (x, y, w, h) = list.ClipToScreen(clip);
         var r = Rectangle.Intersect(full, new Rectangle((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h)));

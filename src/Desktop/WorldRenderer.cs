@@ -29,21 +29,24 @@ sealed class WorldRenderer : IDisposable
         this.runtime = runtime;
     }
 
-    public void Render(SpriteBatch batch, RenderTarget2D frame)
+    /// <summary>Draws into the target (null: the window) of the given size.</summary>
+    public void Render(SpriteBatch batch, RenderTarget2D frame, int width, int height)
     {
         RenderRegistry.For(runtime).GetCameras(cameras);
         DropTargetsOfGoneCameras();
         for (int i = 0; i < cameras.Count; i++) RenderCamera(batch, cameras[i]);
 
         device.SetRenderTarget(frame);
-        device.Clear(XnaColor.Black);
         if (cameras.Count == 0)
         {
+            device.Clear(XnaColor.Black);
             if (!warnedNoCamera) runtime.log.Warning("no camera is enabled; the world is not drawn");
             warnedNoCamera = true;
             return;
         }
-        var screen = new System.Numerics.Vector2(frame.Width, frame.Height);
+        var screen = new System.Numerics.Vector2(width, height);
+        // Letterbox bars only where no camera draws; a software renderer pays for every full-screen pass.
+        if (!CoversWindow(screen, width, height)) device.Clear(XnaColor.Black);
         batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -52,6 +55,16 @@ sealed class WorldRenderer : IDisposable
             if (dest.Width > 0 && dest.Height > 0) batch.Draw(targets[cameras[i]], dest, XnaColor.White);
         }
         batch.End();
+    }
+
+    bool CoversWindow(System.Numerics.Vector2 screen, int width, int height)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var r = cameras[i].GetScreenRect(screen);
+            if (MathF.Round(r.x) <= 0 && MathF.Round(r.y) <= 0 && MathF.Round(r.x + r.width) >= width && MathF.Round(r.y + r.height) >= height) return true;
+        }
+        return false;
     }
 
     void RenderCamera(SpriteBatch batch, Camera camera)
