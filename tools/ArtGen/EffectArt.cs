@@ -1,0 +1,114 @@
+namespace Shellbrook.ArtGen;
+
+/// <summary>effects.png: short one-shot and looping effects, centred pivots.</summary>
+public static class EffectArt
+{
+    public static ArtSet Build()
+    {
+        var set = new ArtSet("effects.png");
+        set.AddAnimation("fx_coin", Enumerable.Range(0, 6).Select(Coin).ToList(), 0.08f, true);
+        set.Add("fx_feather", Outlined(UiArt.FeatherGlyph()));
+        set.AddAnimation("fx_sparkle", Enumerable.Range(0, 5).Select(Sparkle).ToList(), 0.08f, false);
+        set.AddAnimation("fx_puff", Enumerable.Range(0, 5).Select(Puff).ToList(), 0.08f, false);
+        set.AddAnimation("fx_splash", Enumerable.Range(0, 4).Select(Splash).ToList(), 0.1f, false, 0.5f, 0f);
+        set.AddAnimation("fx_hit", Enumerable.Range(0, 3).Select(Hit).ToList(), 0.06f, false);
+        set.Add("fx_exclamation", Mark(exclamation: true), 0.5f, 0f);
+        set.Add("fx_question", Mark(exclamation: false), 0.5f, 0f);
+        set.Add("fx_shadow", Shadow(), 0.5f, 0.5f);
+        set.Add("fx_light", PropArt.Glow(64, Palette.Gold[4], 140), 0.5f, 0.5f);
+        return set;
+    }
+
+    static Pixmap Outlined(Pixmap p)
+    {
+        var q = new Pixmap(p.width, p.height);
+        q.Draw(p, 0, 0);
+        q.Outline(Palette.Ink);
+        return q;
+    }
+
+    /// <summary>A coin turning: its width follows a cosine, the edge shows at the thin frames.</summary>
+    static Pixmap Coin(int f)
+    {
+        var p = new Pixmap(16, 16);
+        float w = MathF.Max(1, MathF.Abs(Mathx.Cos(f * MathF.PI / 6)) * 6);
+        new Mask(16, 16).Ellipse(7.5f, 7.5f, w, 6).Paint(p, Palette.Gold, round: true);
+        if (w > 3) p.VLine(7, 5, 10, Palette.Gold[1]);
+        return Outlined(p);
+    }
+
+    static Pixmap Sparkle(int f)
+    {
+        var p = new Pixmap(16, 16);
+        int[] sizes = { 1, 3, 5, 3, 1 };
+        Glyphs.Sparkle(p, 7, 7, sizes[f], Palette.Gold);
+        if (f >= 2) { Glyphs.Sparkle(p, 2, 3, 1, Palette.Yellow); Glyphs.Sparkle(p, 13, 12, 1, Palette.Yellow); }
+        if (f == 4) { Glyphs.Sparkle(p, 12, 2, 1, Palette.Yellow); }
+        return p;
+    }
+
+    /// <summary>The vanishing cloud: grows, thins out and breaks into wisps.</summary>
+    static Pixmap Puff(int f)
+    {
+        var p = new Pixmap(24, 24);
+        float r = 3 + f * 1.6f;
+        int alpha = 255 - f * 45;
+        var layer = new Pixmap(24, 24);
+        var m = new Mask(24, 24);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3 + f * 0.3f;
+            m.Ellipse(11.5f + Mathx.Cos(a) * r, 11.5f + Mathx.Sin(a) * r * 0.8f, 3.5f - f * 0.4f, 3 - f * 0.35f);
+        }
+        if (f < 2) m.Ellipse(11.5f, 11.5f, r, r * 0.8f);
+        m.Paint(layer, Palette.Plaster, round: true, bias: 1);
+        if (f < 3) layer.Outline(Palette.Stone[2]);
+        p.Draw(layer, 0, 0, alpha: alpha / 255f);
+        return p;
+    }
+
+    static Pixmap Splash(int f)
+    {
+        var p = new Pixmap(24, 24);
+        int h = new[] { 4, 10, 8, 3 }[f];
+        for (int i = -2; i <= 2; i++)
+        {
+            int x = 12 + i * 3, top = 22 - h + Math.Abs(i) * 2;
+            if (top < 22) p.VLine(x, top, 21, Palette.Sea[i == 0 ? 4 : 3]);
+            p.Set(x + (i < 0 ? -1 : 1), top - 1, Palette.Sea[4]);
+        }
+        new Mask(24, 24).Ellipse(11.5f, 22, 4 + f * 2, 1.3f).Subtract(new Mask(24, 24).Ellipse(11.5f, 22, 2 + f * 2, 0.6f)).Fill(p, Palette.Sea[4]);
+        return p;
+    }
+
+    static Pixmap Hit(int f)
+    {
+        var p = new Pixmap(16, 16);
+        int r = 2 + f * 2;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            int x0 = (int)MathF.Round(7.5f + Mathx.Cos(a) * (r - 2)), y0 = (int)MathF.Round(7.5f + Mathx.Sin(a) * (r - 2));
+            int x1 = (int)MathF.Round(7.5f + Mathx.Cos(a) * r), y1 = (int)MathF.Round(7.5f + Mathx.Sin(a) * r);
+            p.Line(x0, y0, x1, y1, i % 2 == 0 ? Palette.Gold[4] : Palette.Cream[4]);
+        }
+        return p;
+    }
+
+    static Pixmap Mark(bool exclamation)
+    {
+        var p = new Pixmap(12, 16);
+        new Mask(12, 16).RoundRect(1, 1, 10, 11, 3).Polygon((4, 11), (7, 11), (5, 14)).Paint(p, Palette.Cream);
+        uint c = exclamation ? Palette.Red[2] : Palette.Blue[2];
+        if (exclamation) { p.VLine(5, 3, 7, c); p.VLine(6, 3, 7, c); p.Fill(5, 9, 2, 1, c); }
+        else { p.HLine(4, 7, 3, c); p.VLine(7, 4, 5, c); p.Fill(5, 6, 2, 1, c); p.Fill(5, 9, 2, 1, c); }
+        return Outlined(p);
+    }
+
+    static Pixmap Shadow()
+    {
+        var p = new Pixmap(16, 8);
+        new Mask(16, 8).Ellipse(7.5f, 3.5f, 6.5f, 2.5f).Fill(p, Palette.Shadow);
+        return p;
+    }
+}

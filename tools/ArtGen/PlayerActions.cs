@@ -1,0 +1,214 @@
+namespace Shellbrook.ArtGen;
+
+/// <summary>The player's action poses, one animation per animator state, on 32x32 frames (figure at 8,8).</summary>
+public static class PlayerActions
+{
+    const int S = 32, Ox = 8, Oy = 8;
+
+    public static void Add(ArtSet set, CharacterLook look)
+    {
+        void Anim(string state, float frameTime, bool loop, params Pixmap[] frames) =>
+            set.AddAnimation($"player_{state}", frames, frameTime, loop, 0.5f, 0f);
+
+        Anim("search", 0.3f, true, Search(look, 0), Search(look, 1));
+        Anim("fishing", 0.35f, true, Fishing(look, 0), Fishing(look, 1), Fishing(look, 2), Fishing(look, 1));
+        Anim("got_fish", 0.2f, false, Pull(look), HoldUp(look, fish: true, 0), HoldUp(look, fish: true, 1));
+        Anim("found_item", 0.25f, true, HoldUp(look, fish: false, 0), HoldUp(look, fish: false, 1));
+        Anim("mining", 0.12f, true, Mining(look, 0), Mining(look, 1), Mining(look, 2), Mining(look, 3));
+        Anim("digging", 0.15f, true, Digging(look, 0), Digging(look, 1), Digging(look, 2), Digging(look, 3));
+        Anim("fainting", 0.2f, false, Faint(look, 0), Faint(look, 1), Faint(look, 2), Faint(look, 3));
+        Anim("going_sleep", 0.3f, false, Stand(look, new Pose(Facing.Down, arms: Arms.Up, eyesClosed: true, mouthOpen: true)), Lying(look, closed: true, zs: 0), Lying(look, closed: true, zs: 1));
+        Anim("asleep", 0.6f, true, Lying(look, closed: true, zs: 1), Lying(look, closed: true, zs: 2));
+        Anim("wake_up", 0.3f, false, Lying(look, closed: false, zs: 0), Sitting(look), Stand(look, new Pose(Facing.Down, arms: Arms.Up, mouthOpen: true)), Stand(look, new Pose(Facing.Down)));
+        Anim("teleport_home", 0.1f, false, Teleport(look, 0), Teleport(look, 1), Teleport(look, 2), Teleport(look, 3), Teleport(look, 4));
+        Anim("landed", 0.12f, false, Landing(look, 0), Landing(look, 1), Landing(look, 2));
+    }
+
+    static Pixmap Canvas() => new(S, S);
+
+    static Pixmap Stand(CharacterLook look, Pose pose, int dy = 0, float alpha = 1f)
+    {
+        var p = Canvas();
+        p.Draw(CharacterRig.Draw(look, pose), Ox, Oy + dy, alpha: alpha);
+        return p;
+    }
+
+    /// <summary>Paints a tool or object in its own layer so it gets its own outline.</summary>
+    static void Overlay(Pixmap p, Action<Pixmap> paint)
+    {
+        var layer = Canvas();
+        paint(layer);
+        layer.Outline(Palette.Ink);
+        p.Draw(layer, 0, 0);
+    }
+
+    static Pixmap Search(CharacterLook look, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Down, bob: 2 - f, arms: Arms.Front));
+        Glyphs.Sparkle(p, f == 0 ? 11 : 20, 26 - f, 1, Palette.Gold);
+        Glyphs.Sparkle(p, f == 0 ? 21 : 12, 24, 1, Palette.Gold);
+        return p;
+    }
+
+    static Pixmap Fishing(CharacterLook look, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Down, arms: Arms.Front));
+        int bob = new[] { 0, 1, 2 }[f];
+        Overlay(p, l =>
+        {
+            l.Line(16, 23, 28, 5, Palette.Wood[2]);
+            l.Line(17, 23, 29, 5, Palette.Wood[3]);
+            l.Set(16, 22, Palette.Iron[2]);
+        });
+        p.VLine(29, 6, 25 + bob, Palette.WithAlpha(Palette.Cream[4], 200));
+        p.Set(29, 26 + bob, Palette.Red[3]); p.Set(29, 27 + bob, Palette.Cream[4]);
+        p.Set(28, 28, Palette.Sea[4]); p.Set(30, 28, Palette.Sea[4]); if (f == 2) { p.Set(27, 28, Palette.Sea[3]); p.Set(31, 28, Palette.Sea[3]); }
+        return p;
+    }
+
+    static Pixmap Pull(CharacterLook look)
+    {
+        var p = Stand(look, new Pose(Facing.Down, bob: 1, arms: Arms.Front, mouthOpen: true));
+        Overlay(p, l => { l.Line(16, 23, 22, 3, Palette.Wood[2]); l.Line(17, 23, 23, 3, Palette.Wood[3]); });
+        p.Line(23, 4, 28, 12, Palette.Cream[4]);
+        Fish(p, 26, 13);
+        return p;
+    }
+
+    static void Fish(Pixmap p, int x, int y)
+    {
+        Overlay(p, l =>
+        {
+            new Mask(S, S).Ellipse(x, y, 3.5f, 2).Polygon((x + 3, y), (x + 6, y - 2), (x + 6, y + 2)).Paint(l, Palette.Sky, round: true);
+            l.Set(x - 2, y - 1, Palette.Ink);
+        });
+    }
+
+    static Pixmap HoldUp(CharacterLook look, bool fish, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Down, bob: -f, arms: Arms.Up, mouthOpen: true));
+        int top = 2 - f + Oy - 8;
+        if (fish) Fish(p, 15, top + 5);
+        else
+        {
+            Overlay(p, l => new Mask(S, S).RoundRect(12, top + 2, 8, 6, 1).Paint(l, Palette.Gold, round: true));
+            p.Set(15, top + 4, Palette.Gold[4]);
+        }
+        Glyphs.Sparkle(p, 6, top + 3 + f, 2, Palette.Gold);
+        Glyphs.Sparkle(p, 26, top + 6 - f, 2, Palette.Gold);
+        if (f == 1) Glyphs.Sparkle(p, 16, top - 1, 1, Palette.Yellow);
+        return p;
+    }
+
+    static Pixmap Mining(CharacterLook look, int f)
+    {
+        // Raised, swinging, striking, recovering.
+        var arms = f == 0 ? Arms.Up : Arms.Front;
+        var p = Stand(look, new Pose(Facing.Down, bob: f == 2 ? 1 : 0, arms: arms));
+        (int hx, int hy, int tx, int ty)[] pick = { (16, 4, 16, -6), (17, 20, 26, 8), (17, 23, 26, 27), (17, 22, 25, 14) };
+        var (x0, y0, x1, y1) = pick[f];
+        Overlay(p, l =>
+        {
+            l.Line(x0, y0, x1, Math.Max(1, y1), Palette.Wood[3]);
+            int px = x1, py = Math.Max(2, y1);
+            // The head lies across the handle's end.
+            if (f == 0) { l.HLine(px - 4, px + 4, py, Palette.Iron[3]); l.Set(px - 5, py + 1, Palette.Iron[2]); l.Set(px + 5, py + 1, Palette.Iron[2]); }
+            else { l.VLine(px, py - 3, py + 3, Palette.Iron[3]); l.Set(px - 1, py + 4, Palette.Iron[2]); l.Set(px - 1, py - 4, Palette.Iron[2]); }
+        });
+        if (f == 2) { Glyphs.Sparkle(p, 29, 28, 2, Palette.Gold); Glyphs.Sparkle(p, 24, 30, 1, Palette.Yellow); }
+        return p;
+    }
+
+    static Pixmap Digging(CharacterLook look, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Down, bob: f == 1 ? 1 : 0, arms: Arms.Front));
+        int lift = new[] { 0, 2, -3, -5 }[f];
+        Overlay(p, l =>
+        {
+            l.Line(16, 14 + lift, 22, 24 + lift, Palette.Wood[3]);
+            l.HLine(15, 17, 14 + lift, Palette.Wood[2]);
+            new Mask(S, S).Polygon((21, 24 + lift), (25, 23 + lift), (26, 29 + lift), (23, 30 + lift)).Paint(l, Palette.Iron);
+        });
+        if (f >= 2) { p.Set(24, 23 + lift, Palette.Dirt[2]); p.Set(25, 22 + lift, Palette.Dirt[3]); }
+        if (f == 3) { p.Set(27, 16, Palette.Dirt[2]); p.Set(29, 18, Palette.Dirt[3]); p.Set(28, 14, Palette.Dirt[1]); }
+        new Mask(S, S).Ellipse(24, 30, 4, 1.2f).Fill(p, Palette.Dirt[1]);
+        return p;
+    }
+
+    static Pixmap Faint(CharacterLook look, int f)
+    {
+        if (f == 3) { var l = Lying(look, closed: true, zs: 0); Glyphs.Swirl(l, 24, 12, 3); return l; }
+        var pose = new Pose(Facing.Down, bob: f * 2, eyesClosed: f > 0, mouthOpen: true, arms: f == 2 ? Arms.Out : Arms.Down);
+        var p = Stand(look, pose);
+        Glyphs.Swirl(p, 16, 7 + f * 2, f);
+        return p;
+    }
+
+    static Pixmap Lying(CharacterLook look, bool closed, int zs)
+    {
+        var p = Canvas();
+        var body = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed)).RotatedCw();
+        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
+        p.Draw(body, 4, 14);
+        if (zs >= 1) Glyphs.Zed(p, 24, 8, 3);
+        if (zs >= 2) Glyphs.Zed(p, 27, 3, 4);
+        return p;
+    }
+
+    static Pixmap Sitting(CharacterLook look)
+    {
+        var p = Canvas();
+        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: true, arms: Arms.Out));
+        // Only the upper body shows above the covers.
+        var upper = new Pixmap(16, 17);
+        for (int y = 0; y < 17; y++) for (int x = 0; x < 16; x++) upper.Set(x, y, fig.Get(x, y));
+        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
+        p.Draw(upper, Ox, 12);
+        Overlay(p, l => new Mask(S, S).RoundRect(4, 26, 24, 4, 1).Paint(l, Palette.Blue));
+        return p;
+    }
+
+    static Pixmap Teleport(CharacterLook look, int f)
+    {
+        float alpha = new[] { 1f, 0.75f, 0.45f, 0.2f, 0f }[f];
+        var p = Canvas();
+        int beam = 2 + f * 2;
+        for (int y = 0; y < S; y++)
+            for (int x = 16 - beam; x < 16 + beam; x++)
+                p.Set(x, y, Palette.WithAlpha(Palette.Sky[4], 40 + 20 * f - Math.Abs(x - 16) * 6));
+        if (alpha > 0) p.Draw(CharacterRig.Draw(look, new Pose(Facing.Down, arms: Arms.Up, eyesClosed: true)), Ox, Oy - f, alpha: alpha);
+        var rng = new Rng($"teleport{f}");
+        for (int i = 0; i < 3 + f; i++) Glyphs.Sparkle(p, rng.Range(6, 26), rng.Range(4, 28), 1 + (i % 2), Palette.Sky);
+        return p;
+    }
+
+    static Pixmap Landing(CharacterLook look, int f)
+    {
+        if (f == 0)
+        {
+            var p0 = Stand(look, new Pose(Facing.Down, arms: Arms.Up), dy: -6);
+            foreach (int x in new[] { 6, 25 }) p0.VLine(x, 18, 26, Palette.WithAlpha(Palette.Cream[4], 150));
+            return p0;
+        }
+        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, arms: f == 1 ? Arms.Out : Arms.Down, eyesClosed: f == 1));
+        var p = Canvas();
+        if (f == 1)
+        {
+            // Squash: drop two body rows, keep the feet on the ground.
+            int dst = 23;
+            for (int y = 23; y >= 0; y--)
+            {
+                if (y == 12 || y == 14) continue;
+                for (int x = 0; x < 16; x++) p.Set(Ox + x, Oy + dst, fig.Get(x, y));
+                dst--;
+            }
+            Glyphs.Dust(p, 6, 29, 2); Glyphs.Dust(p, 26, 29, 2);
+        }
+        else
+        {
+            p.Draw(fig, Ox, Oy);
+            Glyphs.Dust(p, 4, 28, 1); Glyphs.Dust(p, 28, 28, 1);
+        }
+        return p;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Text;
+
+namespace Shellbrook.ArtGen;
+
+/// <summary>Writes assets/README.md: how the assets are made, the naming rules, and every name, so the list can never fall out of date.</summary>
+public static class ReadmeWriter
+{
+    public static string Write(IReadOnlyList<ArtSet> sets, IReadOnlyList<AudioClip> clips)
+    {
+        var sb = new StringBuilder();
+        sb.Append("""
+# Shellbrook assets
+
+Everything in `atlas/`, `audio/` and `contact-sheet.png` (and this file) is painted and synthesised by
+`tools/ArtGen`. Regenerate from the repo root with:
+
+    dotnet run --project tools/ArtGen
+
+(or `dotnet run --project tools/ArtGen -- <repo root>`). The output is deterministic: the same sources give
+the same bytes, and a test checks the committed files against a fresh run. To replace a generated file with
+a hand-drawn one, keep its name and the sprite rectangles of the manifest, and stop regenerating that file.
+`fonts/` is not generated.
+
+## Atlases and the manifest
+
+`atlas/manifest.json` lists every sprite: `name`, `atlas` (a PNG beside it), `x`, `y`, `w`, `h` (pixels, origin
+top left), `pivotX`, `pivotY` (fractions of the size, origin bottom left) and `border` (nine-slice left,
+bottom, right, top in pixels; zero for sprites that do not stretch). Animations list their `frames` (sprite
+names), `frameTime` in seconds and whether they `loop`. Names are lower case with underscores and each list
+is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeated edge around each sprite.
+
+- Art is 16 pixels per world unit, point sampled. One palette (tools/ArtGen/Palette.cs), light from the top left.
+- Tiles are 16 x 16, pivot centre. Animated tiles (`tile_water`, `tile_water_deep`, `tile_shore_*`) are
+  animations; their frames are `<name>_0` to `<name>_3`. `tile_shore_<side>` is water with the sand on that
+  side; `tile_shore_<ne|nw|se|sw>` has sand on two sides (outer corner); `tile_shore_inner_<corner>` has sand
+  only in that corner. `tile_path_edge_<side>` is a path with grass along that side.
+- Props stand on their feet: pivot (0.5, 0). `prop_lamp_lit` and `prop_lamp_unlit` are the whole lamp;
+  `prop_lamp_glow` is a translucent light (pivot centre) to place on the lamp head, 24 pixels (1.5 units)
+  above the lamp's feet. `prop_bell_ring` is the shop bell's ring.
+- Characters: frames 16 x 24, pivot (0.5, 0). `<who>_idle_<dir>` (2 frames, 0.5 s) and `<who>_walk_<dir>`
+  (4 frames, 0.15 s), dir = down, up, left, right. The player's action animations `player_<state>` use
+  32 x 32 frames with the same foot pivot. Animator states map to them as: "PlayerFoundItem" ->
+  player_found_item, "Mining" -> player_mining, "Digging" -> player_digging, "GotFish" -> player_got_fish,
+  "Fainting" -> player_fainting, "GoingSleep" -> player_going_sleep, "WakeUp" -> player_wake_up,
+  "TeleportHome" -> player_teleport_home, "Landed" -> player_landed, "Asleep" -> player_asleep; searching ->
+  player_search, fishing -> player_fishing; "PlayerIdle" -> player_idle_<dir>.
+- Portraits: 48 x 48 busts, pivot (0.5, 0), `portrait_<who>`.
+- Item icons: 24 x 24, pivot centre, `item_<NNN>` with the three-digit catalogue number, painted from
+  `content/item-icons.json` (category, shape, primary, secondary, pattern); without that file a built-in
+  list of 220 stands in. An unknown shape is drawn as a pink question-mark crate and printed as a warning.
+- UI: pixel-art size, pivot centre; panels, buttons, slots, badges, tabs, boxes and bars carry nine-slice
+  borders. `ui_date_flip` is an animation (5 frames). `ui_white` is a plain white square for tinted fills.
+- Effects: pivot centre except `fx_splash`, `fx_exclamation` and `fx_question` (bottom centre).
+
+### Who is who
+
+""");
+        foreach (var look in Cast.Everyone)
+            sb.Append($"- `{look.who}`: {Describe(look)}\n");
+        sb.Append("\n## Audio\n\n16-bit PCM mono WAV at ").Append(AudioClip.Rate).Append(" Hz in `audio/<clip name>.wav`. ")
+          .Append("The two music clips are a whole number of bars long and loop without a seam (a note ringing over the end continues at the start).\n\n")
+          .Append("| Clip | Seconds | Use |\n|---|---|---|\n");
+        foreach (var c in clips)
+            sb.Append($"| `{c.name}` | {c.Seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} | {Use(c.name)} |\n");
+        sb.Append("\n## Every sprite and animation\n");
+        foreach (var set in sets)
+        {
+            sb.Append($"\n### {set.atlas}\n\n");
+            var animFrames = new HashSet<string>(set.animations.SelectMany(a => a.frames));
+            if (set.animations.Count > 0)
+            {
+                sb.Append("Animations (frames; seconds per frame; loop):\n\n");
+                foreach (var a in set.animations.OrderBy(a => a.name, StringComparer.Ordinal))
+                    sb.Append($"- `{a.name}`: {a.frames.Length} frames `{a.frames[0]}`..`{a.frames[^1]}`; {a.frameTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; {(a.loop ? "loop" : "once")}\n");
+                sb.Append('\n');
+            }
+            var still = set.sprites.Where(s => !animFrames.Contains(s.name)).Select(s => s.name).OrderBy(n => n, StringComparer.Ordinal).ToList();
+            if (still.Count > 0)
+            {
+                sb.Append("Sprites:\n\n");
+                foreach (var n in still) sb.Append($"`{n}` ");
+                sb.Append('\n');
+            }
+        }
+        return sb.ToString().Replace(" \n", "\n");
+    }
+
+    static string Describe(CharacterLook l)
+    {
+        var parts = new List<string> { $"{l.hair.name.Replace("hair_", "")} {l.hairStyle.ToString().ToLowerInvariant()} hair", $"{l.top.name} {l.outfit.ToString().ToLowerInvariant()}" };
+        if (l.hat != Hat.None) parts.Add($"{l.HatColour.name} {l.hat.ToString().ToLowerInvariant()}");
+        if (l.beard) parts.Add("beard");
+        if (l.glasses) parts.Add("glasses");
+        if (l.mask) parts.Add("mask");
+        if (l.satchel) parts.Add("satchel");
+        return string.Join(", ", parts);
+    }
+
+    static string Use(string clip) => clip switch
+    {
+        SoundBank.TitleTheme => "music: title theme (sound \"Reedmoor\")",
+        SoundBank.VillageTheme => "music: village theme",
+        SoundBank.ShopBell => "effect: shop bell (sound \"ShopBell\")",
+        SoundBank.GotFish => "effect: a fish on the line, stopped at the catch (sound \"GotFish\")",
+        "coin" => "effect: money in or out",
+        "fish_bite" => "effect: a bite on the line",
+        "splash" => "effect: splash",
+        "button_click" => "effect: button press",
+        "found_item" => "effect: found an item",
+        "door" => "effect: door",
+        "footstep" => "effect: one step",
+        "mine_hit" => "effect: pickaxe on rock",
+        "dig" => "effect: shovel in earth",
+        "teleport" => "effect: teleport home",
+        _ => "effect",
+    };
+}
