@@ -6,7 +6,8 @@ namespace Shellbrook.Bench;
 
 /// <summary>
 /// The runtime's own cost: 2,000 active objects with two small components each, one frame;
-/// and the same with a timed sequence running on every object.
+/// and the same with a timed sequence running on every object; and JSON records, written and read
+/// back, at the size of the item catalogue (220 entries of 13 texts and a few numbers).
 /// </summary>
 [MemoryDiagnoser]
 public class CoreBenchmarks
@@ -41,13 +42,37 @@ public class CoreBenchmarks
         }
     }
 
+    [Serializable]
+    public class Entry
+    {
+        public string[] texts = new string[13];
+        public int cost;
+        public int category;
+        public float weight;
+        public bool sellable = true;
+        public Vector2 offset;
+    }
+
+    [Serializable]
+    public class Catalogue { public List<Entry> items = new(); }
+
     Runtime rt, withSequences;
+    Catalogue catalogue;
+    string catalogueJson;
 
     [GlobalSetup]
     public void Setup()
     {
         rt = Build(sequences: false);
         withSequences = Build(sequences: true);
+        catalogue = new Catalogue();
+        for (int i = 0; i < 220; i++)
+        {
+            var e = new Entry { cost = 10 + i, category = i % 7, weight = i * 0.25f, offset = new Vector2(i, -i) };
+            for (int t = 0; t < e.texts.Length; t++) e.texts[t] = $"Item {i} in language {t}, a fine thing";
+            catalogue.items.Add(e);
+        }
+        catalogueJson = JsonRecord.ToJson(catalogue, pretty: true);
     }
 
     static Runtime Build(bool sequences)
@@ -74,4 +99,10 @@ public class CoreBenchmarks
 
     [Benchmark]
     public void StepWithSequences() => withSequences.Step();
+
+    [Benchmark]
+    public string WriteCatalogue() => JsonRecord.ToJson(catalogue);
+
+    [Benchmark]
+    public Catalogue ReadCatalogue() => JsonRecord.FromJson<Catalogue>(catalogueJson);
 }
