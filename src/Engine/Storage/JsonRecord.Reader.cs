@@ -110,7 +110,7 @@ public static partial class JsonRecord
                     return true;
                 case Kind.Array:
                 {
-                    if (k != JsonValueKind.Array) return false;
+                    if (k != JsonValueKind.Array || Unresolvable(m.element)) return false;
                     var array = System.Array.CreateInstance(m.element.type, e.GetArrayLength());
                     int n = 0;
                     foreach (var item in e.EnumerateArray()) array.SetValue(Element(m.element, item), n++);
@@ -119,7 +119,7 @@ public static partial class JsonRecord
                 }
                 case Kind.List:
                 {
-                    if (k != JsonValueKind.Array) return false;
+                    if (k != JsonValueKind.Array || Unresolvable(m.element)) return false;
                     var list = (IList)Activator.CreateInstance(m.type, e.GetArrayLength());
                     foreach (var item in e.EnumerateArray()) list.Add(Element(m.element, item));
                     value = list;
@@ -147,6 +147,10 @@ public static partial class JsonRecord
         }
 
         static bool Set<T>(T v, out object value) { value = v; return true; }
+
+        // Without a resolver, names can't become sprites or clips: lists of them keep what they held.
+        static bool Unresolvable(RecordModel element)
+            => (element.kind == Kind.Sprite && SpriteResolver == null) || (element.kind == Kind.AudioClip && AudioClipResolver == null);
 
         // Whole numbers are also accepted as 3.0 or 1e3; fractions and out-of-range values are not.
         static bool Whole(JsonElement e, long min, long max, out long v)

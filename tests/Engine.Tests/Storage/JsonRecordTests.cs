@@ -183,9 +183,11 @@ public class JsonRecordTests
         {
             JsonRecord.SpriteResolver = null;
             JsonRecord.AudioClipResolver = null;
-            var unresolved = new Looks { icon = icon };
+            var frames = new[] { icon };
+            var unresolved = new Looks { icon = icon, frames = frames };
             JsonRecord.FromJsonOverwrite(json, unresolved);
             Assert.Same(icon, unresolved.icon);
+            Assert.Same(frames, unresolved.frames);
 
             JsonRecord.SpriteResolver = n => n == "shell" ? icon : null;
             JsonRecord.AudioClipResolver = n => new AudioClip(n + "!");
