@@ -12,4 +12,8 @@ public partial class GameManager
     public GameObject asleepBoxPopUp;
     /// <summary>The dialogue box's object; while it is shown the interact button does nothing.</summary>
     public GameObject dialogueBox;
+    /// <summary>The yes/no prompt (the bed, upgrade purchases).</summary>
+    public ConfirmPrompt confirmPrompt;
+    /// <summary>The audio manager: named sounds and the two volumes.</summary>
+    public AudioManager audioSource;
 }
