@@ -6,8 +6,9 @@ namespace Shellbrook.Engine;
 /// Base of every behaviour on a scene object.
 ///
 /// Lifecycle, in order:
-///  - Awake: once, when the component first exists on an object active in the hierarchy
-///    (for a scene load or a template copy, every component of the batch wakes before any is enabled).
+///  - Awake: once, when the component first exists on an object active in the hierarchy, enabled or
+///    not (for a scene load, a template copy or a subtree being activated, every component of the
+///    batch wakes before any is enabled).
 ///  - OnEnable: each time it becomes enabled and its object active in the hierarchy.
 ///  - Start: once, before its first Update (at the start of the next frame's update phase).
 ///  - Update / LateUpdate: each frame while enabled and active; only overriding types are stepped.
