@@ -54,7 +54,10 @@ public sealed class Canvas : Component
         if (transform is not RectTransform) gameObject.AddComponent<RectTransform>();
         var rt = rectTransform;
         rt.drivingCanvas = isRootCanvas ? this : null;
-        UiSystem.For(runtime).Register(this);
+        var ui = UiSystem.For(runtime);
+        ui.Register(this);
+        // Pointers reach the interface through an event system; the main scene keeps one for the whole run.
+        if (ui.eventSystem == null) new GameObject("EventSystem", runtime, runtime.scenes.mainScene).AddComponent<EventSystem>();
         rt.Sync();
     }
 

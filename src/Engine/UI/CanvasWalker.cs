@@ -44,7 +44,7 @@ internal sealed class CanvasWalker
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var rt = t as RectTransform;
-        if (rt != null && rt.drivingCanvas == null && t.parent is RectTransform parentRect) rt.SyncWithParent(parentRect);
+        if (rt != null && rt.drivingCanvas == null) rt.SyncWithParent(t.parent as RectTransform);
 
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)

@@ -6,7 +6,8 @@ namespace Shellbrook.Engine;
 /// Turns this frame's pointers (runtime.input; id 0 is the mouse) into pointer events on the topmost raycast
 /// target under each: down, up, click, enter, exit, begin drag, drag, end drag, drop, and the wheel as scroll.
 /// A drag starts once the pointer has moved <see cref="dragThreshold"/> window pixels from where it went down;
-/// a press whose drag is taken by another object does not click. One per runtime is used.
+/// a press whose drag is taken by another object does not click. One per runtime acts: the last enabled.
+/// A canvas makes one in the main scene when there is none.
 /// </summary>
 public sealed class EventSystem : Component
 {
@@ -22,13 +23,8 @@ public sealed class EventSystem : Component
 
     public GameObject currentSelectedGameObject => selected;
 
-    protected internal override void OnEnable() => UiSystem.For(runtime).eventSystem = this;
-
-    protected internal override void OnDisable()
-    {
-        var ui = UiSystem.For(runtime);
-        if (ui.eventSystem == this) ui.eventSystem = null;
-    }
+    protected internal override void OnEnable() => UiSystem.For(runtime).eventSystems.Add(this);
+    protected internal override void OnDisable() => UiSystem.For(runtime).eventSystems.Remove(this);
 
     protected internal override void Update() => Process();
 
@@ -50,10 +46,10 @@ public sealed class EventSystem : Component
         if (go != null) Execute<ISelectHandler>(go, null, static (h, _) => h.OnSelect());
     }
 
-    /// <summary>Handles this frame's input once (the frame step calls it).</summary>
+    /// <summary>Handles this frame's input once (the frame step calls it); only the runtime's current event system acts.</summary>
     public void Process()
     {
-        if (processedFrame == Time.frameCount) return;
+        if (processedFrame == Time.frameCount || UiSystem.For(runtime).eventSystem != this) return;
         processedFrame = Time.frameCount;
         var ui = UiSystem.For(runtime);
         ui.UpdateLayout();

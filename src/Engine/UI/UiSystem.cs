@@ -40,7 +40,9 @@ public sealed class UiSystem
     internal readonly CanvasWalker walker;
     public readonly CanvasRenderList renderList = new();
     internal readonly LayoutRebuilder layout;
-    internal EventSystem eventSystem;
+    internal readonly List<EventSystem> eventSystems = new();
+    /// <summary>The event system that acts: the last one enabled.</summary>
+    internal EventSystem eventSystem => eventSystems.Count > 0 ? eventSystems[^1] : null;
     internal readonly List<HorizontalOrVerticalLayoutGroup> layoutGroups = new();
     int fontVersionValue;
     int walkedFrame = -1;
