@@ -88,7 +88,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         // A counted run ends only once its last frame has been drawn (and screenshot).
         if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
-        if (session.FrameLimitReached) return;
+        // Catch-up steps wait while a screenshot is due, so the picture shows the frame the script named.
+        if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();

@@ -12,11 +12,13 @@ static class DemoArea
     const int Width = 20, Height = 12;
     static readonly (string sprite, Vector2 at, Vector2 solid)[] Props =
     {
-        ("prop_barrel", new(-6.5f, 2.5f), new(0.8f, 0.6f)),
-        ("prop_crate", new(-4f, -2.5f), new(0.9f, 0.7f)),
-        ("prop_rock", new(5f, 1.5f), new(1f, 0.6f)),
-        ("prop_bush", new(6.5f, -3f), new(1f, 0.6f)),
-        ("prop_lamp", new(-1.5f, 3.5f), new(0.4f, 0.3f)),
+        ("prop_tree_0", new(-7.5f, 1.5f), new(0.8f, 0.5f)),
+        ("prop_well", new(5.5f, 2f), new(1.6f, 0.8f)),
+        ("prop_barrel", new(-4.5f, -3f), new(0.8f, 0.5f)),
+        ("prop_crate", new(-3.5f, -3.2f), new(0.9f, 0.6f)),
+        ("prop_rock_0", new(4f, -3f), new(1f, 0.5f)),
+        ("prop_bush_0", new(7f, -2f), new(1f, 0.5f)),
+        ("prop_lamp_lit", new(1.5f, 1.5f), new(0.4f, 0.3f)),
     };
 
     public static void Build(Runtime runtime, HostOptions options, PreferenceStore prefs)
@@ -31,7 +33,7 @@ static class DemoArea
             Ground(runtime, scene, atlas);
             foreach (var (sprite, at, solid) in Props) Prop(runtime, scene, atlas, sprite, at, solid);
             Walls(runtime, scene);
-            var canvas = DemoPanel.Build(runtime, scene);
+            var canvas = DemoPanel.Build(runtime, scene, atlas);
             var joystick = DemoJoystick.Build(canvas, runtime, scene, atlas, prefs);
             Figure(runtime, scene, atlas, joystick);
         }, scene);
@@ -46,7 +48,7 @@ static class DemoArea
         var ground = map.AddLayer("ground");
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
-                ground.tiles[y * Width + x] = y == 5 || y == 6 || x == 9 ? "tile_sand" : (x * 7 + y * 3) % 11 == 0 ? "tile_grass_flowers" : "tile_grass";
+                ground.tiles[y * Width + x] = y == 5 || x == 12 ? "tile_path" : y < 2 ? "tile_sand" : "tile_grass_" + (x * 7 + y * 3) % 4;
         map.Refresh();
     }
 
@@ -77,7 +79,7 @@ static class DemoArea
         var go = new GameObject("DemoFigure", runtime, scene);
         go.transform.position = new Vector2(-2f, -0.5f);
         var look = go.AddComponent<SpriteRenderer>();
-        look.sprite = atlas.GetAnimation("player_walk_down")?.SpriteAt(0f) ?? atlas.GetSprite("player_idle_down");
+        look.sprite = atlas.GetAnimation("player_idle_down")?.SpriteAt(0f) ?? SpriteAtlas.Missing;
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
         var feet = go.AddComponent<BoxCollider2D>();

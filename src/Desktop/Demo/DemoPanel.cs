@@ -9,7 +9,7 @@ static class DemoPanel
     public const string English = "Welcome to Shellbrook! Walk with WASD, the arrows or the joystick.";
     public const string Chinese = "欢迎来到贝壳溪！用方向键或摇杆走动。";
 
-    public static Canvas Build(Runtime runtime, Scene scene)
+    public static Canvas Build(Runtime runtime, Scene scene, SpriteAtlas atlas)
     {
         var canvas = Canvas.Create("DemoCanvas", scene, runtime);
         var panel = Element("Panel", canvas.transform, runtime, scene);
@@ -18,7 +18,8 @@ static class DemoPanel
         panel.sizeDelta = new Vector2(1500f, 200f);
         panel.anchoredPosition = new Vector2(0f, -40f);
         var bg = panel.gameObject.AddComponent<Image>();
-        bg.color = new Color(0.12f, 0.1f, 0.09f, 0.8f);
+        if (atlas.TryGetSprite("ui_panel_dark", out var skin)) { bg.sprite = skin; bg.type = Image.Type.Sliced; bg.color = new Color(1f, 1f, 1f, 0.92f); }
+        else bg.color = new Color(0.12f, 0.1f, 0.09f, 0.8f);
         AddLine(panel, English, 0, runtime, scene);
         AddLine(panel, Chinese, 1, runtime, scene);
         return canvas;

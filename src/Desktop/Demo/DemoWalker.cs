@@ -13,7 +13,7 @@ sealed class DemoWalker : Component
     Rigidbody2D body;
     SpriteRenderer look;
     string facing = "down";
-    float walkTime;
+    float walkTime, idleTime;
 
     protected override void Awake()
     {
@@ -31,18 +31,17 @@ sealed class DemoWalker : Component
             // Ties go to the vertical axis, as the player's facing does.
             facing = MathF.Abs(d.Y) >= MathF.Abs(d.X) ? (d.Y > 0 ? "up" : "down") : d.X > 0 ? "right" : "left";
             walkTime += Time.deltaTime;
+            idleTime = 0f;
         }
-        else walkTime = 0f;
-        Show();
+        else { walkTime = 0f; idleTime += Time.deltaTime; }
+        Show(moving);
     }
 
-    void Show()
+    void Show(bool moving)
     {
         if (atlas == null || look == null) return;
-        // Left is the right-facing cycle mirrored when the art has no left cycle of its own.
-        string dir = facing == "left" && !atlas.HasAnimation("player_walk_left") ? "right" : facing;
-        look.flipX = facing == "left" && dir == "right";
-        var walk = atlas.GetAnimation("player_walk_" + dir);
-        if (walk != null) look.sprite = walk.SpriteAt(walkTime) ?? look.sprite;
+        string cycle = (moving ? "player_walk_" : "player_idle_") + facing;
+        if (!atlas.HasAnimation(cycle)) return;
+        look.sprite = atlas.GetAnimation(cycle).SpriteAt(moving ? walkTime : idleTime) ?? look.sprite;
     }
 }
