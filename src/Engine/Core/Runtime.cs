@@ -157,8 +157,9 @@ public sealed class Runtime
             batch = outer;
             scenes.activeScene = previousActive;
         }
+        var inBatch = new HashSet<GameObject>(made);
         foreach (var go in made) go.building = false;
-        foreach (var go in made) if (go.transform.parent == null || !made.Contains(go.transform.parent.gameObject)) go.RefreshHierarchyActiveSilently();
+        foreach (var go in made) if (go.transform.parent == null || !inBatch.Contains(go.transform.parent.gameObject)) go.RefreshHierarchyActiveSilently();
         // Wake all, then enable all.
         foreach (var go in made)
             if (go.activeInHierarchy && !go.destroyRequested)
