@@ -155,16 +155,3 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         return at;
     }
 }
-
-internal sealed class DropdownItem : Component, IPointerClickHandler
-{
-    public Dropdown owner;
-    public int index;
-    public void OnPointerClick(PointerEventData e) => owner?.Choose(index);
-}
-
-internal sealed class DropdownBlocker : Component, IPointerClickHandler
-{
-    public Dropdown owner;
-    public void OnPointerClick(PointerEventData e) => owner?.Hide();
-}

@@ -7,10 +7,3 @@ public interface IClipboard
     void SetText(string text);
 }
 
-/// <summary>A clipboard that lives in memory (headless runs and tests).</summary>
-public sealed class MemoryClipboard : IClipboard
-{
-    string text = "";
-    public string GetText() => text;
-    public void SetText(string value) => text = value ?? "";
-}
