@@ -1,6 +1,7 @@
 using System.Collections;
+using Shellbrook.Engine.Tests.Core;
 
-namespace Shellbrook.Engine.Tests.Core;
+namespace Shellbrook.Engine.Tests.Sequences;
 
 public class SequenceTests
 {
