@@ -3,7 +3,7 @@ using Shellbrook.Game;
 
 namespace Shellbrook.Desktop;
 
-/// <summary>What the host starts: the sprite atlas, the game's own start-up, and the demo area to walk in until the real areas exist.</summary>
+/// <summary>What the host starts: the sprite atlas, the interface's view of the world, and the game's own start-up.</summary>
 static class HostBoot
 {
     public static Action<Runtime> For(HostOptions options) => runtime =>
@@ -13,7 +13,6 @@ static class HostBoot
         var registry = RenderRegistry.For(runtime);
         UiSystem.For(runtime).worldToScreen = (world, screen) => registry.MainCamera?.WorldToScreenPoint(world, screen) ?? screen * 0.5f;
         GameBoot.Boot(runtime, ToGame(options));
-        Demo.DemoArea.Build(runtime, options, SaveManager.store);
     };
 
     public static GameOptions ToGame(HostOptions o) => new()
