@@ -25,9 +25,8 @@ public static class IconArt
         var p = new Pixmap(S, S);
         if (!Palette.TryHex(d.primary, out uint pc)) { warn($"item {d.item}: primary colour '{d.primary}' is not #rrggbb"); pc = Palette.Stone.Base; }
         if (!Palette.TryHex(d.secondary, out uint sc)) { warn($"item {d.item}: secondary colour '{d.secondary}' is not #rrggbb"); sc = Palette.Cream.Base; }
-        var a = Palette.Nearest(pc);
-        var b = Palette.Nearest(sc);
-        if (b == a) b = a == Palette.Cream ? Palette.Charcoal : Palette.Cream; // keep the pattern visible
+        var a = Palette.Derive(pc);
+        var b = Palette.Derive(sc);
         var rng = new Rng($"item{d.item}");
         var painter = Find(d.category, d.shape);
         if (painter == null)

@@ -86,6 +86,23 @@ public static class Palette
 
     public static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 16) & 0xFF, (int)(c >> 8) & 0xFF, (int)c & 0xFF);
 
+    static uint Mix(uint a, uint b, double t)
+    {
+        var (r1, g1, b1) = Rgb(a); var (r2, g2, b2) = Rgb(b);
+        int M(int x, int y) => (int)Math.Round(x + (y - x) * t);
+        return 0xFF000000u | (uint)(M(r1, r2) << 16) | (uint)(M(g1, g2) << 8) | (uint)M(b1, b2);
+    }
+
+    /// <summary>
+    /// A ramp around any colour, shaded the way the palette's own ramps are: shadows lean to the
+    /// plum ink, highlights to warm cream. Item colours keep their identity and still share the light.
+    /// </summary>
+    public static Ramp Derive(uint c)
+    {
+        uint ink = Hex("#3a2440"), cream = Hex("#fff4d6");
+        return new Ramp(((c & 0xFFFFFF)).ToString("x6"), Mix(c, ink, 0.62), Mix(c, ink, 0.32), c, Mix(c, cream, 0.32), Mix(c, cream, 0.62));
+    }
+
     /// <summary>The ramp whose middle shade is nearest (weighted RGB) to a colour.</summary>
     public static Ramp Nearest(uint c)
     {
@@ -113,6 +130,12 @@ public sealed class Ramp
     {
         this.name = name;
         shades = hex.Select(Palette.Hex).ToArray();
+    }
+
+    public Ramp(string name, params uint[] colours)
+    {
+        this.name = name;
+        shades = colours;
     }
 
     public uint this[int i] => shades[Math.Clamp(i, 0, shades.Length - 1)];

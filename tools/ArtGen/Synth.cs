@@ -102,7 +102,8 @@ public sealed class Synth
             double next = 0.996 * 0.5 * (v + prev);
             prev = v;
             line[j] = next;
-            double fade = i > n - 400 ? (n - i) / 400.0 : 1;
+            // A 3 ms attack keeps the pick from clicking; the fade ends the ring cleanly.
+            double fade = (i > n - 400 ? (n - i) / 400.0 : 1) * Math.Min(1, i / 66.0);
             Add(s0 + i, v * amp * fade);
         }
     }
