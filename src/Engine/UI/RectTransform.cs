@@ -188,6 +188,8 @@ public class RectTransform : Transform
         }
         // Moved through the plain transform API since the last sync: keep that place.
         if (synced && lp != syncedLocal) anchoredPositionValue = lp - reference;
+        // A new size (a parent or the window resized) lays out what this element holds.
+        if (size != sizeCache && synced) { sizeCache = size; LayoutRebuilder.MarkLayoutForRebuild(this); }
         sizeCache = size;
         var target = reference + anchoredPositionValue;
         syncedLocal = target;
@@ -222,9 +224,7 @@ public class RectTransform : Transform
 
     void Changed()
     {
-        var before = sizeCache;
         SyncWithParent(parent as RectTransform);
-        if (before != sizeCache) LayoutRebuilder.MarkLayoutForRebuild(this);
         SyncChildren(this);
     }
 

@@ -106,6 +106,12 @@ public sealed class UiSystem
         layout.RunPending();
         SortCanvases();
         walker.Walk();
+        if (layout.HasPending)
+        {
+            // The walk found rectangles resized with the window: lay them out before anyone looks.
+            layout.RunPending();
+            walker.Walk();
+        }
         walkedFrame = runtime.time.frameCount;
     }
 

@@ -95,4 +95,20 @@ public class LayoutTests
         LayoutRebuilder.ForceRebuildLayoutImmediate(content.rectTransform);
         Assert.Equal(170, content.rectTransform.rect.height, 3);
     }
+
+    [Fact]
+    public void AStretchedGroupLaysOutAgainWhenTheWindowResizes()
+    {
+        var f = new UiFixture(1920, 1080);
+        var bar = f.Add<HorizontalLayoutGroup>("bar");
+        bar.rectTransform.Stretch();
+        var a = Sized(f, "a", bar.transform, 100, 10, flexW: 1);
+        var b = Sized(f, "b", bar.transform, 100, 10, flexW: 1);
+        f.ui.UpdateLayout();
+        Assert.Equal(960, ((RectTransform)b.transform).rect.width, 3);
+        f.ui.fixedScreenSize = new Vector2(1080, 1080); // canvas 1080 wide
+        f.ui.UpdateLayout();
+        Assert.Equal(540, ((RectTransform)a.transform).rect.width, 3);
+        UiFixture.Near(new Vector2(540, 0), TopLeft((RectTransform)b.transform, bar.rectTransform));
+    }
 }
