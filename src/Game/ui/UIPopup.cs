@@ -85,6 +85,12 @@ public class UIPopup : Component
         if (visible) PopupLogic();
     }
 
+    // Hidden by a parent while fading out (an outer window that finished first): that is closed.
+    protected override void OnDisable()
+    {
+        if (visible && reverseTimer) FinishClosing();
+    }
+
     public virtual void Open()
     {
         gameObject.SetActive(true);
@@ -114,9 +120,9 @@ public class UIPopup : Component
             group.interactable = false;
             group.blocksRaycasts = false;
         }
-        gameObject.SetActive(false);
         visible = false;
         visibleTimer = 0f;
+        gameObject.SetActive(false);
     }
 
     public virtual void OpenActions() => openEvent.Invoke(gameObject);
@@ -128,19 +134,7 @@ public class UIPopup : Component
         if (reverseTimer)
         {
             visibleTimer -= dt * fadeOutSpeed;
-            if (visibleTimer <= Arrived)
-            {
-                visibleTimer = 0f;
-                visible = false;
-                if (!immediateCloseActions) CloseActions();
-                if (GroupExists())
-                {
-                    group.alpha = 0f;
-                    group.blocksRaycasts = false;
-                    group.interactable = false;
-                    gameObject.SetActive(false);
-                }
-            }
+            if (visibleTimer <= Arrived) FinishClosing();
         }
         else if (visibleTimer < 1f)
         {
@@ -260,6 +254,20 @@ public class UIPopup : Component
         visibleTimer = 1f;
         Visible = false;
         if (!GroupExists() || immediateCloseActions) CloseActions();
+    }
+
+    void FinishClosing()
+    {
+        visibleTimer = 0f;
+        visible = false;
+        if (!immediateCloseActions) CloseActions();
+        if (GroupExists())
+        {
+            group.alpha = 0f;
+            group.blocksRaycasts = false;
+            group.interactable = false;
+            gameObject.SetActive(false);
+        }
     }
 
     void OpenAllAtOnce()
