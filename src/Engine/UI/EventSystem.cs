@@ -68,8 +68,17 @@ public sealed class EventSystem : Component
             if (!d.seen && (d.pressed || d.pointerEnter != null))
             {
                 if (d.pressed) Release(d, d.pointerCurrentRaycast);
-                Hover(d, null);
+                if (d.pointerId != 0 || ui.mousePosition == null) Hover(d, null);
             }
+        // The free mouse hovers as pointer 0.
+        if (ui.mousePosition is { } mouse && !runtime.input.TryGetPointer(0, out _))
+        {
+            if (!pointers.TryGetValue(0, out var d)) pointers[0] = d = new PointerEventData { pointerId = 0, ui = ui };
+            d.position = mouse;
+            d.pointerCurrentRaycast = ui.RaycastThisFrame(mouse)?.gameObject;
+            Hover(d, d.pointerCurrentRaycast);
+            lastMousePosition = mouse;
+        }
         if (input.scroll != 0f) Scroll(ui, input.scroll);
     }
 
@@ -89,7 +98,7 @@ public sealed class EventSystem : Component
             case PointerPhase.Ended:
                 Hover(d, hit);
                 if (d.pressed) { DragStep(d); Release(d, hit); }
-                Hover(d, null); // a lifted touch is over nothing
+                if (p.id != 0 || ui.mousePosition == null) Hover(d, null); // a lifted touch is over nothing; a mouse stays
                 break;
             default:
                 Hover(d, hit);
@@ -164,7 +173,7 @@ public sealed class EventSystem : Component
 
     void Scroll(UiSystem ui, float amount)
     {
-        var pos = runtime.input.TryGetPointer(0, out var p) ? p.position : lastMousePosition;
+        var pos = runtime.input.TryGetPointer(0, out var p) ? p.position : ui.mousePosition ?? lastMousePosition;
         var hit = ui.RaycastThisFrame(pos)?.gameObject;
         if (!pointers.TryGetValue(0, out var d)) pointers[0] = d = new PointerEventData { pointerId = 0, ui = ui };
         d.scrollDelta = amount;

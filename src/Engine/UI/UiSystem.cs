@@ -32,6 +32,9 @@ public sealed class UiSystem
     public IClipboard clipboard = new MemoryClipboard();
     /// <summary>World position and window size to window pixels (origin top-left); null uses the main camera.</summary>
     public Func<Vector2, Vector2, Vector2> worldToScreen;
+    /// <summary>Where the mouse is while no button is held (window pixels), set by the host each frame; null when unknown.
+    /// It gives hover tints and aims the wheel; pressed pointers come from the input snapshot.</summary>
+    public Vector2? mousePosition;
     /// <summary>Set to pin the window size; zero follows the input snapshot (or the reference size when unknown).</summary>
     public Vector2 fixedScreenSize;
 

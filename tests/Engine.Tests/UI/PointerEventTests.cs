@@ -135,4 +135,22 @@ public class PointerEventTests
         var row = list.items.Single(i => i.source.name == "row");
         Assert.Equal(new UiRect(910, 490, 100, 100), list.clipRects[row.clip]);
     }
+
+    [Fact]
+    public void TheFreeMouseHoversAndAimsTheWheel()
+    {
+        var s = new Scene();
+        var button = s.Target("button", Vector2.Zero).gameObject.AddComponent<Button>();
+        s.f.ui.mousePosition = s.f.Screen(new Vector2(960, 540));
+        var snap = new InputSnapshot { screenSize = s.f.ui.fixedScreenSize, scroll = -1 };
+        s.f.runtime.Step(snap);
+        Assert.Equal(new[] { "button:enter", "button:scroll" }, s.log);
+        s.f.Step();
+        Assert.Equal(Selectable.State.Highlighted, button.currentState);
+        Assert.Equal(button.highlightedColor, button.targetGraphic.drawColor);
+        s.f.ui.mousePosition = s.f.Screen(new Vector2(100, 100));
+        s.f.Step();
+        Assert.Equal("button:exit", s.log[^1]);
+        Assert.Equal(Selectable.State.Normal, button.currentState);
+    }
 }
