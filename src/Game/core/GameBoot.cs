@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The one entry the host calls: points the save record at the data directory, reads settings and
-/// content, and builds the main scene's game manager with the item catalogue beside it.
+/// content, registers the areas and builds the main scene (its game manager wakes and starts the game).
 /// </summary>
 public static class GameBoot
 {
@@ -24,15 +24,15 @@ public static class GameBoot
         var content = new ContentLoader(options.ContentRoot, log);
         Settings.current = Settings.Load(content, dataDir, log);
 
-        GameManager manager = null;
-        runtime.BuildBatch(() =>
+        if (SpriteAtlas.Default == null)
         {
-            var go = new GameObject("GameManager", runtime, runtime.scenes.mainScene);
-            var catalogue = new ItemData();
-            catalogue.LoadCatalogue(content);
-            go.AddComponent(catalogue);
-            manager = go.AddComponent(new GameManager { itemData = catalogue, ChineseVersion = options.Chinese, DayNightMaterial = TintMaterial.World });
-        }, runtime.scenes.mainScene);
+            string manifest = Path.Combine(content.root, "assets", "atlas", "manifest.json");
+            if (File.Exists(manifest)) SpriteAtlas.Default = SpriteAtlas.LoadFile(manifest, log);
+        }
+        AreaLoader.RegisterAll(runtime, content);
+        // Texts are written into the interface as it is built.
+        if (options.Chinese) StringT.language = StringT.Language.CNSimplified;
+        var manager = MainSceneBuilder.Build(runtime, content, options);
         return manager;
     }
 }

@@ -13,7 +13,7 @@ public static class AreaLoader
 {
     public const string Folder = "areas";
 
-    /// <summary>Registers every readable area file; returns the scene names registered.</summary>
+    /// <summary>Registers every readable area file not registered already; returns the scene names registered.</summary>
     public static List<string> RegisterAll(Runtime runtime, ContentLoader content, SpriteAtlas atlas = null)
     {
         var names = new List<string>();
@@ -25,9 +25,11 @@ public static class AreaLoader
         }
         foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
         {
+            string sceneName = Path.GetFileNameWithoutExtension(path);
+            // A scene the host or a test registered itself is theirs.
+            if (runtime.scenes.HasFactory(sceneName)) continue;
             var area = Read(path, runtime.log);
             if (area == null) continue;
-            string sceneName = Path.GetFileNameWithoutExtension(path);
             if (area.name != sceneName)
                 runtime.log.Warning($"Area file {path} calls itself '{area.name}'; it is loaded as '{sceneName}', after its file.");
             Register(runtime, sceneName, area, path, atlas);

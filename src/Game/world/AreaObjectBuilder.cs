@@ -75,14 +75,12 @@ sealed class AreaObjectBuilder
         go.AddComponent(new Animator { controller = LoopOf(animation) });
     }
 
+    // One shared controller per animation: every water tile or lamp of that kind plays the same clip.
     static AnimatorController LoopOf(string animation)
     {
         lock (loops)
         {
-            if (loops.TryGetValue(animation, out var c)) return c;
-            c = new AnimatorController { name = animation };
-            c.AddState(animation, loop: true).spriteAnimation = animation;
-            loops[animation] = c;
+            if (!loops.TryGetValue(animation, out var c)) loops[animation] = c = AnimatorController.ForSpriteAnimation(animation);
             return c;
         }
     }

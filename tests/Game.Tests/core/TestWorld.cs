@@ -113,6 +113,7 @@ sealed class TestWorld : IDisposable
         SaveManager.loadNotice = null;
         GameManager.instance = null;
         SceneController.instance = null;
+        Blackout.instance = null;
         StringT.language = StringT.Language.EN;
         Settings.current = new Settings();
     }

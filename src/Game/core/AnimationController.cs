@@ -1,0 +1,28 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Operations that interface windows' animations call by name when they end.</summary>
+public class AnimationController : Component
+{
+    public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger("Close");
+
+    public void SetActiveFalse() => gameObject.SetActive(false);
+
+    public void SetActve() => gameObject.SetActive(true);
+
+    public void SetFront() => transform.SetAsLastSibling();
+
+    public void SetMovementReady()
+    {
+        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+    }
+
+    public void DestroyThis() => Destroy(this);
+
+    public void DestroyParent()
+    {
+        var parent = transform.parent;
+        if (parent != null) Destroy(parent.gameObject);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Keeps the camera on the player, two units above their feet, unless the tutorial holds it.</summary>
+public class CameraManager : Component
+{
+    public const float Lead = 2f;
+
+    public GameObject _mainCharacter;
+
+    protected override void Update()
+    {
+        if (_mainCharacter == null) return;
+        var player = GameManager.instance?.playerController;
+        if (player != null && player.tutorialOn) return;
+        transform.position = _mainCharacter.transform.position + new Vector2(0f, Lead);
+    }
+}

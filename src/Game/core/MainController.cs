@@ -1,0 +1,74 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The title screen. The player agrees to the user agreement and privacy policy once; until then,
+/// play only shows a reminder. The agreement is remembered under "AgreedToPolicy", and from the
+/// next launch on the services start as soon as the title screen does.
+/// </summary>
+public class MainController : Component
+{
+    public const string AgreedKey = "AgreedToPolicy";
+
+    public Toggle AgreeToPolicy;
+    public GameObject UserManualAndPrivacyPolicy;
+
+    protected override void Start()
+    {
+        var store = SaveManager.store;
+        bool agreed = store != null && store.HasKey(AgreedKey);
+        AgreeToPolicy?.SetIsOnWithoutNotify(agreed);
+        if (agreed)
+        {
+            StartServices();
+            UserManualAndPrivacyPolicy?.SetActive(false);
+            return;
+        }
+        UserManualAndPrivacyPolicy?.SetActive(true);
+        AgreeToPolicy?.onValueChanged.AddListener(OnAgreementChanged);
+    }
+
+    void OnAgreementChanged(bool on)
+    {
+        if (!on) return;
+        var store = SaveManager.store;
+        if (store != null && !store.HasKey(AgreedKey))
+        {
+            store.SetInt(AgreedKey, 1);
+            store.Save();
+        }
+        AgreeToPolicy.onValueChanged.RemoveListener(OnAgreementChanged);
+    }
+
+    public void Play()
+    {
+        if (AgreeToPolicy != null && AgreeToPolicy.isOn)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        var tip = transform.Find("GameTip");
+        tip?.gameObject.SetActive(true);
+    }
+
+    public void OpenUserManual() => Open(Settings.current.userAgreementUrl);
+
+    public void OpenPrivacyPolicy() => Open(Settings.current.privacyPolicyUrl);
+
+    public void Login() { }
+
+    void Open(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || !PlatformServices.browser.Open(url))
+            runtime.log.Warning($"The page '{url}' couldn't be opened.");
+    }
+
+    // The publisher and advert services start through the game manager once they are part of the build.
+    void StartServices()
+    {
+        var gm = GameManager.instance;
+        if (gm != null && Messages.Send(gm.gameObject, "InitSDK", logIfMissing: false) == 0)
+            runtime.log.Debug("No publisher services in this build; nothing to start.");
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The clock panel in the top-right corner: hours, minutes, AM/PM and the day, with the date flip.
+/// The flip is an animator state whose first event puts the old day in front and the new one behind
+/// (<c>SwitchDays</c>) and whose last event settles on the new day (<c>Today</c>).
+/// </summary>
+public static class ClockPanelView
+{
+    public const string FlipTrigger = "ChangeDate";
+
+    public static DateTimeController Build(Transform canvas)
+    {
+        var panel = HudKit.Element("ClockPanel", canvas, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-36f, -30f), new Vector2(420f, 170f));
+        HudKit.Image(panel, "ui_clock_panel", HudKit.Cream);
+        var time = HudKit.Element("Time", panel, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(250f, 110f));
+        var hours = HudKit.Label(HudKit.Element("Hours", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 100f)), "09", 64f, HudKit.Ink, TextAnchor.MiddleRight, "title");
+        HudKit.Label(HudKit.Element("Colon", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(24f, 100f)), ":", 64f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var minutes = HudKit.Label(HudKit.Element("Minutes", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(114f, 0f), new Vector2(90f, 100f)), "00", 64f, HudKit.Ink, TextAnchor.MiddleLeft, "title");
+        var am = HudKit.Label(HudKit.Element("AM", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(204f, -8f), new Vector2(70f, 60f)), "AM", 34f, HudKit.Ink, TextAnchor.MiddleLeft);
+
+        // The date card: the animator drives its image with the flip frames.
+        var date = HudKit.Element("Date", panel, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(120f, 120f));
+        var card = HudKit.Image(date, "ui_date_flip_0", Color.white);
+        if (card.sprite == null && HudKit.Atlas?.GetAnimation("ui_date_flip") is { } flipFrames) card.sprite = flipFrames.SpriteAt(0f);
+        var dayback = HudKit.Label(HudKit.Stretched("Dayback", date), "", 52f, new Color(0.23f, 0.16f, 0.1f, 0.35f), TextAnchor.MiddleCenter, "title");
+        var day = HudKit.Label(HudKit.Stretched("Day", date), "", 52f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        HudKit.Label(HudKit.Element("DayCaption", date, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -2f), new Vector2(120f, 30f)), "DAY", 24f, HudKit.Ink);
+
+        var anim = date.gameObject.AddComponent(new Animator { controller = DateFlip(), spriteTarget = card });
+        var clock = date.gameObject.AddComponent(new DateTimeController { Minutes = minutes, Hours = hours, AM = am, Day = day, Dayback = dayback, anim = anim });
+        day.text = SaveManager.data != null ? SaveManager.data.inGameDays.ToString() : "0";
+        return clock;
+    }
+
+    /// <summary>Rest, then on the trigger one flip with its two events, then rest again.</summary>
+    public static AnimatorController DateFlip()
+    {
+        var c = new AnimatorController { name = "DateFlip", defaultState = "DateIdle" };
+        c.AddParameter(FlipTrigger, AnimatorParameterType.Trigger);
+        c.AddState("DateIdle", 0f, loop: true);
+        var flip = c.AddState("DateFlip", 0.6f);
+        flip.spriteAnimation = "ui_date_flip";
+        flip.events.Add(new AnimationEvent { time = 0f, operation = "SwitchDays" });
+        flip.events.Add(new AnimationEvent { time = 0.6f, operation = "Today" });
+        c.AddTransition(AnimatorTransition.AnyState, "DateFlip", AnimatorController.When(FlipTrigger, AnimatorConditionMode.If));
+        var back = c.AddTransition("DateFlip", "DateIdle");
+        back.hasExitTime = true;
+        back.exitTime = 1f;
+        return c;
+    }
+}
