@@ -65,10 +65,10 @@ public class PointerEventTests
         var s = new Scene();
         var row = s.Target("row", Vector2.Zero);
         var label = s.f.Add<Image>("label", row.transform, new Vector2(50, 50));
+        Assert.Same(label, s.f.ui.Raycast(s.f.Screen(new Vector2(960, 540)))); // the label is hit...
         s.At(Vector2.Zero, PointerPhase.Began);
         s.At(Vector2.Zero, PointerPhase.Ended);
-        Assert.Contains("row:click", s.log);
-        Assert.Equal(label.gameObject, s.f.runtime.scenes.Find("label"));
+        Assert.Contains("row:click", s.log);                                   // ...and its row takes the tap
     }
 
     [Fact]

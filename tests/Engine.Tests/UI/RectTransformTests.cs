@@ -118,6 +118,21 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void RootCanvasesDrawBySortingOrderAndTheTopOneIsHitFirst()
+    {
+        var f = new UiFixture();
+        var popups = Canvas.Create("Popups", f.runtime.scenes.mainScene, f.runtime);
+        popups.sortingOrder = 10;
+        var popup = f.Add<Image>("popup", popups.transform);
+        var hud = f.Add<Image>("hud");
+        var list = f.ui.PrepareRender();
+        Assert.Equal(new Graphic[] { hud, popup }, list.items.Select(i => i.source));
+        Assert.Same(popup, f.ui.Raycast(f.Screen(new Vector2(960, 540))));
+        popups.sortingOrder = -1;
+        Assert.Same(hud, f.ui.Raycast(f.Screen(new Vector2(960, 540))));
+    }
+
+    [Fact]
     public void TemplateCopiesKeepLayout()
     {
         var f = new UiFixture();
