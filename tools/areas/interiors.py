@@ -1,0 +1,176 @@
+"""ShopInterior (the shop downstairs, the player's home upstairs) and FisherManHut, drawn as plans.
+
+Plan characters: ' ' nothing, 'T' wall top, 'w' wall, 'N' wall with a window, 'l' log wall,
+'f' wood floor, 'd' dark wood floor, 'R' red rug, 'b' blue rug, 'k' checked floor,
+'=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor)."""
+from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, lamp_pair, obj,
+                     parse_plan, scene_controller, text)
+
+GROUND = {
+    " ": "tile_void", "T": "tile_wall_top", "w": "tile_wall_plaster", "N": "tile_wall_window",
+    "l": "tile_wall_wood", "f": "tile_floor_wood", "d": "tile_floor_wood_dark", "R": "tile_rug",
+    "b": "tile_rug_blue", "k": "tile_floor_check", "=": "tile_floor_wood_dark", "S": "tile_stairs_wood",
+    "D": "tile_rug",
+}
+WALLS = set(" TwNl=")
+
+SHOP_PLAN = """
+TTTTTTTTTTTTTTTTTTTTTTTT
+TwwNwwwwwwwwwwNwwwwwwwwT
+TddddddddddddddddddddddT
+TddddddbbbbbdddddddddddT
+TddddddbbbbbdddddddddddT
+TddddddddddddddddddddddT
+T================SSS===T
+TwwwwNwwwwwwwNwwwSSSwwwT
+TffffffffffffffffSSSfffT
+TffffffffffffffffffffffT
+TfkkkkkkkkfffffffffffffT
+TfkkkkkkkkfffffffffffffT
+TfkkkkkkkkfffffffffffffT
+TfkkkkkkkkfRRRfffffffffT
+TffffffffffRRRfffffffffT
+TTTTTTTTTTTTDTTTTTTTTTTT
+"""
+
+HUT_PLAN = """
+TTTTTTTTTTTTTTTTTT
+TllllNlllllllNlllT
+TffffffffffffffffT
+TffffffffffffffffT
+TffffbbbbbbffffffT
+TffffbbbbbbffffffT
+TffffbbbbbbffffffT
+TffffffffffffffffT
+TffffffffffffffffT
+TffffffRRRfffffffT
+TffffffRRRfffffffT
+TTTTTTTTDTTTTTTTTT
+"""
+
+
+def tiles(plan):
+    g, deco = Grid(plan.width, plan.height), Grid(plan.width, plan.height)
+    for x, y, ch in plan.each():
+        g.set(x, y, GROUND[ch])
+        if ch == "=":
+            deco.set(x, y, "tile_fence_h")
+    return g, deco
+
+
+def solid_from(plan, free):
+    s = Grid(plan.width, plan.height, True)
+    for x, y, ch in plan.each():
+        s.set(x, y, not free(x, y, ch))
+    return s
+
+
+def layers(legend, ground, deco, with_deco=True):
+    out = [{"name": "ground", "sortingLayer": "Background", "order": 0, "rows": legend.rows(ground)}]
+    if with_deco:
+        out.append({"name": "decoration", "sortingLayer": "Background", "order": 1, "rows": legend.rows(deco)})
+    return out
+
+
+def shop():
+    plan = parse_plan(SHOP_PLAN)
+    W, H = plan.width, plan.height
+    F = Frame([-12, -8], H)
+    ground, deco = tiles(plan)
+    loft_rows, floor_rows = range(2, 6), range(8, 15)
+    stairs_cols = [x for x in range(W) if plan.get(x, 6) == "S"]
+    # Downstairs (layer 8): the shop floor, the stairs below the top step, the doorway.
+    low = solid_from(plan, lambda x, y, ch: (y in floor_rows and ch not in WALLS) or ch == "D"
+                     or (ch == "S" and y >= 7))
+    # Upstairs (layer 10): the loft and the top step.
+    high = solid_from(plan, lambda x, y, ch: (y in loft_rows and ch not in WALLS) or (ch == "S" and y == 6))
+    door_x = plan.cells[H - 1].index("D")
+    def upper(name, cell, sprite, tag=None, collider=None, dx=0.0):
+        return obj(name, F.foot(*cell, dx=dx), sprite, tag=tag, layer=10, sorting="Middle", collider=collider)
+
+    objects = [
+        scene_controller(),
+        obj("Entrance_Door", F.centre(door_x, H - 2), collider=box(0.9, 0.6, 0, -1.1, trigger=True), components=[
+            entrance("BrookHamlet", 1, text("Village", "村子"),
+                     text("The shop is open. Close it at the counter before you go out.", "商店正在营业。请先在柜台关店再出门。"),
+                     type_name="ShopEntrance")]),
+        # The way up: the landing is upstairs beside the stair head; the trigger is the second step from the
+        # top, which only the downstairs player (layer 8) can reach.
+        obj("Entrance_Upstairs", F.centre(stairs_cols[1], 4), layer=8,
+            collider=box(len(stairs_cols) - 0.2, 0.6, 0, -3.0, trigger=True), components=[
+                entrance("ShopInterior", 8, text("Upstairs", "楼上"), text("The stairs are blocked.", "楼梯被挡住了。"),
+                         increase_layer=True)]),
+        # The way down: the top step, which only the upstairs player (layer 10) can reach; lands below the stairs.
+        obj("Entrance_Downstairs", F.centre(stairs_cols[1], 9), layer=10,
+            collider=box(len(stairs_cols) - 0.2, 0.6, 0, 3.0, trigger=True), components=[
+                entrance("ShopInterior", 9, text("Downstairs", "楼下"), text("The stairs are blocked.", "楼梯被挡住了。"))]),
+        obj("ShopCounter", F.foot(15, 12), "prop_counter", tag="ShopController", layer=8,
+            collider=box(2.8, 0.8, 0, 0.4)),
+    ]
+    for i, cell in enumerate([(3, 10), (7, 10), (3, 13), (7, 13)], 1):
+        objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=0.5), "prop_display_table", tag="ShopSlot", layer=8,
+                           collider=box(1.3, 0.6, 0, 0.3)))
+    objects += [
+        obj("Shelf_1", F.foot(3, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
+        obj("Shelf_2", F.foot(10, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
+        obj("Plant_Door_1", F.foot(door_x - 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+        obj("Plant_Door_2", F.foot(door_x + 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+        obj("Crate_Stock", F.foot(21, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("Barrel_Stock", F.foot(22, 9), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
+        # Upstairs: the player's home.
+        upper("Bed", (2, 3), "prop_bed", tag="Bed", collider=box(1.4, 1.5, 0, 0.75)),
+        upper("StorageBox", (5, 2), "prop_storage_box", tag="Storage", collider=box(0.9, 0.6, 0, 0.3)),
+        upper("AchievementBoard", (13, 2), "prop_achievement_board", tag="AchievementTask",
+              collider=box(1.8, 0.5, 0, 0.25), dx=0.5),
+        upper("HomeTable", (9, 5), "prop_table", collider=box(1.3, 0.6, 0, 0.3)),
+        upper("HomeChair", (11, 5), "prop_chair", collider=box(0.6, 0.4, 0, 0.2)),
+        upper("HomePlant", (22, 2), "prop_plant_pot", collider=box(0.6, 0.4, 0, 0.2)),
+    ]
+    objects += lamp_pair(1, F.foot(1, 8))
+    objects += lamp_pair(2, F.foot(22, 14))
+    objects += lamp_pair(3, F.foot(1, 14))
+    objects += lamp_pair(4, F.foot(16, 2), sorting="Middle", layer=10)
+    objects += lamp_pair(5, F.foot(1, 5), sorting="Middle", layer=10)
+
+    legend = Legend()
+    drawn = layers(legend, ground, deco)
+    return {
+        "name": "ShopInterior", "origin": [F.ox, F.oy], "legend": legend.as_json(), "layers": drawn,
+        "collision": collision_rows(low), "collisionLayer": 8,
+        "upper": {"collision": collision_rows(high), "collisionLayer": 10},
+        "objects": objects
+    }
+
+
+def hut():
+    plan = parse_plan(HUT_PLAN)
+    W, H = plan.width, plan.height
+    F = Frame([-9, -6], H)
+    ground, deco = tiles(plan)
+    solid = solid_from(plan, lambda x, y, ch: ch not in WALLS)
+    door_x = plan.cells[H - 1].index("D")
+    objects = [
+        scene_controller(),
+        obj("Entrance_Door", F.centre(door_x, H - 2), collider=box(0.9, 0.6, 0, -1.1, trigger=True), components=[
+            entrance("BrookHamlet", 2, text("Village", "村子"), text("The door is stuck.", "门卡住了。"))]),
+        obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
+        obj("Chest", F.foot(4, 2), "prop_chest", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("NetRack", F.foot(8, 2, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
+        obj("Stove", F.foot(14, 2), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("Table", F.foot(8, 6, dx=0.5), "prop_table", layer=8, collider=box(1.3, 0.6, 0, 0.3)),
+        obj("Chair_1", F.foot(7, 6), "prop_chair", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+        obj("Chair_2", F.foot(10, 6), "prop_chair", layer=8, collider=box(0.6, 0.4, 0, 0.2), flip=True),
+        obj("Barrel_1", F.foot(15, 5), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
+        obj("Barrel_2", F.foot(15, 6), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
+        obj("Crate_1", F.foot(14, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("Crate_2", F.foot(15, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("Plant", F.foot(1, 9), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+    ]
+    objects += lamp_pair(1, F.foot(11, 2))
+    objects += lamp_pair(2, F.foot(1, 6))
+    legend = Legend()
+    drawn = layers(legend, ground, deco, with_deco=False)
+    return {
+        "name": "FisherManHut", "origin": [F.ox, F.oy], "legend": legend.as_json(), "layers": drawn,
+        "collision": collision_rows(solid), "collisionLayer": 8, "objects": objects
+    }
