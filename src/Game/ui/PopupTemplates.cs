@@ -36,8 +36,8 @@ public static class PopupTemplates
         Setup(popup, UIPopup.FadeTransition.SlideDown);
         var message = Message(panel, new Vector2(0f, 60f), new Vector2(900f, 300f));
         var button = HudKit.Button(HudKit.Element("Close", panel, Centre, Centre, new Vector2(0f, -170f), new Vector2(320f, 110f)), "", 44f, null);
-        if (audio != null) button.onClick.AddBinding(audio.gameObject, "Play", ClickSound);
         button.onClick.AddBinding(root.gameObject, "Close");
+        AddClick(button, audio);
         popup.CloseImmediate();
         return new NoticePopup(popup, message, button.GetComponentInChildren<Text>(includeInactive: true));
     }
@@ -73,10 +73,17 @@ public static class PopupTemplates
     static Button AnswerButton(string name, RectTransform panel, Vector2 position, string sprite, AudioManager audio, ConfirmPrompt prompt, out Text caption)
     {
         var button = HudKit.Button(HudKit.Element(name, panel, Centre, Centre, position, new Vector2(300f, 110f)), "", 44f, null, sprite);
-        if (audio != null) button.onClick.AddBinding(audio.gameObject, "Play", ClickSound);
         button.onClick.AddBinding(prompt.gameObject, name);
+        AddClick(button, audio);
         caption = button.GetComponentInChildren<Text>(includeInactive: true);
         return button;
+    }
+
+    // A listener, not a binding by name: "Play" sent to the manager's object would also start every
+    // audio source sitting beside it.
+    static void AddClick(Button button, AudioManager audio)
+    {
+        if (audio != null) button.onClick.AddListener(() => audio.Play(ClickSound));
     }
 }
 
