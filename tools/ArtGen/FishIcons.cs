@@ -7,8 +7,8 @@ public static class FishIcons
 
     public static IconArt.Painter? Get(string shape) => shape switch
     {
-        "slim" => (p, a, b) => Fish(p, a, b, 10, 12, 7, 3, tail: 4, dorsal: true),
-        "round" => (p, a, b) => Fish(p, a, b, 11, 12, 6, 5.5f, tail: 3, dorsal: true),
+        "slim" => (p, a, b) => Fish(p, a, b, 10, 12, 8.5f, 3.5f, tail: 4, dorsal: true),
+        "round" => (p, a, b) => Fish(p, a, b, 10, 12, 7, 6.5f, tail: 4, dorsal: true),
         "long" => Long,
         "flat" => Flat,
         "eel" => Eel,
@@ -48,9 +48,10 @@ public static class FishIcons
 
     static IconParts Long(Pixmap p, Ramp a, Ramp b)
     {
-        M().Polygon((19, 12), (23, 9), (22, 12), (23, 15)).Paint(p, b);
-        M().Polygon((8, 9.5f), (16, 8), (14, 10)).Paint(p, b);
-        var body = M().Ellipse(11, 12, 9, 2.5f).Polygon((0, 12), (4, 10.5f), (4, 13));
+        M().Polygon((19, 12), (23, 8), (22, 12), (23, 16)).Paint(p, b);
+        M().Polygon((7, 9), (16, 7), (14, 10)).Paint(p, b);
+        M().Polygon((9, 14), (13, 16.5f), (14, 14)).Paint(p, b);
+        var body = M().Ellipse(11, 12, 9.5f, 3).Polygon((0, 12), (4, 10), (4, 13.5f));
         body.Paint(p, a, round: true);
         return new IconParts(body, q => Eye(q, 5, 11));
     }

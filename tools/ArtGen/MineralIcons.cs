@@ -8,7 +8,7 @@ public static class MineralIcons
     public static IconArt.Painter? Get(string shape) => shape switch
     {
         "nugget" => Nugget,
-        "crystal" => (p, a, b) => Crystal(p, a, b, 11.5f, 21, 4, 17),
+        "crystal" => (p, a, b) => Crystal(p, a, b, 11.5f, 21, 5.5f, 18),
         "cluster" => Cluster,
         "geode" => Geode,
         "gem" => Gem,

@@ -20,6 +20,7 @@ public static class Palette
     public static readonly Ramp Roof = new("roof", "#4f1b2c", "#822a34", "#b0433c", "#d66a4c", "#efa06c");
     public static readonly Ramp Wood = new("wood", "#3a2222", "#5a3528", "#7e5036", "#a5714a", "#c99a68");
     public static readonly Ramp Stone = new("stone", "#34313f", "#534f60", "#777384", "#a09ca8", "#cbc8cc");
+    public static readonly Ramp Cobble = new("cobble", "#5e4c4e", "#86726c", "#a8927f", "#c8b49a", "#e4d5b9");
     public static readonly Ramp Cave = new("cave", "#221c2a", "#34293a", "#4b3c4c", "#665261", "#877079");
     public static readonly Ramp Gold = new("gold", "#6e3f1f", "#a8691e", "#dca12c", "#f4d058", "#fff3ae");
     public static readonly Ramp Plaster = new("plaster", "#8c7b78", "#b5a59a", "#d9cab6", "#ede2cf", "#fbf6ea");

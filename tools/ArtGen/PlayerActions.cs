@@ -173,9 +173,13 @@ public static class PlayerActions
         float alpha = new[] { 1f, 0.75f, 0.45f, 0.2f, 0f }[f];
         var p = Canvas();
         int beam = 2 + f * 2;
+        // The beam fades towards its edges and its top, so it reads as light rather than a box.
         for (int y = 0; y < S; y++)
             for (int x = 16 - beam; x < 16 + beam; x++)
-                p.Set(x, y, Palette.WithAlpha(Palette.Sky[4], 40 + 20 * f - Math.Abs(x - 16) * 6));
+            {
+                double across = 1 - Math.Abs(x - 15.5) / beam, up = Math.Min(1, y / 10.0);
+                p.Set(x, y, Palette.WithAlpha(Palette.Sky[4], (int)((70 + 25 * f) * across * up)));
+            }
         if (alpha > 0) p.Draw(CharacterRig.Draw(look, new Pose(Facing.Down, arms: Arms.Up, eyesClosed: true)), Ox, Oy - f, alpha: alpha);
         var rng = new Rng($"teleport{f}");
         for (int i = 0; i < 3 + f; i++) Glyphs.Sparkle(p, rng.Range(6, 26), rng.Range(4, 28), 1 + (i % 2), Palette.Sky);

@@ -15,8 +15,12 @@ public static class TileArt
         set.Add("tile_sand_2", Sand(2));
         set.Add("tile_path", Path(0));
         set.Add("tile_path_1", Path(1));
-        set.Add("tile_path_stone", Cobbles("tile_path_stone", Palette.Stone));
-        foreach (var (side, land) in PathEdges) set.Add($"tile_path_edge_{side}", PathEdge(land));
+        set.Add("tile_path_stone", Cobbles("tile_path_stone", Palette.Cobble));
+        foreach (var (side, grass) in Edges)
+        {
+            set.Add($"tile_path_edge_{side}", GrassLip(Path(0), grass, Palette.Dirt[1]));
+            set.Add($"tile_sand_edge_{side}", GrassLip(Sand(0), grass, Palette.Sand[1]));
+        }
         set.Add("tile_woods_floor", WoodsFloor(0));
         set.Add("tile_woods_floor_1", WoodsFloor(1));
         set.Add("tile_mine_floor", MineFloor(0));
@@ -151,23 +155,29 @@ public static class TileArt
         return p;
     }
 
-    static readonly (string side, Func<int, int, bool> grass)[] PathEdges =
+    static readonly (string side, Func<int, int, bool> grass)[] Edges =
     {
         ("n", (x, y) => y < 3 + Wobble(x)), ("s", (x, y) => y > 12 - Wobble(x)),
         ("w", (x, y) => x < 3 + Wobble(y)), ("e", (x, y) => x > 12 - Wobble(y)),
+        ("ne", (x, y) => y < 3 + Wobble(x) || x > 12 - Wobble(y)), ("nw", (x, y) => y < 3 + Wobble(x) || x < 3 + Wobble(y)),
+        ("se", (x, y) => y > 12 - Wobble(x) || x > 12 - Wobble(y)), ("sw", (x, y) => y > 12 - Wobble(x) || x < 3 + Wobble(y)),
     };
 
-    /// <summary>A path tile with a grass lip on one side, so paths do not end in a hard line.</summary>
-    static Pixmap PathEdge(Func<int, int, bool> grass)
+    /// <summary>Ground with a lip of grass on one or two sides, so paths and beaches do not end in a hard line.</summary>
+    static Pixmap GrassLip(Pixmap p, Func<int, int, bool> grass, uint rim)
     {
-        var p = Path(0);
         var g = Grass(0);
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
                 if (grass(x, y)) p.Set(x, y, g.Get(x, y));
-                else if (grass(x - 1, y) || grass(x, y - 1) || grass(x + 1, y) || grass(x, y + 1)) p.Set(x, y, Palette.Dirt[1]);
+                else if (grass(x, y - 1) || grass(x - 1, y)) p.Set(x, y, rim);
+                else if (grass(x, y + 1) || grass(x + 1, y)) p.Set(x, y, Palette.Grass[1]);
             }
+        // The grass edge facing the light catches it.
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+                if (grass(x, y) && (!grass(x, y + 1) && y + 1 < S || !grass(x + 1, y) && x + 1 < S)) p.Set(x, y, Palette.Grass[1]);
         return p;
     }
 
@@ -233,22 +243,28 @@ public static class TileArt
 
     // ---- water ----
 
-    /// <summary>Wave crests drift one quarter of the tile per frame, so four frames loop.</summary>
+    /// <summary>
+    /// Small crests that swell and fade in place, each on its own phase, over a faint swell
+    /// pattern; frame 3 leads back into frame 0, so the four frames loop.
+    /// </summary>
     static Pixmap Water(int frame, bool deep)
     {
         var r = Palette.Sea;
         int b = deep ? 1 : 2;
         var p = new Pixmap(S, S);
         p.Fill(0, 0, S, S, r[b]);
-        for (int y = 0; y < S; y++)
-            for (int x = 0; x < S; x++)
-            {
-                double ph = 2 * Math.PI * ((x + frame * 4) / 16.0) + 2 * Math.PI * (y / 8.0);
-                double w = Mathx.Sin(ph) + 0.6 * Mathx.Sin(2 * Math.PI * ((x - frame * 4) / 16.0) * 2 + y * 0.9);
-                if (w > 1.35) p.Set(x, y, r[b + 2]);
-                else if (w > 0.95) p.Set(x, y, r[b + 1]);
-                else if (w < -1.3) p.Set(x, y, r[b - 1]);
-            }
+        // Crests are little arcs that swell and settle; each sits under a faint trough line.
+        var crests = new[] { (3, 3, 0), (11, 5, 2), (6, 10, 1), (14, 12, 3), (1, 14, 2) };
+        foreach (var (cx, cy, phase) in crests)
+        {
+            int f = (frame + phase) % 4;
+            void At(int dx, int dy, uint c) => p.Set(((cx + dx) % S + S) % S, ((cy + dy) % S + S) % S, c);
+            At(-1, 1, r[b - 1]); At(0, 1, r[b - 1]); At(1, 1, r[b - 1]);
+            if (f == 0) { At(0, 0, r[b + 1]); At(1, 0, r[b + 1]); continue; }
+            At(-1, 0, r[b + 1]); At(0, 0, r[b + (f == 2 ? 2 : 1)]); At(1, 0, r[b + 1]);
+            At(-2, f == 2 ? -1 : 0, r[b + 1]); At(2, f == 2 ? -1 : 0, r[b + 1]);
+            if (f == 2) { At(-3, -1, r[b + 1]); At(3, -1, r[b + 1]); }
+        }
         return p;
     }
 
