@@ -9,10 +9,10 @@ public static class FatigueBarView
     public static Image Build(Transform canvas)
     {
         var frame = HudKit.Element("FatigueBar", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -140f), new Vector2(380f, 46f));
-        HudKit.Image(frame, "ui_panel", new Color(0.2f, 0.15f, 0.12f, 0.85f));
+        HudKit.Image(frame, "ui_bar_frame", Color.white);
         var fillRect = HudKit.Stretched("Fill", frame);
         fillRect.sizeDelta = new Vector2(-16f, -16f);
-        var fill = HudKit.Image(fillRect, null, Color.white);
+        var fill = HudKit.Image(fillRect, "ui_bar_fill", Color.white);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 1f;

@@ -59,11 +59,11 @@ public static class HudKit
     /// <summary>A skinned button with a centred caption; <paramref name="click"/> runs on each press.</summary>
     public static Button Button(RectTransform rt, string caption, float fontSize, Action click, string sprite = "ui_button")
     {
-        var img = Image(rt, sprite, new Color(0.95f, 0.9f, 0.8f, 1f), raycast: true);
+        var img = Image(rt, sprite, Color.white, raycast: true);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = img;
         if (click != null) button.onClick.AddListener(click);
-        if (caption != null) Label(Stretched("Caption", rt), caption, fontSize, new Color(0.23f, 0.16f, 0.1f, 1f));
+        if (caption != null) Label(Stretched("Caption", rt), caption, fontSize, Cream, TextAnchor.MiddleCenter, "title");
         return button;
     }
 

@@ -32,13 +32,13 @@ public static class TitleScreenView
 
         var controller = screen.gameObject.AddComponent<MainController>();
         var play = HudKit.Element("PlayButton", screen, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(420f, 130f));
-        HudKit.Button(play, Play, 56f, controller.Play);
+        HudKit.Button(play, Play, 56f, controller.Play, "ui_button_green");
 
         var panel = HudKit.Element("UserManualAndPrivacyPolicy", screen, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1300f, 230f));
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
         var box = HudKit.Element("AgreeToPolicy", panel, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(50f, -60f), new Vector2(80f, 80f));
-        var boxImage = HudKit.Image(box, "ui_slot", Color.white, raycast: true);
-        var tick = HudKit.Image(HudKit.Stretched("Tick", box), "ui_tick", new Color(0.2f, 0.55f, 0.25f, 1f));
+        var boxImage = HudKit.Image(box, "ui_toggle_off", Color.white, raycast: true);
+        var tick = HudKit.Image(HudKit.Stretched("Tick", box), "ui_tick", Color.white);
         var toggle = box.gameObject.AddComponent(new Toggle { graphic = tick, targetGraphic = boxImage });
         HudKit.Label(HudKit.Element("AgreeText", panel, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(160f, -60f), new Vector2(1100f, 90f)), Agree, 36f, HudKit.Ink, TextAnchor.MiddleLeft);
         var manual = HudKit.Element("UserManual", panel, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(420f, 90f));
