@@ -43,6 +43,7 @@ sealed class GameSession
         script?.Advance(FramesRun);
         var snapshot = input.Sample(focused, screenSize, script);
         joysticks.Feed(snapshot);
+        UiSystem.For(runtime).mousePosition = input.HoverPosition;
         runtime.Step(snapshot);
         if (script != null) pendingScreenshots.AddRange(script.screenshots);
         FramesRun++;

@@ -29,6 +29,9 @@ sealed class InputMapper
     readonly InputSnapshot[] buffers = { new(), new() };
     int current;
 
+    /// <summary>Where the mouse is over the window for hovering, or null when it is outside, unfocused or the script drives the pointer.</summary>
+    public Vector2? HoverPosition { get; private set; }
+
     /// <summary>Characters from the window's text input, collected until the next frame.</summary>
     public void OnTextInput(char c) { if (!char.IsControl(c) || c == '\b') typed.Append(c); }
 
@@ -86,6 +89,8 @@ sealed class InputMapper
             foreach (var k in script.Held) s.keysHeld.Add(k);
             if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize); }
         }
+        bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;
+        HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
         if (pointer.Next(mouseDown, mouseAt, out var p)) s.pointers.Add(p);
         return s;
     }

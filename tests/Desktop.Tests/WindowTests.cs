@@ -18,7 +18,7 @@ public class WindowTests
     public void It_draws_a_full_frame_and_quits_through_the_quit_path()
     {
         using var game = new GameProcess();
-        int code = game.Run("--frames", "20", "--screenshot", "shot.png");
+        int code = game.Run("--frames", "240", "--screenshot", "shot.png");
         Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
         var img = Png(game.PathIn("shot.png"));
         Assert.Equal((1280, 720), (img.Width, img.Height));
@@ -29,33 +29,47 @@ public class WindowTests
         Assert.True(File.Exists(game.PathIn("game.save")), "the quit save point did not run");
     }
 
-    [Fact]
-    public void Holding_a_key_walks_the_figure()
+    // The title fades in for about three seconds; then Play (canvas units, bottom-left origin) starts the game.
+    const string ToTheVillage = """
+        220 tap 960 519
+        """;
+
+    static void AgreeToThePolicyBeforehand(GameProcess game)
+        => File.WriteAllText(game.PathIn("prefs.json"), """{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}""");
+
+    [Theory]
+    [InlineData("key down D", "key up D")]
+    [InlineData("pointer down 230 232\n412 pointer down 400 232", "pointer up 400 232")] // the on-screen joystick, dragged right
+    public void Holding_a_key_or_the_joystick_walks_the_player(string hold, string release)
     {
         using var game = new GameProcess();
-        File.WriteAllText(game.PathIn("walk.txt"), """
-            # stand still, then hold D for a second
-            2 screenshot before.png
-            5 key down D
-            65 key up D
-            68 screenshot after.png
+        AgreeToThePolicyBeforehand(game);
+        File.WriteAllText(game.PathIn("walk.txt"), $"""
+            {ToTheVillage}
+            400 screenshot before.png
+            410 {hold}
+            470 {release}
+            475 screenshot after.png
             """);
-        int code = game.Run("--script", "walk.txt", "--frames", "70");
+        int code = game.Run("--skip-tutorial", "--script", "walk.txt", "--frames", "480");
         Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
         var before = Png(game.PathIn("before.png"));
         var after = Png(game.PathIn("after.png"));
-        // The changed pixels are the figure leaving its place and arriving at the new one, far to the right.
-        int minX = int.MaxValue, maxX = -1, changed = 0;
-        for (int y = 0; y < before.Height; y++)
-            for (int x = 0; x < before.Width; x++)
+        // The camera follows the player: the world under it moves, the money counter in the corner does not.
+        Assert.True(ChangedShare(before, after, 300, 200, 980, 520) > 0.3, "the world did not move");
+        Assert.Equal(0, ChangedShare(before, after, 40, 30, 260, 75));
+    }
+
+    static double ChangedShare(ImageResult a, ImageResult b, int x0, int y0, int x1, int y1)
+    {
+        int changed = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
-                int i = (y * before.Width + x) * 3;
-                if (before.Data[i] == after.Data[i] && before.Data[i + 1] == after.Data[i + 1] && before.Data[i + 2] == after.Data[i + 2]) continue;
-                changed++;
-                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+                int i = (y * a.Width + x) * 3;
+                if (a.Data[i] != b.Data[i] || a.Data[i + 1] != b.Data[i + 1] || a.Data[i + 2] != b.Data[i + 2]) changed++;
             }
-        Assert.True(changed > 500, $"only {changed} pixels changed");
-        Assert.True(maxX - minX > 200, $"the change spans only {maxX - minX} px");
+        return (double)changed / ((x1 - x0) * (y1 - y0));
     }
 
     [Theory]
