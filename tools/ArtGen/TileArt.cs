@@ -54,7 +54,7 @@ public static class TileArt
             foreach (var part in new[] { "fill", "ridge", "eave", "left", "right" })
                 set.Add($"tile_roof_{colour}_{part}", Roof(ramp, part));
 
-        set.Add("tile_stairs", Stairs(Palette.Stone));
+        set.Add("tile_stairs", Stairs(Palette.Cobble));
         set.Add("tile_stairs_wood", Stairs(Palette.Wood));
         set.Add("tile_bridge", Bridge(vertical: false));
         set.Add("tile_bridge_v", Bridge(vertical: true));
@@ -561,18 +561,7 @@ public static class TileArt
     static Pixmap Cliff(string part)
     {
         var p = new Pixmap(S, S);
-        var face = new Pixmap(S, S);
-        // Rock face: vertical strata lit from the left.
-        var rng = new Rng("cliff_face");
-        for (int x = 0; x < S; x++)
-        {
-            int col = x % 5;
-            int sh = col == 0 ? 3 : col == 4 ? 1 : 2;
-            for (int y = 0; y < S; y++) face.Set(x, y, Palette.Dirt[sh]);
-        }
-        for (int i = 0; i < 8; i++) { int x = rng.Range(0, 16), y = rng.Range(0, 16); face.Set(x, y, Palette.Dirt[1]); face.Set(x, (y + 1) % 16, Palette.Dirt[0]); }
-        for (int y = 3; y < S; y += 6) for (int x = 0; x < S; x++) if ((x + y) % 7 != 0) face.Set(x, y, Palette.Dirt[1]);
-
+        var face = RockFace();
         switch (part)
         {
             case "top":
@@ -603,6 +592,32 @@ public static class TileArt
                 p.HLine(0, 15, 11, Palette.Grass[1]);
                 break;
         }
+        return p;
+    }
+
+    /// <summary>
+    /// Cliff rock: staggered boulders in crevices, each lit on its top-left and shaded bottom-right.
+    /// Wraps both ways, so faces stack and run on without seams.
+    /// </summary>
+    static Pixmap RockFace()
+    {
+        var r = Palette.Dirt;
+        var p = new Pixmap(S, S);
+        p.Fill(0, 0, S, S, r[0]);
+        var rows = new[] { (y: 0, h: 5, xs: new[] { (0, 6), (7, 5), (13, 5) }), (y: 6, h: 4, xs: new[] { (3, 7), (11, 6) }), (y: 11, h: 5, xs: new[] { (0, 4), (5, 6), (12, 5) }) };
+        foreach (var (y0, h, xs) in rows)
+            foreach (var (x0, w) in xs)
+                for (int dy = 0; dy < h; dy++)
+                    for (int dx = 0; dx < w; dx++)
+                    {
+                        bool corner = (dx == 0 || dx == w - 1) && (dy == 0 || dy == h - 1);
+                        if (corner) continue;
+                        int sh = dy == 0 || dx == 0 ? 3 : dy == h - 1 || dx == w - 1 ? 1 : 2;
+                        if (dy == 0 && dx == 1) sh = 4;
+                        p.Set((x0 + dx) % S, (y0 + dy) % S, r[sh]);
+                    }
+        var rng = new Rng("cliff_cracks");
+        for (int i = 0; i < 6; i++) { int x = rng.Range(0, 16), y = rng.Range(0, 16); if (p.Get(x, y) == r[2]) p.Set(x, y, r[1]); }
         return p;
     }
 

@@ -62,6 +62,8 @@ public static class UiArt
         set.Add("ui_toggle_on", Toggle(on: true));
         set.Add("ui_toggle_off", Toggle(on: false));
         set.Add("ui_star", Star());
+        set.Add("ui_checkbox", Checkbox(ticked: false));
+        set.Add("ui_checkbox_ticked", Checkbox(ticked: true));
         return set;
     }
 
@@ -392,6 +394,22 @@ public static class UiArt
         var p = new Pixmap(20, 12);
         M(20, 12).RoundRect(1, 1, 18, 10, 3).Paint(p, on ? Palette.Green : Palette.Stone);
         M(20, 12).Ellipse(on ? 13.5f : 5.5f, 5.5f, 3.5f, 3.5f).Paint(p, Palette.Cream, round: true);
+        return Outlined(p);
+    }
+
+    static Pixmap Checkbox(bool ticked)
+    {
+        var p = new Pixmap(16, 16);
+        M(16, 16).RoundRect(1, 1, 14, 14, 2).Paint(p, Palette.Wood);
+        p.Fill(3, 3, 10, 10, Palette.Paper[4]);
+        p.HLine(3, 12, 3, Palette.Paper[2]); p.VLine(3, 3, 12, Palette.Paper[2]);
+        if (ticked)
+        {
+            var tick = new Pixmap(16, 16);
+            M(16, 16).Line(4, 8, 6, 11, 2).Line(6, 11, 12, 3, 2).Paint(tick, Palette.Green);
+            tick.Outline(Palette.Ink);
+            p.Draw(tick, 0, 0);
+        }
         return Outlined(p);
     }
 
