@@ -11,6 +11,9 @@ public static class PropArt
         Add("prop_lamp_unlit", Lamp(lit: false));
         Add("prop_lamp_lit", Lamp(lit: true));
         set.Add("prop_lamp_glow", Glow(48, Palette.Gold[3], 110), 0.5f, 0.5f);
+        Add("prop_lamp_wall_unlit", WallLamp(lit: false));
+        Add("prop_lamp_wall_lit", WallLamp(lit: true));
+        Add("prop_candle", Candle());
         for (int v = 0; v < 4; v++) Add($"prop_tree_{v}", Tree(v));
         for (int v = 0; v < 3; v++) Add($"prop_bush_{v}", Bush(v));
         for (int v = 0; v < 3; v++) Add($"prop_rock_{v}", Rock(v));
@@ -121,6 +124,40 @@ public static class PropArt
                     float d = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 8) * (y - 8));
                     if (d > 4.5f && d < 6.5f && !p.Opaque(x, y)) p.Set(x, y, Palette.WithAlpha(Palette.Gold[4], 70));
                 }
+        return p;
+    }
+
+    /// <summary>A lantern on a bracket for indoor walls: stands on the wall's foot like any prop, 16x24.</summary>
+    static Pixmap WallLamp(bool lit)
+    {
+        var b = new Pixmap(16, 24);
+        new Mask(16, 24).Rect(7, 4, 2, 2).Rect(5, 12, 6, 2).Paint(b, Palette.Iron);
+        new Mask(16, 24).Polygon((5, 6), (11, 6), (8.5f, 3), (7.5f, 3)).Paint(b, Palette.Iron);
+        new Mask(16, 24).Rect(5, 6, 6, 6).Fill(b, Palette.Iron[1]);
+        new Mask(16, 24).Rect(6, 7, 4, 4).Fill(b, lit ? Palette.Gold[3] : Palette.Sea[1]);
+        b.Set(6, 7, lit ? Palette.Gold[4] : Palette.Sea[3]);
+        new Mask(16, 24).Rect(7, 14, 2, 3).Paint(b, Palette.Wood);
+        var p = new Pixmap(16, 24);
+        p.Draw(b, 0, 0); p.Outline(Palette.Ink);
+        if (lit)
+            for (int y = 0; y < 18; y++)
+                for (int x = 0; x < 16; x++)
+                {
+                    float d = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 9) * (y - 9));
+                    if (d > 4.5f && d < 6.5f && !p.Opaque(x, y)) p.Set(x, y, Palette.WithAlpha(Palette.Gold[4], 70));
+                }
+        return p;
+    }
+
+    static Pixmap Candle()
+    {
+        var b = new Pixmap(16, 16);
+        new Mask(16, 16).Ellipse(7.5f, 13, 4.5f, 1.5f).Paint(b, Palette.Gold);
+        new Mask(16, 16).Rect(6, 6, 4, 7).Paint(b, Palette.Cream);
+        b.VLine(7, 4, 5, Palette.Ink);
+        var p = Finish(b, 4, 1, 14);
+        new Mask(16, 16).Ellipse(7.5f, 2.5f, 1.2f, 2).Fill(p, Palette.Gold[3]);
+        p.Set(7, 2, Palette.Gold[4]);
         return p;
     }
 

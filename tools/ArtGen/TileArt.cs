@@ -33,8 +33,8 @@ public static class TileArt
         foreach (var (name, land) in Shores)
             set.AddAnimation($"tile_shore_{name}", Enumerable.Range(0, 4).Select(f => Shore(land, f)).ToList(), WaterFrameTime, true);
 
-        set.Add("tile_floor_wood", Planks(Palette.Wood, horizontal: true, "floor_wood"));
-        set.Add("tile_floor_wood_dark", Planks(Palette.Brown, horizontal: true, "floor_wood_dark"));
+        set.Add("tile_floor_wood", Planks(Palette.Wood, horizontal: true, "floor_wood", seam: 1));
+        set.Add("tile_floor_wood_dark", Planks(Palette.Brown, horizontal: true, "floor_wood_dark", seam: 1));
         set.Add("tile_floor_stone", Cobbles("floor_stone", Palette.Plaster));
         set.Add("tile_floor_check", Checker());
         set.Add("tile_rug", Rug(Palette.Red, Palette.Gold));
@@ -44,6 +44,7 @@ public static class TileArt
         set.Add("tile_wall_plaster", InteriorWall(Palette.Plaster, Palette.Wood));
         set.Add("tile_wall_wood", LogWall());
         set.Add("tile_wall_top", WallTop());
+        set.Add("tile_wall_cap", WallCap());
         set.Add("tile_wall_window", WithWindow(InteriorWall(Palette.Plaster, Palette.Wood), lit: false));
         set.Add("tile_wall_house", HouseWall(false));
         set.Add("tile_wall_house_window", WithWindow(HouseWall(false), lit: false));
@@ -301,7 +302,7 @@ public static class TileArt
 
     // ---- floors ----
 
-    static Pixmap Planks(Ramp r, bool horizontal, string seed)
+    static Pixmap Planks(Ramp r, bool horizontal, string seed, int seam = 0)
     {
         var p = new Pixmap(S, S);
         var rng = new Rng(seed);
@@ -312,7 +313,7 @@ public static class TileArt
                 for (int t = 0; t < S; t++)
                 {
                     int x = horizontal ? t : band * 4 + a, y = horizontal ? band * 4 + a : t;
-                    uint c = a == 3 ? r[0] : a == 0 ? r[shade + 1] : r[shade];
+                    uint c = a == 3 ? r[seam] : a == 0 ? r[shade + 1] : r[shade];
                     p.Set(x, y, c);
                 }
             // Plank ends, staggered per band.
@@ -417,13 +418,25 @@ public static class TileArt
         return p;
     }
 
+    /// <summary>The dark top of a wall seen from above: the room's outline. Plain, so it can run any way.</summary>
     static Pixmap WallTop()
     {
         var p = new Pixmap(S, S);
-        p.Fill(0, 0, S, S, Palette.Wood[1]);
-        p.Fill(0, 0, S, 2, Palette.Wood[3]);
-        p.HLine(0, 15, 2, Palette.Wood[2]);
-        p.Fill(0, 3, S, 13, Palette.Ink);
+        p.Fill(0, 0, S, S, Palette.Ink);
+        var rng = new Rng("wall_top");
+        for (int i = 0; i < 6; i++) p.Set(rng.Range(0, 16), rng.Range(0, 16), Palette.Cave[1]);
+        return p;
+    }
+
+    /// <summary>The trim where the wall top meets the wall face below it.</summary>
+    static Pixmap WallCap()
+    {
+        var p = WallTop();
+        p.Fill(0, 11, S, 5, Palette.Wood[2]);
+        p.HLine(0, 15, 11, Palette.Wood[4]);
+        p.HLine(0, 15, 12, Palette.Wood[3]);
+        p.HLine(0, 15, 15, Palette.Wood[0]);
+        for (int x = 2; x < S; x += 8) p.Set(x, 13, Palette.Wood[1]);
         return p;
     }
 
