@@ -22,8 +22,8 @@ public static class PopupTemplates
         var prompt = root.gameObject.AddComponent<ConfirmPrompt>();
         Setup(prompt, UIPopup.FadeTransition.SlideUp);
         prompt.promptText = Message(panel, new Vector2(0f, 70f), new Vector2(860f, 240f));
-        prompt.yesBtn = AnswerButton("Yes", panel, new Vector2(-190f, -140f), "ui_button_green", audio, prompt, out prompt.yesText);
-        prompt.noBtn = AnswerButton("No", panel, new Vector2(190f, -140f), "ui_button_red", audio, prompt, out prompt.noText);
+        prompt.yesBtn = AnswerButton("Yes", panel, new Vector2(-190f, -140f), audio, prompt, out prompt.yesText);
+        prompt.noBtn = AnswerButton("No", panel, new Vector2(190f, -140f), audio, prompt, out prompt.noText);
         prompt.CloseImmediate();
         return prompt;
     }
@@ -70,9 +70,9 @@ public static class PopupTemplates
         return text;
     }
 
-    static Button AnswerButton(string name, RectTransform panel, Vector2 position, string sprite, AudioManager audio, ConfirmPrompt prompt, out Text caption)
+    static Button AnswerButton(string name, RectTransform panel, Vector2 position, AudioManager audio, ConfirmPrompt prompt, out Text caption)
     {
-        var button = HudKit.Button(HudKit.Element(name, panel, Centre, Centre, position, new Vector2(300f, 110f)), "", 44f, null, sprite);
+        var button = HudKit.Button(HudKit.Element(name, panel, Centre, Centre, position, new Vector2(300f, 110f)), "", 44f, null);
         button.onClick.AddBinding(prompt.gameObject, name);
         AddClick(button, audio);
         caption = button.GetComponentInChildren<Text>(includeInactive: true);
