@@ -137,9 +137,9 @@ def ground_tiles(p, flowers):
             else:
                 name = "tile_grass_1" if roll < 0.10 else "tile_grass_3" if roll < 0.16 else "tile_grass_0"
         elif k == "s":
-            name = "tile_sand_1" if roll < 0.08 else "tile_sand_2" if roll < 0.12 else "tile_sand"
+            name = lipped(p, x, y, "tile_sand_edge_", "tile_sand_1" if roll < 0.08 else "tile_sand_2" if roll < 0.12 else "tile_sand")
         elif k == "p":
-            name = path_tile(p, x, y, "tile_path_1" if roll < 0.2 else "tile_path")
+            name = lipped(p, x, y, "tile_path_edge_", "tile_path_1" if roll < 0.2 else "tile_path")
         elif k == "c":
             name = "tile_path_stone"
         elif k == "y":
@@ -158,10 +158,13 @@ def ground_tiles(p, flowers):
     return g
 
 
-def path_tile(p, x, y, plain):
-    for dx, dy, side in ((0, -1, "n"), (0, 1, "s"), (-1, 0, "w"), (1, 0, "e")):
-        if p.get(x + dx, y + dy) == "g":
-            return "tile_path_edge_" + side
+def lipped(p, x, y, prefix, plain):
+    """A path or sand tile with a grass lip on the sides (one, or two at a corner) where grass meets it."""
+    n, s, w, e = (p.get(x + dx, y + dy) == "g" for dx, dy in ((0, -1), (0, 1), (-1, 0), (1, 0)))
+    for cond, side in ((n and e, "ne"), (n and w, "nw"), (s and e, "se"), (s and w, "sw"),
+                       (n, "n"), (s, "s"), (w, "w"), (e, "e")):
+        if cond:
+            return prefix + side
     return plain
 
 

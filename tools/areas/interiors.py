@@ -2,7 +2,8 @@
 
 Plan characters: ' ' nothing, 'T' wall top, 'w' wall, 'N' wall with a window, 'l' log wall,
 'f' wood floor, 'd' dark wood floor, 'R' red rug, 'b' blue rug, 'k' checked floor,
-'=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor)."""
+'=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor),
+'-' '|' '+' a low wooden partition, 'g' the gap in it where the barrier stands, 'x' the extra shop area."""
 from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, lamp_pair, obj,
                      parse_plan, scene_controller, text)
 
@@ -10,9 +11,11 @@ GROUND = {
     " ": "tile_void", "T": "tile_wall_top", "w": "tile_wall_plaster", "N": "tile_wall_window",
     "l": "tile_wall_wood", "f": "tile_floor_wood", "d": "tile_floor_wood_dark", "R": "tile_rug",
     "b": "tile_rug_blue", "k": "tile_floor_check", "=": "tile_floor_wood_dark", "S": "tile_stairs_wood",
-    "D": "tile_rug",
+    "D": "tile_rug", "-": "tile_floor_wood", "|": "tile_floor_wood", "+": "tile_floor_wood",
+    "g": "tile_floor_stone", "x": "tile_floor_stone",
 }
-WALLS = set(" TwNl=")
+RAILS = {"=": "tile_fence_h", "-": "tile_fence_h", "|": "tile_fence_v", "+": "tile_fence_post"}
+WALLS = set(" TwNl=-|+")
 
 SHOP_PLAN = """
 TTTTTTTTTTTTTTTTTTTTTTTT
@@ -25,11 +28,11 @@ T================SSS===T
 TwwwwNwwwwwwwNwwwSSSwwwT
 TffffffffffffffffSSSfffT
 TffffffffffffffffffffffT
-TfkkkkkkkkfffffffffffffT
-TfkkkkkkkkfffffffffffffT
-TfkkkkkkkkfffffffffffffT
-TfkkkkkkkkfRRRfffffffffT
-TffffffffffRRRfffffffffT
+Tfkkkkkkkkkffffff+--gg-T
+Tfkkkkkkkkkffffff|xxxxxT
+Tfkkkkkkkkkffffff|xxxxxT
+TfkkkkkkkkkRRRfff|xxxxxT
+TfkkkkkkkkkRRRfff|xxxxxT
 TTTTTTTTTTTTDTTTTTTTTTTT
 """
 
@@ -53,8 +56,8 @@ def tiles(plan):
     g, deco = Grid(plan.width, plan.height), Grid(plan.width, plan.height)
     for x, y, ch in plan.each():
         g.set(x, y, GROUND[ch])
-        if ch == "=":
-            deco.set(x, y, "tile_fence_h")
+        if ch in RAILS:
+            deco.set(x, y, RAILS[ch])
     return g, deco
 
 
@@ -104,19 +107,32 @@ def shop():
         obj("Entrance_Downstairs", F.centre(stairs_cols[1], 9), layer=10,
             collider=box(len(stairs_cols) - 0.2, 0.6, 0, 3.0, trigger=True), components=[
                 entrance("ShopInterior", 9, text("Downstairs", "楼下"), text("The stairs are blocked.", "楼梯被挡住了。"))]),
-        obj("ShopCounter", F.foot(15, 12), "prop_counter", tag="ShopController", layer=8,
+        obj("ShopCounter", F.foot(14, 11), "prop_counter", tag="ShopController", layer=8,
             collider=box(2.8, 0.8, 0, 0.4)),
     ]
-    for i, cell in enumerate([(3, 10), (7, 10), (3, 13), (7, 13)], 1):
+    # Six table spots in two rows; the last two are for the upgrades and start hidden.
+    for i, cell in enumerate([(3, 10), (6, 10), (3, 13), (6, 13), (9, 10), (9, 13)], 1):
         objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=0.5), "prop_display_table", tag="ShopSlot", layer=8,
-                           collider=box(1.3, 0.6, 0, 0.3)))
+                           collider=box(1.3, 0.6, 0, 0.3), active=i <= 4))
+    gap = [x for x in range(W) if plan.get(x, 10) == "g"]
     objects += [
         obj("Shelf_1", F.foot(3, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
         obj("Shelf_2", F.foot(10, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
         obj("Plant_Door_1", F.foot(door_x - 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
         obj("Plant_Door_2", F.foot(door_x + 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
-        obj("Crate_Stock", F.foot(21, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
-        obj("Barrel_Stock", F.foot(22, 9), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
+        obj("Crate_Stock", F.foot(16, 13), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        obj("Barrel_Stock", F.foot(16, 14), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
+        # Storage boxes two and three, hidden until bought.
+        obj("StorageBox_2", F.foot(1, 11), "prop_storage_box", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        obj("StorageBox_3", F.foot(1, 12), "prop_storage_box", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        # The extra shop area behind the barrier (shop level 2): the barrier closes the gap in the partition,
+        # the fittings inside start hidden.
+        obj("ExtraAreaBarrier", F.foot(gap[0], 10, dx=0.5), "prop_barrier", layer=8, collider=box(2.0, 0.6, 0, 0.3)),
+        obj("ExtraShopArea", F.foot(20, 12), active=False, children=[
+            obj("ExtraShelf", [0, 2], "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
+            obj("ExtraPlant_1", [-2, 0], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+            obj("ExtraPlant_2", [2, 0], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+        ]),
         # Upstairs: the player's home.
         upper("Bed", (2, 3), "prop_bed", tag="Bed", collider=box(1.4, 1.5, 0, 0.75)),
         upper("StorageBox", (5, 2), "prop_storage_box", tag="Storage", collider=box(0.9, 0.6, 0, 0.3)),
@@ -127,7 +143,7 @@ def shop():
         upper("HomePlant", (22, 2), "prop_plant_pot", collider=box(0.6, 0.4, 0, 0.2)),
     ]
     objects += lamp_pair(1, F.foot(1, 8))
-    objects += lamp_pair(2, F.foot(22, 14))
+    objects += lamp_pair(2, F.foot(16, 9))
     objects += lamp_pair(3, F.foot(1, 14))
     objects += lamp_pair(4, F.foot(16, 2), sorting="Middle", layer=10)
     objects += lamp_pair(5, F.foot(1, 5), sorting="Middle", layer=10)

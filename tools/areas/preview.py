@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws an area file with the atlas into a PNG for a quick look (tiles, then props sorted as the game
 sorts them; lamps lit; collision shaded with --collision). Usage:
-python3 tools/areas/preview.py content/areas/BrookHamlet.json out/areas/BrookHamlet.png [--collision] [--upper] [--crop=x0,y0,x1,y1 in cells]"""
+python3 tools/areas/preview.py content/areas/BrookHamlet.json out/areas/BrookHamlet.png [--collision] [--upper] [--crop=x0,y0,x1,y1 in cells] [--all: hidden objects too]"""
 import json
 import math
 import os
@@ -136,6 +136,8 @@ def main(argv):
 
     def gather(objs, px=0.0, py=0.0):
         for o in objs:
+            if not o.get("active", True) and "--all" not in argv:
+                continue
             wx, wy = px + o["position"][0], py + o["position"][1]
             if o.get("sprite"):
                 items.append((o, wx, wy))
