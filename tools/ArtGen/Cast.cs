@@ -34,7 +34,7 @@ public static class Cast
         // 09 a farmer
         new("villager_09", SkinMid, HairBrown, HairStyle.Long, Green, Olive, Outfit.Overalls, Hat.Straw, Sand),
         // 10 a child who runs errands
-        new("villager_10", SkinLight, HairBlonde, HairStyle.Curly, Yellow, Sky, Outfit.Shirt, shoes: Red),
+        new("villager_10", SkinLight, HairBlonde, HairStyle.Curly, Red, Sky, Outfit.Shirt, shoes: Red, child: true),
         // 11 a painter
         new("villager_11", SkinTan, HairGinger, HairStyle.Long, Teal, Plaster, Outfit.Dress, Hat.Kerchief, Orange),
     };

@@ -20,7 +20,8 @@ public sealed record CharacterLook(
     bool glasses = false,
     bool mask = false,
     bool satchel = false,
-    Ramp? shoes = null)
+    Ramp? shoes = null,
+    bool child = false)
 {
     public Ramp Shoes => shoes ?? Palette.Brown;
     public Ramp HatColour => hatColour ?? top;

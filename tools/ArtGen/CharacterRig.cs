@@ -18,11 +18,13 @@ public static class CharacterRig
 
     public static Pixmap Draw(CharacterLook look, Pose pose)
     {
-        if (pose.facing == Facing.Right) return Draw(look, pose with { facing = Facing.Left, stride = pose.stride, armSwing = pose.armSwing }).FlippedX();
+        if (pose.facing == Facing.Right) return Draw(look, pose with { facing = Facing.Left }).FlippedX();
         var p = new Pixmap(W, H);
         bool side = pose.facing == Facing.Left;
         bool back = pose.facing == Facing.Up;
-        int b = pose.bob;
+        // Children stand two pixels shorter: everything above the legs drops, the feet stay put.
+        int b = pose.bob + (look.child ? 2 : 0);
+        pose = pose with { bob = b };
         int torsoTop = 10 + b, torsoBottom = 15 + b;
 
         // Long hair hangs behind the body.

@@ -20,8 +20,8 @@ public static class ContactSheet
             y += PixelFont.LineHeight * 2 + Gap;
             var sprites = set.sprites.OrderBy(s => s.name, StringComparer.Ordinal).ToList();
             int maxW = sprites.Max(s => s.image.width) * Scale;
-            int longest = sprites.Max(s => PixelFont.Width(s.name));
-            int cellW = Math.Max(maxW, Math.Min(longest, 120)) + Gap;
+            // Labels wrap at 20 characters, so long names cost lines rather than columns.
+            int cellW = Math.Max(maxW, PixelFont.Width(new string('x', 20))) + Gap;
             int perRow = Math.Max(1, (Width - Gap) / cellW);
             int col = 0, rowH = 0;
             foreach (var s in sprites)

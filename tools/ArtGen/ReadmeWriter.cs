@@ -93,6 +93,7 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
         if (l.glasses) parts.Add("glasses");
         if (l.mask) parts.Add("mask");
         if (l.satchel) parts.Add("satchel");
+        if (l.child) parts.Add("child");
         return string.Join(", ", parts);
     }
 
