@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Whole-process benchmark of the desktop host, under Xvfb:
-#  - frames per second of the demo area with vsync off, beside an empty MonoGame loop that only clears
+#  - frames per second of the village with vsync off, beside an empty MonoGame loop that only clears
 #    the screen (same window size, same display, one after the other), and their ratio;
 #  - process start to the first frame drawn, median of five runs.
 # The benchmark program is generated into out/hostbench so that it stays out of the other bench project.
@@ -30,7 +30,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Shellbrook.Desktop;
 
-// HostBench fps-demo N | fps-empty N | start T0
+// HostBench fps-village N | fps-empty N | start T0
 // fps-*: prints the frames per second between the first and the N-th frame drawn.
 // start: prints milliseconds from T0 (Unix time in ns, taken by the caller just before starting us) to the first frame drawn.
 string mode = args[0];
@@ -44,16 +44,21 @@ if (mode == "fps-empty")
     return 0;
 }
 var options = new HostOptions { VSync = false, DataDir = Directory.CreateTempSubdirectory("hostbench").FullName };
-if (mode == "fps-demo")
+if (mode == "fps-village")
 {
+    // Agreed beforehand and past the tutorial: Play on the title leads to the village, where the frames are counted.
     int n = int.Parse(args[1]);
+    const int from = 300;
+    File.WriteAllText(Path.Combine(options.DataDir, "prefs.json"), """{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}""");
+    var village = options with { SkipTutorial = true, Frames = from + n + 1 };
     var clock = new Stopwatch();
     int first = -1;
     double fps = 0;
-    Shellbrook.Desktop.Program.Run(options with { Frames = n + 2 }, null, HostBoot.For(options), f =>
+    Shellbrook.Desktop.Program.Run(village, ScriptPlayer.Parse("220 tap 960 519"), HostBoot.For(village), f =>
     {
+        if (f < from) return;
         if (first < 0) { first = f; clock.Start(); }
-        else if (f >= n + 2 && fps == 0) fps = (f - first) / clock.Elapsed.TotalSeconds;
+        else if (f >= from + n && fps == 0) fps = (f - first) / clock.Elapsed.TotalSeconds;
     });
     Console.WriteLine($"{fps:F0}");
     return 0;
@@ -99,11 +104,11 @@ export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
 run() { xvfb-run -a -s "-screen 0 1280x720x24" "$bin" "$@" 2>/dev/null | tail -n 1; }
 
 empty=$(run fps-empty "$frames")
-demo=$(run fps-demo "$frames")
+village=$(run fps-village "$frames")
 echo "frames per second, vsync off, 1280x720, $frames frames:"
 echo "  empty MonoGame loop (clear only): $empty"
-echo "  demo area:                        $demo"
-awk -v d="$demo" -v e="$empty" 'BEGIN { printf "  demo / empty:                     %.2f\n", d / e }'
+echo "  the village (game, after Play):   $village"
+awk -v d="$village" -v e="$empty" 'BEGIN { printf "  village / empty:                  %.2f\n", d / e }'
 
 starts=()
 for i in 1 2 3 4 5; do

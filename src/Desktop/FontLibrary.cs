@@ -23,7 +23,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     readonly HashSet<char> reportedMissing = new();
     float regularLine, boldLine;
 
-    public FontLibrary(GraphicsDevice device, string folder, Log log)
+    public FontLibrary(string folder, Log log)
     {
         this.log = log;
         var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 };

@@ -60,21 +60,21 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
-        fonts = new FontLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "fonts"), log);
+        fonts = new FontLibrary(Path.Combine(AssetPaths.Assets, "fonts"), log);
         audio = new AudioBackend(runtime, headless: false);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, runtime);
-        ui = new UiRenderer(GraphicsDevice, textures, fonts, runtime);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts);
         var clipboard = new SdlClipboard(log);
         PlatformServices.clipboard = clipboard;
         UiSystem.For(runtime).clipboard = clipboard;
         UiSystem.For(runtime).fontMetrics = fonts;
         boot(runtime);
         log.Debug("game started");
-        WarmFonts();
     }
 
-    // The first use of a glyph costs a rasterisation: pay for the texts on screen now.
+    // The first use of a glyph costs a rasterisation: pay for the texts of the first frame, in the
+    // language the game chose when it started, before it is drawn.
     void WarmFonts()
     {
         float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
@@ -92,6 +92,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
+        if (session.FramesRun == 1) WarmFonts();
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
         audio.Update();
     }

@@ -20,7 +20,7 @@ sealed class UiRenderer : IDisposable
     readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly RasterizerState open = new() { CullMode = CullMode.None };
 
-    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts, Runtime runtime)
+    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts)
     {
         this.device = device;
         this.textures = textures;

@@ -1,0 +1,42 @@
+using Shellbrook.Desktop;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Desktop.Tests;
+
+public class FontLibraryTests
+{
+    static readonly string Fonts = Path.Combine(TestPaths.Repo, "assets", "fonts");
+
+    [Fact]
+    public void Metrics_scale_with_the_size_and_chinese_comes_from_the_fallback_face()
+    {
+        var fonts = new FontLibrary(Fonts, new Log { toConsole = false });
+        Assert.True(fonts.HasFonts);
+        Assert.Equal(2 * fonts.Advance("body", 20, 'W'), fonts.Advance("body", 40, 'W'), 3);
+        Assert.Equal(2 * fonts.LineHeight("body", 20), fonts.LineHeight("body", 40), 3);
+        Assert.True(fonts.Advance("body", 32, 'i') < fonts.Advance("body", 32, 'W'));
+        // Ideographs are about a full em wide, far wider than the space FontStashSharp draws for a missing glyph.
+        Assert.InRange(fonts.Advance("body", 32, '贝'), 28f, 36f);
+        Assert.True(fonts.Advance("title", 32, 'W') >= fonts.Advance("body", 32, 'W'));
+    }
+
+    [Fact]
+    public void A_character_no_face_has_is_reported_once()
+    {
+        var log = new Log { toConsole = false };
+        var fonts = new FontLibrary(Fonts, log);
+        fonts.Advance("body", 32, '\uA000'); // Yi, in neither face
+        fonts.Advance("body", 48, '\uA000');
+        Assert.Single(log.recent, r => r.text.Contains("U+A000"));
+    }
+
+    [Fact]
+    public void Without_fonts_texts_still_lay_out()
+    {
+        var log = new Log { toConsole = false };
+        var fonts = new FontLibrary(Directory.CreateTempSubdirectory("nofonts").FullName, log);
+        Assert.False(fonts.HasFonts);
+        Assert.Equal(HeadlessFontMetrics.Instance.Advance("body", 32, 'W'), fonts.Advance("body", 32, 'W'));
+        Assert.Contains(log.recent, r => r.text.Contains("texts show as placeholder boxes"));
+    }
+}
