@@ -30,10 +30,12 @@ names), `frameTime` in seconds and whether they `loop`. Names are lower case wit
 is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeated edge around each sprite.
 
 - Art is 16 pixels per world unit, point sampled. One palette (tools/ArtGen/Palette.cs), light from the top left.
-- Tiles are 16 x 16, pivot centre. Animated tiles (`tile_water`, `tile_water_deep`, `tile_shore_*`) are
+- Tiles are 16 x 16, pivot centre. Animated tiles (`tile_water`, `tile_water_deep`, `tile_water_deep_*`, `tile_shore_*`) are
   animations; their frames are `<name>_0` to `<name>_3`. `tile_shore_<side>` is water with the sand on that
   side; `tile_shore_<ne|nw|se|sw>` has sand on two sides (outer corner); `tile_shore_inner_<corner>` has sand
-  only in that corner. `tile_path_edge_<side>` is a path with grass along that side.
+  only in that corner. `tile_water_deep_<side|corner|inner_corner>` is deep water with shallow water on that side,
+  by the same rules. `tile_path_edge_<side>` and `tile_sand_edge_<side>` (also `ne`, `nw`, `se`, `sw`: two sides)
+  are a path or sand with grass along that side; `tile_wall_cap` is the trim between a wall top and the wall.
 - Props stand on their feet: pivot (0.5, 0). `prop_lamp_lit` and `prop_lamp_unlit` are the whole lamp;
   `prop_lamp_glow` is a translucent light (pivot centre) to place on the lamp head, 24 pixels (1.5 units)
   above the lamp's feet. `prop_bell_ring` is the shop bell's ring.

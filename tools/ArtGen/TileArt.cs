@@ -31,7 +31,10 @@ public static class TileArt
         set.AddAnimation("tile_water", Enumerable.Range(0, 4).Select(f => Water(f, deep: false)).ToList(), WaterFrameTime, true);
         set.AddAnimation("tile_water_deep", Enumerable.Range(0, 4).Select(f => Water(f, deep: true)).ToList(), WaterFrameTime, true);
         foreach (var (name, land) in Shores)
+        {
             set.AddAnimation($"tile_shore_{name}", Enumerable.Range(0, 4).Select(f => Shore(land, f)).ToList(), WaterFrameTime, true);
+            set.AddAnimation($"tile_water_deep_{name}", Enumerable.Range(0, 4).Select(f => DeepEdge(land, f)).ToList(), WaterFrameTime, true);
+        }
 
         set.Add("tile_floor_wood", Planks(Palette.Wood, horizontal: true, "floor_wood", seam: 1));
         set.Add("tile_floor_wood_dark", Planks(Palette.Brown, horizontal: true, "floor_wood_dark", seam: 1));
@@ -281,6 +284,22 @@ public static class TileArt
                 if (d > 0) p.Set(x, y, d <= 2 ? Palette.Sand[1] : sand.Get(x, y));
                 else if (d > -1 - tide) p.Set(x, y, (x + y + frame) % 5 == 0 ? Palette.Sea[3] : Palette.Sea[4]);
                 else if (d == -2 - tide && (x + frame) % 3 == 0) p.Set(x, y, Palette.Sea[3]);
+            }
+        return p;
+    }
+
+    /// <summary>Deep water shelving up to shallow water on the named side; the two meet in a dithered line.</summary>
+    static Pixmap DeepEdge(Func<int, int, int> shallow, int frame)
+    {
+        var deep = Water(frame, deep: true);
+        var light = Water(frame, deep: false);
+        var p = new Pixmap(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                int d = shallow(x, y) + 2;
+                bool useLight = d > 0 || (d == 0 && (x + y) % 2 == 0);
+                p.Set(x, y, useLight ? light.Get(x, y) : deep.Get(x, y));
             }
         return p;
     }
