@@ -20,6 +20,7 @@ public static class MainSceneBuilder
         // The ground level and the upper floor never touch: each has its own walls.
         runtime.physics.IgnoreLayerCollision(8, 10);
         GameManager manager = null;
+        DateTimeController clock = null;
         runtime.BuildBatch(() =>
         {
             var camera = scene.CreateObject("Main Camera").AddComponent(new Camera { isMain = true, backgroundColor = new Color(0.09f, 0.2f, 0.25f, 1f) });
@@ -29,7 +30,7 @@ public static class MainSceneBuilder
             var canvas = Canvas.Create("Canvas", scene, runtime);
             var shelly = MoneyCounterView.Build(canvas.transform);
             var fatigue = FatigueBarView.Build(canvas.transform);
-            var clock = ClockPanelView.Build(canvas.transform);
+            clock = ClockPanelView.Build(canvas.transform);
             var joystick = ControlsView.Joystick(canvas.transform);
             var (interactImage, interactButton) = ControlsView.Interact(canvas.transform);
             var (popup, popupAnim, popupTitle, popupBody) = DescriptionPopupView.Build(canvas.transform);
@@ -67,6 +68,8 @@ public static class MainSceneBuilder
                 canvas = canvas,
             });
         }, scene);
+        // The record exists once the game manager has woken.
+        if (SaveManager.data != null) clock.Today();
         return manager;
     }
 

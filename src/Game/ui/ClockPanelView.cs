@@ -22,18 +22,28 @@ public static class ClockPanelView
         var minutes = HudKit.Label(HudKit.Element("Minutes", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(114f, 0f), new Vector2(90f, 100f)), "00", 64f, HudKit.Ink, TextAnchor.MiddleLeft, "title");
         var am = HudKit.Label(HudKit.Element("AM", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(204f, -8f), new Vector2(70f, 60f)), "AM", 34f, HudKit.Ink, TextAnchor.MiddleLeft);
 
-        // The date card: the animator drives its image with the flip frames.
+        // The date card: a plain page with a red binding; the flip frames show over it only while it flips.
         var date = HudKit.Element("Date", panel, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(120f, 120f));
-        var card = HudKit.Image(date, "ui_date_flip_0", Color.white);
-        if (card.sprite == null && HudKit.Atlas?.GetAnimation("ui_date_flip") is { } flipFrames) card.sprite = flipFrames.SpriteAt(0f);
-        var dayback = HudKit.Label(HudKit.Stretched("Dayback", date), "", 52f, new Color(0.23f, 0.16f, 0.1f, 0.35f), TextAnchor.MiddleCenter, "title");
-        var day = HudKit.Label(HudKit.Stretched("Day", date), "", 52f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
-        HudKit.Label(HudKit.Element("DayCaption", date, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -2f), new Vector2(120f, 30f)), "DAY", 24f, HudKit.Ink);
+        HudKit.Image(date, "ui_white", new Color(0.98f, 0.94f, 0.85f, 1f));
+        var binding = HudKit.Element("Binding", date, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 26f));
+        HudKit.Image(binding, "ui_white", new Color(0.78f, 0.25f, 0.2f, 1f));
+        // The numbers sit on the card's white page, under its binding.
+        var dayback = HudKit.Label(Page("Dayback", date), "", 50f, new Color(0.23f, 0.16f, 0.1f, 0f), TextAnchor.MiddleCenter, "title");
+        var day = HudKit.Label(Page("Day", date), "", 50f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
 
-        var anim = date.gameObject.AddComponent(new Animator { controller = DateFlip(), spriteTarget = card });
+        var flip = HudKit.Image(HudKit.Stretched("Flip", date), null, Color.clear);
+        date.gameObject.AddComponent(new DateFlipCard { card = flip });
+        var anim = date.gameObject.AddComponent(new Animator { controller = DateFlip(), spriteTarget = flip });
         var clock = date.gameObject.AddComponent(new DateTimeController { Minutes = minutes, Hours = hours, AM = am, Day = day, Dayback = dayback, anim = anim });
-        day.text = SaveManager.data != null ? SaveManager.data.inGameDays.ToString() : "0";
         return clock;
+    }
+
+    static RectTransform Page(string name, RectTransform card)
+    {
+        var rt = HudKit.Stretched(name, card);
+        rt.sizeDelta = new Vector2(0f, -30f);
+        rt.anchoredPosition = new Vector2(0f, -16f);
+        return rt;
     }
 
     /// <summary>Rest, then on the trigger one flip with its two events, then rest again.</summary>
@@ -42,10 +52,12 @@ public static class ClockPanelView
         var c = new AnimatorController { name = "DateFlip", defaultState = "DateIdle" };
         c.AddParameter(FlipTrigger, AnimatorParameterType.Trigger);
         c.AddState("DateIdle", 0f, loop: true);
-        var flip = c.AddState("DateFlip", 0.6f);
-        flip.spriteAnimation = "ui_date_flip";
-        flip.events.Add(new AnimationEvent { time = 0f, operation = "SwitchDays" });
-        flip.events.Add(new AnimationEvent { time = 0.6f, operation = "Today" });
+        var flipping = c.AddState("DateFlip", 0.6f);
+        flipping.spriteAnimation = "ui_date_flip";
+        flipping.events.Add(new AnimationEvent { time = 0f, operation = "SwitchDays" });
+        flipping.events.Add(new AnimationEvent { time = 0f, operation = nameof(DateFlipCard.ShowFlip) });
+        flipping.events.Add(new AnimationEvent { time = 0.6f, operation = "Today" });
+        flipping.events.Add(new AnimationEvent { time = 0.6f, operation = nameof(DateFlipCard.HideFlip) });
         c.AddTransition(AnimatorTransition.AnyState, "DateFlip", AnimatorController.When(FlipTrigger, AnimatorConditionMode.If));
         var back = c.AddTransition("DateFlip", "DateIdle");
         back.hasExitTime = true;

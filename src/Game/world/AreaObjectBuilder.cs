@@ -14,6 +14,8 @@ sealed class AreaObjectBuilder
 {
     const string LitLamp = "prop_lamp_lit";
     const string LampGlow = "prop_lamp_glow";
+    /// <summary>The lamp head above the lamp's feet, in units.</summary>
+    const float GlowHeight = 1.5f;
 
     readonly Scene scene;
     readonly string file;
@@ -45,7 +47,12 @@ sealed class AreaObjectBuilder
         if (lamp && sprite == null) sprite = LitLamp;
         string animation = AreaFile.Str(o, "animation");
         if (sprite != null || animation != null) AddLook(go, o, sprite, animation);
-        if (lamp) AddGlow(go);
+        if (lamp)
+        {
+            // A lit lamp shines at night instead of taking the night's tint.
+            if (go.GetComponent<SpriteRenderer>() is { } head) head.material = null;
+            AddGlow(go);
+        }
 
         if (o.TryGetProperty("collider", out var collider) && collider.ValueKind == JsonValueKind.Object) AddCollider(go, collider, name);
         if (o.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
@@ -89,10 +96,11 @@ sealed class AreaObjectBuilder
     void AddGlow(GameObject lamp)
     {
         var glow = scene.CreateObject("Glow", lamp.transform);
+        glow.transform.localPosition = new Vector2(0f, GlowHeight);
         var r = glow.AddComponent<SpriteRenderer>();
         r.sprite = atlas.HasSprite(LampGlow) ? atlas.GetSprite(LampGlow) : null;
         r.material = null;
-        r.color = new Color(1f, 0.92f, 0.65f, 0.55f);
+        r.color = new Color(1f, 0.9f, 0.6f, 0.75f);
         r.sortingLayerName = "Effects";
     }
 
