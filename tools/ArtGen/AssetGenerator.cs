@@ -22,6 +22,7 @@ public static class AssetGenerator
             IconArt.Build(descriptors, warn),
             UiArt.Build(),
             EffectArt.Build(),
+            CutsceneArt.Build(),
         };
         var packed = new List<PackedAtlas>();
         foreach (var set in sets)

@@ -52,6 +52,8 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
   list of 220 stands in. An unknown shape is drawn as a pink question-mark crate and printed as a warning.
 - UI: pixel-art size, pivot centre; panels, buttons, slots, badges, tabs, boxes and bars carry nine-slice
   borders. `ui_date_flip` is an animation (5 frames). `ui_white` is a plain white square for tinted fills.
+- Cutscene: `cutscene_page_0` (the ferry arriving at dawn), `cutscene_page_1` (the old shopkeeper's letter and
+  the key), `cutscene_page_2` (the shop, yours now): 160 x 90 pictures for the opening pages.
 - Effects: pivot centre except `fx_splash`, `fx_exclamation` and `fx_question` (bottom centre).
 
 ### Who is who
