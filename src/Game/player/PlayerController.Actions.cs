@@ -1,0 +1,312 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// The interact control: a short circle cast in front of the player, then a hand-over by the tag of
+// what it found. Searching world objects, the loot roll and putting an item into the bag live here
+// too; fishing, the bed and the teleport have files of their own.
+public partial class PlayerController
+{
+    public const int FishingRod = 1, Pickaxe = 2, AnyTool = 4, LuckyCharm = 13, Shovel = 166;
+    const float CastRadius = 0.15f;
+    const string CloseDescription = "CloseDescription";
+
+    /// <summary>A loot entry that may be found now, with the item it gives.</summary>
+    public readonly record struct LootCandidate(int itemNum, InteractableObject.Loots loot);
+
+    partial void Interact()
+    {
+        if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
+        hit = Array.Empty<RaycastHit2D>();
+        if (DescriptionPopup != null && DescriptionPopup.activeSelf) return;
+        hit = InteractionCast();
+        foreach (var h in hit)
+            if (h.collider != null && Dispatch(h.collider.gameObject)) return;
+    }
+
+    /// <summary>
+    /// The hits in front of the player, nearest first; none on a level other than 8 or 10, or before
+    /// the first move has given a facing.
+    /// </summary>
+    public RaycastHit2D[] InteractionCast()
+    {
+        int mask;
+        if (gameObject.layer == 8) mask = layerMask;
+        else if (gameObject.layer == 10) mask = layerMaskLevel2;
+        else return Array.Empty<RaycastHit2D>();
+        if (X == 0 && Y == 0) return Array.Empty<RaycastHit2D>();
+        var (raise, distance) = CastShape(X, Y);
+        var origin = transform.position + new Vector2(0f, raise);
+        return Physics2D.CircleCastAll(origin, CastRadius, new Vector2(X, Y), distance, mask);
+    }
+
+    /// <summary>How far the cast starts above the player and how far it reaches, by facing.</summary>
+    public static (float raise, float distance) CastShape(int x, int y)
+    {
+        if (y == 0) return (0.13f, 0.7f);
+        return y > 0 ? (0.1f, 0.7f) : (0.1f, 0.2f);
+    }
+
+    // True when this hit took the interaction; false lets the next hit be examined.
+    bool Dispatch(GameObject target)
+    {
+        switch (target.tag)
+        {
+            case "Shopper":
+            {
+                bool offering = false;
+                OpenOffer(target, ref offering);
+                if (!offering) return false;
+                collided = target;
+                if (Manager != null) Manager.UIopened = true;
+                return true;
+            }
+            case "Npc":
+                collided = target;
+                StartNpcDialogue(target);
+                return true;
+            case "Builder":
+                collided = target;
+                OpenUpgradeShop(target);
+                return true;
+            case InteractableObject.Tag:
+                SearchObject(target);
+                return true;
+            case "Slot":
+            case "ShopSlot":
+                OpenWindow(target, (GameObject o, ref bool opened) => OpenSlot(o, target.tag == "Slot" ? "InventorySlot" : "ShopSlot", ref opened));
+                return true;
+            case "Storage":
+                OpenWindow(target, (GameObject o, ref bool opened) => OpenStorage(o, ref opened));
+                return true;
+            case "ShopController":
+                collided = target;
+                ToggleShop(target);
+                return true;
+            case "Bed":
+                Bed();
+                return true;
+            case "AchievementTask":
+                ShowAchievementPanel();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    delegate void WindowOpener(GameObject target, ref bool opened);
+
+    // The freeze goes up with the window; if nothing opened one it must come down again, or the
+    // player would stand frozen for good.
+    void OpenWindow(GameObject target, WindowOpener open)
+    {
+        if (Manager != null) Manager.UIopened = true;
+        collided = target;
+        bool opened = false;
+        open(target, ref opened);
+        if (!opened)
+        {
+            runtime.log.Warning($"Nothing opens '{target.name}' (tag {target.tag}) yet.");
+            ReadyToMove();
+        }
+    }
+
+    // What other parts of the game do when the player turns to their objects; each is written
+    // beside the subsystem it belongs to.
+    partial void OpenOffer(GameObject shopper, ref bool offering);
+    partial void StartNpcDialogue(GameObject npc);
+    partial void OpenUpgradeShop(GameObject builder);
+    partial void OpenSlot(GameObject slot, string slotKind, ref bool opened);
+    partial void OpenStorage(GameObject storage, ref bool opened);
+    partial void ToggleShop(GameObject counter);
+    partial void ShowAchievementPanel();
+    partial void CountQuestItemFound(int item);
+
+    void SearchObject(GameObject target)
+    {
+        var obj = target.GetComponent<InteractableObject>();
+        if (obj == null) return;
+        collided = target;
+        bool toolFree = obj.ItemRequired == 0 || obj.ItemRequired == AnyTool;
+        if (toolFree) anim?.SetTrigger("Interact");
+        SetDescription(obj.Name, obj.Description);
+        DescriptionBoxAnim?.ResetTrigger(CloseDescription);
+
+        if (obj._loots is { Length: > 0 } && obj.Redeemable())
+        {
+            if (obj.ItemRequired == 0 || CheckItem(AnyTool))
+            {
+                RollItem();
+                ShowPopup();
+                return;
+            }
+            if (obj.ItemRequired == FishingRod && CheckItem(FishingRod))
+            {
+                timer = 0f;
+                anim?.SetBool("Fishing", true);
+                return;
+            }
+            if (obj.ItemRequired == Pickaxe && CheckItem(Pickaxe))
+            {
+                StartStroke("Mining");
+                return;
+            }
+            if (obj.ItemRequired == Shovel && CheckItem(Shovel))
+            {
+                StartStroke("Digging");
+                return;
+            }
+        }
+        ShowPopup();
+    }
+
+    // The stroke's animation calls RollItem when it lands.
+    void StartStroke(string state)
+    {
+        anim?.Play(state);
+        if (Manager != null) Manager.UIopened = true;
+    }
+
+    /// <summary>One loot roll on the object in <see cref="collided"/>.</summary>
+    public void RollItem()
+    {
+        var obj = collided != null ? collided.GetComponent<InteractableObject>() : null;
+        if (obj == null)
+        {
+            ReadyToMove();
+            return;
+        }
+        obj.GetDestroyed();
+        var candidates = GetItemWithinTime();
+        if (candidates.Count == 0)
+        {
+            anim?.Play("PlayerIdle");
+            SetDescription(null, obj.Description);
+            ShowPopup();
+            ReadyToMove();
+            return;
+        }
+        int pick = PickLoot(candidates, runtime.random.Range(0, 100), CheckItem(LuckyCharm));
+        if (pick < 0)
+        {
+            ShowDescription(obj.Name, obj.Description);
+            ReadyToMove();
+            return;
+        }
+        int item = candidates[pick].itemNum;
+        if (Getitem(item))
+        {
+            anim?.ResetTrigger("Interact");
+            ShowFound(item, Format(foundItem, item));
+            ShowPopup();
+            anim?.Play("PlayerFoundItem");
+            if (Manager != null) Manager.UIopened = true;
+            SaveManager.SaveInteracted(new Vector3(collided.transform.position, 0f));
+            SaveManager.SaveGame();
+        }
+        else
+        {
+            anim?.Play("PlayerIdle");
+            ShowPopup();
+            ReadyToMove();
+        }
+    }
+
+    /// <summary>
+    /// The first candidate whose chance is at least the roll (the lucky charm takes 10 off the roll),
+    /// or -1 when none is.
+    /// </summary>
+    public static int PickLoot(IReadOnlyList<LootCandidate> candidates, int roll, bool lucky)
+    {
+        if (lucky) roll -= 10;
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].loot.percentage >= roll) return i;
+        return -1;
+    }
+
+    /// <summary>The loot of <see cref="collided"/> that can be found at this hour, in table order.</summary>
+    public List<LootCandidate> GetItemWithinTime()
+    {
+        var obj = collided != null ? collided.GetComponent<InteractableObject>() : null;
+        return ItemsWithinTime(obj?._loots, SaveManager.data.inGameHrs, GameManager.instance?.itemData?.item);
+    }
+
+    /// <summary>
+    /// Every entry once per window holding the hour, skipping items whose world limit has been
+    /// reached. Item numbers outside the catalogue are left out.
+    /// </summary>
+    public static List<LootCandidate> ItemsWithinTime(InteractableObject.Loots[] loots, int hour, ItemData.Item[] catalogue)
+    {
+        var list = new List<LootCandidate>();
+        if (loots == null) return list;
+        foreach (var loot in loots)
+        {
+            if (loot?.time == null) continue;
+            if (catalogue != null && (loot.itemNum <= 0 || loot.itemNum >= catalogue.Length || catalogue[loot.itemNum] == null)) continue;
+            var item = catalogue?[loot.itemNum];
+            foreach (var window in loot.time)
+            {
+                if (window == null || !window.Contains(hour)) continue;
+                if (item == null || item.totalWorldAmount == 0 || item.quantityFound < item.totalWorldAmount)
+                    list.Add(new LootCandidate(loot.itemNum, loot));
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Puts one unit into the bag; false, with the bag-full text written, when there is no room.</summary>
+    public bool Getitem(int item)
+    {
+        var record = SaveManager.data;
+        int cell = record != null ? CellFor(record._inventory, UsableCells(record), item) : -1;
+        if (cell < 0)
+        {
+            if (DPU_Description != null) DPU_Description.text = Format(foundItemFail, item);
+            return false;
+        }
+        ref var slot = ref record._inventory[cell];
+        if (slot.itemNo == item) slot.itemQuantity++;
+        else slot = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = 1 };
+        var entry = InteractableObject.CatalogueEntry(item);
+        if (entry != null) entry.quantityFound++;
+        CountQuestItemFound(item);
+        return true;
+    }
+
+    static int UsableCells(SaveManager.Data record) => Math.Min(Inventory.Capacity(record.bagSize), record._inventory?.Length ?? 0);
+
+    /// <summary>The first cell with the same item below the limit, else the first empty cell, else -1.</summary>
+    public static int CellFor(SaveManager.Data.Inventory[] bag, int usable, int item)
+    {
+        if (bag == null) return -1;
+        for (int i = 0; i < usable; i++)
+            if (bag[i].itemNo == item && bag[i].itemQuantity < Inventory.StackLimit) return i;
+        for (int i = 0; i < usable; i++)
+            if (bag[i].itemNo == 0) return i;
+        return -1;
+    }
+
+    void ShowFound(int item, string text)
+    {
+        if (itemFoundSprite != null) itemFoundSprite.sprite = InteractableObject.CatalogueEntry(item)?.Icon;
+        if (DPU_Description != null) DPU_Description.text = text;
+    }
+
+    static string Format(StringT pattern, int item)
+    {
+        string name = InteractableObject.CatalogueEntry(item)?.name?.Get() ?? item.ToString();
+        string text = pattern?.Get() ?? "{0}";
+        // An authored text with a stray brace must not stop the search.
+        try { return string.Format(text, name); }
+        catch (FormatException) { return text.Replace("{0}", name); }
+    }
+
+    void SetDescription(string title, string body)
+    {
+        if (title != null && DPU_Name != null) DPU_Name.text = title;
+        if (body != null && DPU_Description != null) DPU_Description.text = body;
+    }
+
+    void ShowPopup() => DescriptionPopup?.SetActive(true);
+}

@@ -1,0 +1,112 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// Fishing: while "Fishing" is set a bite is checked every fishingRate seconds with a chance that
+// grows by 25 points after each miss; a bite rolls the fish's rarity and hooks one of the spot's
+// fish of that rarity. The prompt then waits for a tap to strike.
+public partial class PlayerController
+{
+    const string GotFishSound = "GotFish";
+
+    partial void FishingStep()
+    {
+        timer += Time.deltaTime;
+        if (timer >= fishingRate)
+        {
+            timer = 0f;
+            bool bite = runtime.random.Range(0, 100) <= fishPercentage;
+            fishPercentage = NextBiteChance(fishPercentage, bite);
+            if (bite) RollFish();
+        }
+        if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool("Fishing"))
+        {
+            if (Manager != null) Manager.UIopened = true;
+            if (StrikePressed()) anim.SetTrigger("FishCaught");
+        }
+    }
+
+    /// <summary>The chance after a check: back to 25 after a bite, 25 points more after a miss.</summary>
+    public static int NextBiteChance(int chance, bool bite) => bite ? 25 : chance + 25;
+
+    /// <summary>The bite chance of the coming check, in percent.</summary>
+    public int FishPercentage => fishPercentage;
+
+    // A tap, or on the desktop the interact keys.
+    bool StrikePressed()
+    {
+        var input = runtime.input;
+        if (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began) return true;
+        return InputActions.InteractPressed(input);
+    }
+
+    public void RollFish()
+    {
+        var candidates = GetItemWithinTime();
+        if (candidates.Count == 0) return;
+        var rarity = FishRarity(runtime.random.Range(0, 1000), CheckItem(LuckyCharm));
+        var pool = GetFishRarity(candidates, rarity);
+        if (pool.Count == 0) return;
+        FishHooked(pool[runtime.random.Range(0, pool.Count)].itemNum);
+    }
+
+    /// <summary>Rarity of a bite from a draw below 1000; the lucky charm widens every band by 10.</summary>
+    public static ItemData.Item.Rarity FishRarity(int roll, bool lucky)
+    {
+        int b = lucky ? 10 : 0;
+        if (roll <= 15 + b) return ItemData.Item.Rarity.Epic;
+        if (roll <= 100 + b) return ItemData.Item.Rarity.Rare;
+        if (roll <= 300 + b) return ItemData.Item.Rarity.Uncommon;
+        return ItemData.Item.Rarity.Common;
+    }
+
+    /// <summary>The candidates whose catalogue rarity is the given one, in order.</summary>
+    public List<LootCandidate> GetFishRarity(List<LootCandidate> candidates, ItemData.Item.Rarity rarity)
+    {
+        var list = new List<LootCandidate>();
+        foreach (var c in candidates)
+            if (InteractableObject.CatalogueEntry(c.itemNum) is { } item && item._rarity == rarity) list.Add(c);
+        return list;
+    }
+
+    /// <summary>A fish on the hook: its icon, the sound, and the strike animation that brings up the prompt.</summary>
+    public void FishHooked(int item)
+    {
+        ShowFound(item, Format(foundItem, item));
+        anim?.Play("GotFish");
+        PlayGotFishVideo();
+        if (Manager != null) Manager.UIopened = true;
+        fishHooked = item;
+    }
+
+    /// <summary>Called by the end of the "GotFish" animation.</summary>
+    public void ShowFishBox() => _fishBox?.SetActive(true);
+
+    /// <summary>Lands the hooked fish; called by the catch animation through the relay.</summary>
+    public void CatchedFish()
+    {
+        anim?.ResetTrigger("FishCaught");
+        anim?.SetBool("Fishing", false);
+        StopGotFishVideo();
+        _fishBox?.SetActive(false);
+        if (Getitem(fishHooked))
+        {
+            var spot = collided != null ? collided.GetComponent<InteractableObject>() : null;
+            ShowDescription(spot?.Name, Format(foundItem, fishHooked));
+            anim?.Play("PlayerFoundItem");
+            if (Manager != null) Manager.UIopened = true;
+            // Fishing spots keep no rest record: they can be fished again at once.
+            SaveManager.SaveGame();
+        }
+        else
+        {
+            anim?.Play("PlayerIdle");
+            ReadyToMove();
+            ShowPopup();
+        }
+    }
+
+    public void PlayGotFishVideo() => Manager?.audioSource?.Play(GotFishSound);
+
+    public void StopGotFishVideo() => Manager?.audioSource?.Stop(GotFishSound);
+}

@@ -1,0 +1,34 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Receives the player's animation events and hands them to the player controller. Animation
+/// events reach every component of the animated object, so when the controller sits on that same
+/// object it already hears "RollItem" itself and the relay must not pass it on a second time.
+/// </summary>
+public class SetMovementReady : Component
+{
+    public PlayerController player;
+
+    PlayerController Player => player ??= GetComponentInParent<PlayerController>();
+    bool SharesObject => Player != null && Player.gameObject == gameObject;
+
+    /// <summary>The end of an action: the sound stops and the world moves again, unless the bag is open.</summary>
+    public void MovementReady()
+    {
+        var gm = GameManager.instance;
+        gm?.audioSource?.Stop("GotFish");
+        if (Player?.itemFoundSprite != null) Player.itemFoundSprite.sprite = null;
+        if (gm != null && !(Player?.BagShown() ?? false)) gm.UIopened = false;
+    }
+
+    public void FishCaught() => Player?.CatchedFish();
+
+    public void RollItem()
+    {
+        if (!SharesObject) Player?.RollItem();
+    }
+
+    public void TeleportPlayer() => Player?.TeleportHome();
+}

@@ -1,0 +1,76 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The exhaustion window shown when the player faints. Its main button spends a feather to recover
+/// on the spot; with no feather held the second button closes it so the player can walk on slowly
+/// (to a bed).
+/// </summary>
+public class AsleepBoxPopUp : Component
+{
+    public Text message;
+    public StringT withFeather = new("You're too tired to go on. Use an energy feather?", "你累得走不动了。要用一根能量羽毛吗？");
+    public StringT withoutFeather = new("You're too tired to go on, and you have no energy feather. Walk slowly home to bed.", "你累得走不动了，也没有能量羽毛。慢慢走回家睡一觉吧。");
+
+    UIPopup Window => GetComponent<UIPopup>();
+
+    // Shown by setting the object active (the player controller does that); the window then fades in.
+    protected override void OnEnable()
+    {
+        if (message != null && SaveManager.data != null) message.text = SaveManager.data.energyFeather > 0 ? withFeather : withoutFeather;
+        var window = Window;
+        if (window != null && !window.Visible) window.Open();
+    }
+
+    public void Confirm()
+    {
+        var gm = GameManager.instance;
+        if (gm != null && SaveManager.data.energyFeather > 0)
+        {
+            if (gm.featherCounter != null) gm.featherCounter.AddEnergy(-1);
+            else
+            {
+                SaveManager.data.energyFeather--;
+                SaveManager.SaveGame();
+            }
+            gm.fatigueAmount = 1f;
+            var anim = gm.playerController?.anim;
+            if (anim != null)
+            {
+                anim.Play("Asleep");
+                anim.SetTrigger("UsedFeather");
+                anim.SetBool("Sleepy", false);
+                anim.SetBool("Asleep", false);
+            }
+            gm.UIopened = true;
+            Close();
+            gm.FatigueCheck();
+        }
+        CloseSecondWarning(gm);
+    }
+
+    /// <summary>The way on without a feather: the window goes, the player stays slow.</summary>
+    public void WalkOn()
+    {
+        Close();
+        CloseSecondWarning(GameManager.instance);
+    }
+
+    public void Close()
+    {
+        if (!gameObject.activeSelf) return;
+        var window = Window;
+        if (window != null) window.Close();
+        else gameObject.SetActive(false);
+    }
+
+    static void CloseSecondWarning(GameManager gm)
+    {
+        var warning = gm?.featherTutorial2;
+        if (warning == null || !warning.activeSelf) return;
+        var window = warning.GetComponent<UIPopup>();
+        if (window != null) window.Close();
+        else warning.SetActive(false);
+    }
+}
