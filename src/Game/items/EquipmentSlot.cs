@@ -1,0 +1,38 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// One of the two equipment slots beside the bag. <see cref="slotNum"/> 1 and 2 bind it to
+/// <c>_equipmentSlot1</c> and <c>_equipmentSlot2</c> of the record. Whatever sits here counts as held.
+/// Equipment leaves only into a storage box.
+/// </summary>
+public class EquipmentSlot : ItemSlot, IPointerDownHandler
+{
+    public int slotNum;
+
+    protected override void OnEnable() => InsertValue();
+    protected override void OnDisable() => SaveSlotTo();
+    protected override void OnApplicationQuit() => SaveSlotTo();
+
+    public void InsertValue()
+    {
+        var record = SaveManager.data;
+        if (record != null && slotNum == 1) slot.Set(record._equipmentSlot1.itemNo, record._equipmentSlot1.itemQuantity);
+        else if (record != null && slotNum == 2) slot.Set(record._equipmentSlot2.itemNo, record._equipmentSlot2.itemQuantity);
+        SetItem();
+    }
+
+    public void SetItem() => slot.Draw();
+
+    public void SaveSlotTo()
+    {
+        var record = SaveManager.data;
+        if (record == null) return;
+        if (slotNum == 1) record._equipmentSlot1 = new SaveManager.Data.EquipmentSlot1 { itemNo = slot.itemNum, itemQuantity = slot._quantity };
+        else if (slotNum == 2) record._equipmentSlot2 = new SaveManager.Data.EquipmentSlot2 { itemNo = slot.itemNum, itemQuantity = slot._quantity };
+        SaveManager.SaveGame();
+    }
+
+    public void OnPointerDown(PointerEventData e) => Bag?.EquipmentSlotTapped(this);
+}

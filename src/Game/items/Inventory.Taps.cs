@@ -1,0 +1,127 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// Taps on slot views choose the source of a move and, by what the player stands at, its destination.
+public partial class Inventory
+{
+    /// <summary>Canvas units per world unit of the main camera (1080 units over 11.25 world units).</summary>
+    public const float WorldUnit = 96f;
+
+    /// <summary>The move pop-up's icon; its animator has the boolean "NoSlot" and its <see cref="UIText"/> the two messages.</summary>
+    public Image _movePopUpIcon;
+    /// <summary>The hover tooltip: the item's name over the slot under the mouse.</summary>
+    public GameObject _tooltip;
+    public Text _tooltipText;
+
+    [NonSerialized] ItemSlot tooltipSlot;
+
+    static bool BookShown(out GameObject book)
+    {
+        book = Controller?._dataBook;
+        return book != null && book.activeInHierarchy;
+    }
+
+    bool Busy => (_quantitySelector != null && _quantitySelector.activeSelf) || (_ShoppingCart != null && _ShoppingCart.activeSelf);
+
+    public void BagSlotTapped(InventorySlots view)
+    {
+        var s = view.slot;
+        if (BookShown(out var book)) { book.SendMessage("GetToPage", s.itemNum); return; }
+        if (Busy || s.IsEmpty) return;
+        _originalSlot = s;
+        var target = Collided;
+        if (target == null) return;
+        if (target.CompareTag("Slot"))
+        {
+            // Onto the display table the player stands at: written with the display tables.
+            TappedAtDisplayTable(view, target);
+            return;
+        }
+        if (target.CompareTag("Storage") && StorageShown)
+        {
+            SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon);
+            if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
+            var found = StoragePanel.CheckSpace(s.itemNum, s._quantity);
+            if (found != null) { _selectedSlot = found; SetNoSlot(false); }
+            else SetNoSlot(true);
+        }
+    }
+
+    public void EquipmentSlotTapped(EquipmentSlot view)
+    {
+        var s = view.slot;
+        if (BookShown(out var book)) { book.SendMessage("GetToPage", s.itemNum); return; }
+        if (Busy || s.IsEmpty) return;
+        _originalSlot = s;
+        var target = Collided;
+        if (target == null || !target.CompareTag("Storage") || !StorageShown) return;
+        SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon);
+        if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
+        var found = StoragePanel.CheckSpace(s.itemNum, s._quantity);
+        if (found != null) { _selectedSlot = found; SetNoSlot(false); }
+        else SetNoSlot(true);
+    }
+
+    public void StorageSlotTapped(StorageSlot view)
+    {
+        var s = view.slot;
+        if (s.IsEmpty || (_quantitySelector != null && _quantitySelector.activeSelf)) return;
+        _originalSlot = s;
+        SetMoveIcon(UI_Move);
+        if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
+        if (ItemCheck()) SetNoSlot(false);
+        else
+        {
+            SetNoSlot(true);
+            ShowNoRoomMessage(s.itemNum);
+        }
+    }
+
+    /// <summary>The table's move icon, the display pop-up's slot as destination, "NoSlot" false, the pop-up placed.</summary>
+    partial void TappedAtDisplayTable(InventorySlots view, GameObject table);
+
+    /// <summary>One world unit above the tapped view.</summary>
+    public void PlaceMovePopUp(ItemSlot view)
+    {
+        if (MovePopUp == null) return;
+        MovePopUp.transform.position = view.transform.position + new Vector2(0f, WorldUnit);
+        MovePopUp.transform.SetAsLastSibling();
+        MovePopUp.SetActive(true);
+    }
+
+    void SetMoveIcon(Sprite icon)
+    {
+        if (_movePopUpIcon != null) _movePopUpIcon.sprite = icon;
+    }
+
+    public void SetNoSlot(bool noSlot) => MovePopUp?.GetComponentInChildren<Animator>(true)?.SetBool("NoSlot", noSlot);
+
+    /// <summary>Authored message 1 for equipment, message 0 for anything else, in the pop-up's first text box.</summary>
+    public void ShowNoRoomMessage(int itemNum)
+    {
+        var texts = MovePopUp?.GetComponentInChildren<UIText>(true)?.Texts;
+        if (texts == null || texts.Length < 2 || texts[0].TextBox == null) return;
+        bool equipment = ItemSlot.ItemOf(itemNum)?._type == ItemData.Item.Type.equipment;
+        texts[0].TextBox.text = texts[equipment ? 1 : 0].text?.Get() ?? "";
+    }
+
+    public void ShowTooltip(ItemSlot view)
+    {
+        if (_tooltip == null || view == null || view.slot.IsEmpty) { HideTooltip(null); return; }
+        tooltipSlot = view;
+        if (_tooltipText != null) _tooltipText.text = ItemSlot.ItemOf(view.slot.itemNum)?.name?.Get() ?? "";
+        _tooltip.transform.position = view.transform.position + new Vector2(0f, WorldUnit);
+        _tooltip.transform.SetAsLastSibling();
+        _tooltip.SetActive(true);
+    }
+
+    /// <summary>Hides the tooltip when it belongs to this view (any view for null).</summary>
+    public void HideTooltip(ItemSlot view)
+    {
+        if (_tooltip == null || (view != null && view != tooltipSlot)) return;
+        tooltipSlot = null;
+        _tooltip.SetActive(false);
+    }
+}

@@ -1,0 +1,61 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The bag button in the screen corner: opens the bag together with the collection book, or closes
+/// everything that opened with it. The bag key (B, I, gamepad Y) presses it too.
+/// </summary>
+public partial class InventoryController : Component
+{
+    public GameObject _inventory;
+    public GameObject _dataBook;
+    public GameObject _StorageBox;
+    /// <summary>[0] closed bag, [1] open bag.</summary>
+    public Sprite[] bagSprites = new Sprite[2];
+    public Image bagRenderer;
+    public GameObject _orb;
+
+    static GameManager Manager => GameManager.instance;
+    Inventory Bag => _inventory?.GetComponent<Inventory>();
+
+    protected override void Update()
+    {
+        if (!InputActions.BagPressed(runtime.input)) return;
+        // The key opens the bag only while nothing else holds the game still.
+        bool shown = _inventory != null && _inventory.activeSelf;
+        if (shown || Manager == null || !Manager.UIopened) InteractBag();
+    }
+
+    public void InteractBag()
+    {
+        var bag = Bag;
+        if (bag == null) return;
+        if (bag.Shown)
+        {
+            if (bag._quantitySelector != null && bag._quantitySelector.activeSelf) return;
+            CloseDisplayPopup();
+            _StorageBox?.GetComponent<AnimationController>()?.SetTriggerClose();
+            bag.SetTriggerClose();
+            if (_dataBook != null && _dataBook.activeInHierarchy) _dataBook.SendMessage("SetTriggerClose");
+            if (_orb != null && _orb.activeInHierarchy) _orb.GetComponent<Animator>()?.Play("OrbIn");
+            return;
+        }
+        _dataBook?.SendMessage("SetupBook");
+        bag.OpenInventory();
+        Manager?.playerController?.anim?.SetBool("Fishing", false);
+        SetSprite(1);
+        if (SaveManager.data != null && SaveManager.data.tutorialComplete) _orb?.SetActive(true);
+    }
+
+    /// <summary>Closing animation of the display table's pop-up; written with the display tables.</summary>
+    partial void CloseDisplayPopup();
+
+    public void OpenBag() => SetSprite(1);
+    public void CloseBag() => SetSprite(0);
+
+    void SetSprite(int i)
+    {
+        if (bagRenderer != null && bagSprites != null && i < bagSprites.Length && bagSprites[i] != null) bagRenderer.sprite = bagSprites[i];
+    }
+}

@@ -1,0 +1,48 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// One bag position on screen. Loads its position when shown (hiding itself beyond the bag's
+/// capacity), writes it back when shown, hidden or the application quits, and starts a move when tapped.
+/// A drag carries its stack to the dustbin.
+/// </summary>
+public class InventorySlots : ItemSlot, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public int slotNum;
+
+    protected override void OnEnable()
+    {
+        var bag = Bag;
+        if (bag == null || SaveManager.data == null) return;
+        if (slotNum >= Inventory.Capacity(SaveManager.data.bagSize))
+        {
+            gameObject.SetActive(false); // OnDisable writes it back
+            return;
+        }
+        var cell = bag.Cell(slotNum);
+        slot.Set(cell.itemNo, cell.itemQuantity);
+        slot.Draw();
+        WriteBack();
+    }
+
+    protected override void OnDisable() => WriteBack();
+
+    protected override void OnApplicationQuit()
+    {
+        // The quit save point may already have run: save this position at once.
+        if (Bag?.StoreCell(slotNum, slot) == true) SaveManager.SaveGame();
+    }
+
+    /// <summary>Copies the view into its bag position; the save follows within the frame.</summary>
+    public void WriteBack()
+    {
+        if (Bag?.StoreCell(slotNum, slot) == true) Bag.SaveSoon();
+    }
+
+    public void OnPointerDown(PointerEventData e) => Bag?.BagSlotTapped(this);
+
+    public void OnBeginDrag(PointerEventData e) => Bag?.BeginDragStack(this, e);
+    public void OnDrag(PointerEventData e) => Bag?.DragStack(e);
+    public void OnEndDrag(PointerEventData e) => Bag?.EndDragStack();
+}
