@@ -37,13 +37,16 @@ public static partial class SaveManager
         {
             data = stored;
             RestoreCatalogue(gm?.itemData);
-            data._inventory ??= NewBag();
+            // The bag works on the stored array itself from now on.
+            data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
             data.language = StringT.Language.EN;
             gm?.LoadGame();
             return;
         }
 
         data = NewRecord(gm?.itemData);
+        // A new game keeps the bag's starting content; the record shares that array at once.
+        if (gm?.inventory != null) data._inventory = gm.inventory._inventory;
         MarkEmptyItemFound(gm?.itemData);
         if (skipTutorial)
         {
@@ -61,6 +64,7 @@ public static partial class SaveManager
         var gm = GameManager.instance;
         if (gm != null)
         {
+            if (gm.inventory != null) data._inventory = gm.inventory._inventory;
             CopyCatalogueIntoRecord(gm.itemData);
             data.fatigueLevel = gm.fatigueAmount;
         }
