@@ -39,6 +39,14 @@ public static class CharacterRig
         Body(p, look, pose, side, back, torsoTop, torsoBottom);
         Head(p, look, pose, side, back, b);
         p.Outline(Palette.Ink);
+        if (pose.arms == Arms.Up)
+        {
+            // Raised arms get their own outline so they read against the head and hair.
+            var arms = new Pixmap(W, H);
+            RaisedArms(arms, look, side, torsoTop);
+            arms.Outline(Palette.Ink);
+            p.Draw(arms, 0, 0);
+        }
         return p;
     }
 
@@ -126,8 +134,6 @@ public static class CharacterRig
             switch (pose.arms)
             {
                 case Arms.Up:
-                    new Mask(W, H).Rect(6, top - 7, 2, 8).Paint(p, sleeve);
-                    new Mask(W, H).Rect(6, top - 8, 2, 1).Paint(p, look.skin);
                     break;
                 case Arms.Front:
                     new Mask(W, H).Rect(4, top + 1, 4, 2).Paint(p, sleeve);
@@ -144,8 +150,6 @@ public static class CharacterRig
         switch (pose.arms)
         {
             case Arms.Up:
-                new Mask(W, H).Rect(2, top - 6, 2, 7).Rect(12, top - 6, 2, 7).Paint(p, sleeve);
-                new Mask(W, H).Rect(2, top - 7, 2, 1).Rect(12, top - 7, 2, 1).Paint(p, look.skin);
                 break;
             case Arms.Front:
                 new Mask(W, H).Rect(3, top + 1, 2, 3).Rect(11, top + 1, 2, 3).Paint(p, sleeve);
@@ -162,6 +166,18 @@ public static class CharacterRig
                 new Mask(W, H).Rect(2, top + 5 + Math.Max(0, s), 2, 1).Rect(12, top + 5 + Math.Max(0, -s), 2, 1).Paint(p, look.skin);
                 break;
         }
+    }
+
+    static void RaisedArms(Pixmap p, CharacterLook look, bool side, int top)
+    {
+        if (side)
+        {
+            new Mask(W, H).Rect(6, top - 7, 2, 8).Paint(p, look.top);
+            new Mask(W, H).Rect(6, top - 9, 2, 2).Paint(p, look.skin);
+            return;
+        }
+        new Mask(W, H).Line(3, top + 1, 2, top - 6, 2).Line(12, top + 1, 13, top - 6, 2).Paint(p, look.top);
+        new Mask(W, H).Rect(1, top - 8, 2, 2).Rect(13, top - 8, 2, 2).Paint(p, look.skin);
     }
 
     static void Head(Pixmap p, CharacterLook look, Pose pose, bool side, bool back, int b)

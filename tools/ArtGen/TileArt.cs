@@ -25,6 +25,8 @@ public static class TileArt
         set.Add("tile_woods_floor_1", WoodsFloor(1));
         set.Add("tile_mine_floor", MineFloor(0));
         set.Add("tile_mine_floor_1", MineFloor(1));
+        set.Add("tile_woods_path", WoodsPath());
+        set.AddAnimation("tile_mine_pool", Enumerable.Range(0, 4).Select(MinePool).ToList(), WaterFrameTime * 1.5f, true);
         set.Add("tile_mine_wall", MineWall(false));
         set.Add("tile_mine_wall_top", MineWall(true));
 
@@ -199,6 +201,35 @@ public static class TileArt
             p.Set(x, y, c); p.Set((x + 1) % 16, y, c);
         }
         if (v == 1) { p.Line(3, 10, 7, 12, Palette.Brown[2]); p.Set(5, 10, Palette.Brown[3]); }
+        return p;
+    }
+
+    static Pixmap WoodsPath()
+    {
+        var p = Path(1);
+        var rng = new Rng("woods_path");
+        for (int i = 0; i < 7; i++)
+        {
+            int x = rng.Range(0, 16), y = rng.Range(0, 16);
+            uint c = i % 3 == 0 ? Palette.Orange[2] : i % 3 == 1 ? Palette.Olive[2] : Palette.Brown[3];
+            p.Set(x, y, c); p.Set((x + 1) % 16, y, c);
+        }
+        return p;
+    }
+
+    /// <summary>The still pool in the mine: deep water lit faintly from below, a slow shimmer.</summary>
+    static Pixmap MinePool(int frame)
+    {
+        var p = Water(frame, deep: true);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                var (r, g, b) = Palette.Rgb(p.Get(x, y));
+                p.Set(x, y, 0xFF000000u | (uint)((r * 3 / 4) << 16) | (uint)((g * 7 / 8) << 8) | (uint)Math.Min(255, b + 6));
+            }
+        int[] glints = { 0, 1, 2, 1 };
+        p.Set(4, 5, Palette.Teal[2 + glints[frame]]);
+        p.Set(11, 12, Palette.Teal[2 + glints[(frame + 2) % 4]]);
         return p;
     }
 
