@@ -191,10 +191,10 @@ public static class TileArt
 
     static Pixmap WoodsFloor(int v)
     {
-        var p = Base(Palette.Leaf, $"woods{v}", 0.12, 0.05, shade: 1);
+        var p = Base(Palette.Leaf, $"woods{v}", 0.06, 0.03, shade: 1);
         var rng = new Rng($"woods_litter{v}");
-        uint[] litter = { Palette.Orange[2], Palette.Brown[3], Palette.Olive[3], Palette.Red[2] };
-        for (int i = 0; i < 3 + v * 3; i++)
+        uint[] litter = { Palette.Orange[1], Palette.Brown[3], Palette.Olive[2] };
+        for (int i = 0; i < 2 + v * 2; i++)
         {
             int x = rng.Range(0, 16), y = rng.Range(0, 16);
             uint c = litter[rng.Range(0, litter.Length)];
@@ -235,7 +235,7 @@ public static class TileArt
 
     static Pixmap MineFloor(int v)
     {
-        var p = Base(Palette.Cave, $"mine{v}", 0.1, 0.07, shade: 2);
+        var p = Base(Palette.Cave, $"mine{v}", 0.06, 0.04, shade: 2);
         var rng = new Rng($"mine_pebbles{v}");
         for (int i = 0; i < 2 + v * 3; i++)
         {
