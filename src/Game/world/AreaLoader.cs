@@ -127,7 +127,7 @@ public static class AreaLoader
         SceneController controller;
         if (controllers.Count == 0)
         {
-            log.Error($"Area file {file} has no object with a SceneController; one is added so the area can load.");
+            log.Warning($"Area file {file} has no object with a SceneController; one is added so the area can load.");
             controller = scene.CreateObject("SceneController").AddComponent<SceneController>();
         }
         else

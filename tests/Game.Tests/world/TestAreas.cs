@@ -9,21 +9,19 @@ static class TestAreas
     static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A room <paramref name="w"/> x <paramref name="h"/> with its bottom-left cell at (0, 0), walls round the edge, a scene controller and the objects.</summary>
-    public static string Room(string name, int w, int h, params string[] objects)
+    public static string Room(string name, int w, int h, params string[] objects) => Room(name, w, h, null, null, objects);
+
+    /// <summary>The same with its own ground walls and, when given, the upper floor's (rows top first).</summary>
+    public static string Room(string name, int w, int h, string[] walls, string[] upperWalls, params string[] objects)
     {
-        var rows = new List<string>();
-        var walls = new List<string>();
-        for (int r = 0; r < h; r++)
-        {
-            rows.Add(new string('g', w));
-            bool edge = r == 0 || r == h - 1;
-            walls.Add(edge ? new string('#', w) : "#" + new string('.', w - 2) + "#");
-        }
+        var rows = Enumerable.Repeat(new string('g', w), h).ToList();
+        walls ??= Enumerable.Range(0, h).Select(r => r == 0 || r == h - 1 ? new string('#', w) : "#" + new string('.', w - 2) + "#").ToArray();
         var all = new List<string> { """{ "name": "Controller", "components": [ { "type": "SceneController" } ] }""" };
         all.AddRange(objects);
         var sb = new StringBuilder();
         sb.Append($$"""{ "name": "{{name}}", "origin": [0, 0], "legend": { ".": null, "g": "tile_grass_0" },""");
         sb.Append($$""" "layers": [ { "name": "ground", "sortingLayer": "Background", "order": 0, "rows": [{{Quoted(rows)}}] } ],""");
+        if (upperWalls != null) sb.Append($$""" "upper": { "collision": [{{Quoted(upperWalls)}}], "collisionLayer": 10 },""");
         sb.Append($$""" "collision": [{{Quoted(walls)}}], "collisionLayer": 8, "objects": [{{string.Join(",", all)}}] }""");
         return sb.ToString();
     }

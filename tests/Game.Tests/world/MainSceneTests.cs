@@ -1,0 +1,87 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game.Tests;
+
+public class MainSceneTests : IDisposable
+{
+    readonly GameRun run;
+
+    public MainSceneTests()
+    {
+        var areas = TestAreas.VillageAndShop();
+        // A ground wall across x = 8 and an upper-floor wall across x = 12.
+        var ground = Enumerable.Range(0, 12).Select(r => r is 0 or 11 ? new string('#', 20) : "#" + new string('.', 7) + "#" + new string('.', 10) + "#").ToArray();
+        var upper = Enumerable.Range(0, 12).Select(r => new string('.', 12) + "#" + new string('.', 7)).ToArray();
+        areas["BrookHamlet"] = TestAreas.Room("BrookHamlet", 20, 12, ground, upper, TestAreas.Door(1, "ShopInterior", 5.5f, 5.5f, (0, 1), "", "ShopEntrance"));
+        run = new GameRun(areas);
+        run.Boot();
+        run.Settle();
+    }
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(8, 7.7f)]     // the ground wall at x = 8 stops a player on the ground
+    [InlineData(10, 11.7f)]   // upstairs it isn't there, the upper wall at x = 12 is
+    public void Each_level_has_its_own_walls(int layer, float stopsBefore)
+    {
+        run.player.gameObject.layer = layer;
+        run.player.transform.position = new Vector2(6f, 3f);
+        run.Walk(Vector2.UnitX, 90);
+
+        Assert.InRange(run.player.transform.position.X, stopsBefore - 0.05f, stopsBefore + 0.01f);
+    }
+
+    [Fact]
+    public void The_camera_follows_two_units_above_the_player_unless_the_tutorial_holds_it()
+    {
+        var camera = Camera.main;
+        run.Walk(-Vector2.UnitX, 10);
+        run.Frames(1);
+        Assert.Equal(run.player.transform.position + new Vector2(0f, 2f), camera.transform.position);
+
+        run.player.tutorialOn = true;
+        var held = camera.transform.position;
+        run.player.transform.position += new Vector2(0f, -1f);
+        run.Frames(2);
+        Assert.Equal(held, camera.transform.position);
+    }
+
+    [Fact]
+    public void At_midnight_the_date_card_flips_from_the_old_day_to_the_new()
+    {
+        var clock = run.gm.datetimeController;
+        SaveManager.data.inGameHrs = 23;
+        SaveManager.data.inGameMins = 59;
+        for (int i = 0; i < 60 && SaveManager.data.inGameDays == 0; i++) run.Frames(1);
+        Assert.Equal(1, SaveManager.data.inGameDays);
+
+        run.Frames(2);
+        Assert.Equal("DateFlip", clock.anim.GetCurrentStateName());
+        Assert.Equal(("0", "1"), (clock.Day.text, clock.Dayback.text));
+        run.Frames(40);
+        Assert.Equal("DateIdle", clock.anim.GetCurrentStateName());
+        Assert.Equal("1", clock.Day.text);
+    }
+
+    [Fact]
+    public void The_money_counter_is_tagged_for_the_coins_and_shows_the_record()
+    {
+        run.gm.AddShelly(-120);
+        var counter = GameObject.FindWithTag(MoneyCounterView.Tag);
+        Assert.Equal("380", counter.GetComponentInChildren<Text>().text);
+    }
+
+    [Fact]
+    public void A_game_tip_comes_to_the_centre_and_its_close_button_sends_it_back()
+    {
+        var tip = run.gm.gameTip;
+        run.gm.ActiveGameTip("Hello");
+        Assert.Equal(Vector2.Zero, tip.transform.localPosition);
+        Assert.Equal("Hello", tip.transform.GetChild(2).GetComponent<Text>().text);
+
+        tip.transform.GetChild(1).GetComponent<Button>().OnPointerClick(null);
+        Assert.Equal(GameTipPanel.RestingPosition, ((RectTransform)tip.transform).anchoredPosition);
+    }
+}
