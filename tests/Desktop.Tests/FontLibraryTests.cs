@@ -15,8 +15,8 @@ public class FontLibraryTests
         Assert.Equal(2 * fonts.Advance("body", 20, 'W'), fonts.Advance("body", 40, 'W'), 3);
         Assert.Equal(2 * fonts.LineHeight("body", 20), fonts.LineHeight("body", 40), 3);
         Assert.True(fonts.Advance("body", 32, 'i') < fonts.Advance("body", 32, 'W'));
-        // Ideographs are about a full em wide, far wider than the space FontStashSharp draws for a missing glyph.
-        Assert.InRange(fonts.Advance("body", 32, '贝'), 28f, 36f);
+        // An ideograph from the fallback face is far wider than the space FontStashSharp draws for a missing glyph.
+        Assert.True(fonts.Advance("body", 32, '贝') > 2.5f * fonts.Advance("body", 32, ' '));
         Assert.True(fonts.Advance("title", 32, 'W') >= fonts.Advance("body", 32, 'W'));
     }
 

@@ -17,7 +17,26 @@ sealed class GameProcess : IDisposable
     public string Errors { get { lock (stderr) return stderr.ToString(); } }
     public string PathIn(string name) => Path.Combine(dataDir, name);
 
-    static string GameDll => Path.Combine(AppContext.BaseDirectory, "shellbrook.dll");
+    string gameDll = Path.Combine(AppContext.BaseDirectory, "shellbrook.dll");
+
+    /// <summary>
+    /// Runs a copy of the game from a folder of its own whose assets/ and content/ the test provides
+    /// (the game looks for them beside and above its program).
+    /// </summary>
+    public string UseOwnFolder()
+    {
+        string root = PathIn("install");
+        string bin = Path.Combine(root, "bin");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(AppContext.BaseDirectory, file);
+            if (rel.StartsWith("runtimes") && !rel.StartsWith(Path.Combine("runtimes", "linux-x64"))) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(bin, rel)));
+            File.Copy(file, Path.Combine(bin, rel));
+        }
+        gameDll = Path.Combine(bin, "shellbrook.dll");
+        return root;
+    }
 
     /// <summary>Starts the game; in a window under xvfb-run unless the arguments ask for --headless.</summary>
     public GameProcess Start(params string[] args)
@@ -30,7 +49,7 @@ sealed class GameProcess : IDisposable
             psi.FileName = "xvfb-run";
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);
         }
-        psi.ArgumentList.Add(GameDll);
+        psi.ArgumentList.Add(gameDll);
         if (!args.Contains("--data-dir")) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(dataDir); }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
