@@ -4,6 +4,7 @@ namespace Shellbrook.ArtGen;
 public sealed class ArtSet
 {
     public readonly string atlas;
+    /// <summary>Painted sprites; hand-drawn replacements may swap an entry's image.</summary>
     public readonly List<SpriteArt> sprites = new();
     public readonly List<AnimationDef> animations = new();
     readonly HashSet<string> names = new(StringComparer.Ordinal);

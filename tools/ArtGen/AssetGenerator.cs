@@ -24,6 +24,7 @@ public static class AssetGenerator
             EffectArt.Build(),
             CutsceneArt.Build(),
         };
+        HandArt.ApplySprites(sets, Path.Combine(repoRoot, HandArt.SpriteDir), warn);
         var packed = new List<PackedAtlas>();
         foreach (var set in sets)
         {
@@ -36,7 +37,7 @@ public static class AssetGenerator
         files["assets/contact-sheet.png"] = PngWriter.Encode(ContactSheet.Render(sets));
         var clips = SoundBank.Build().ToList();
         foreach (var clip in clips)
-            files[$"assets/audio/{clip.name}.wav"] = WavWriter.Encode(clip);
+            files[$"assets/audio/{clip.name}.wav"] = HandArt.Clip(Path.Combine(repoRoot, HandArt.AudioDir), clip.name, warn) ?? WavWriter.Encode(clip);
         files["assets/README.md"] = new UTF8Encoding(false).GetBytes(ReadmeWriter.Write(sets, clips));
         return files;
     }

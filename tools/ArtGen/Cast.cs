@@ -30,7 +30,7 @@ public static class Cast
         // 07 the lighthouse keeper
         new("villager_07", SkinLight, HairGrey, HairStyle.Short, Navy, Navy, Outfit.Coat, Hat.Cap, Navy, accent: Gold, beard: true),
         // 08 a baker
-        new("villager_08", SkinDark, HairBlack, HairStyle.Bun, Pink, Cream, Outfit.Dress, accent: Cream),
+        new("villager_08", SkinDark, HairBlack, HairStyle.Bun, Sky, Cream, Outfit.Dress, accent: Cream),
         // 09 a farmer
         new("villager_09", SkinMid, HairBrown, HairStyle.Long, Green, Olive, Outfit.Overalls, Hat.Straw, Sand),
         // 10 a child who runs errands

@@ -17,9 +17,12 @@ Everything in `atlas/`, `audio/` and `contact-sheet.png` (and this file) is pain
     dotnet run --project tools/ArtGen
 
 (or `dotnet run --project tools/ArtGen -- <repo root>`). The output is deterministic: the same sources give
-the same bytes, and a test checks the committed files against a fresh run. To replace a generated file with
-a hand-drawn one, keep its name and the sprite rectangles of the manifest, and stop regenerating that file.
-`fonts/` is not generated.
+the same bytes, and a test checks the committed files against a fresh run. `fonts/` is not generated.
+
+Hand-drawn replacements: put `atlas/hand/<sprite name>.png` (any size up to 512 x 512; the sprite keeps its
+pivot and border) or `audio/hand/<clip name>.wav` in place and run the generator; the replacement is packed
+into the atlas (or published) under the same name, and the contact sheet shows it. A file that names no
+generated sprite, or cannot be read, is reported and left out.
 
 ## Atlases and the manifest
 
