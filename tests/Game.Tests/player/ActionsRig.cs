@@ -6,7 +6,9 @@ namespace Shellbrook.Game.Tests;
 
 /// <summary>
 /// The real game booted headless in a 40 x 14 village holding the objects asked for, with the
-/// player's action animations and windows attached. The player starts at the shop door, (5.5, 5.5).
+/// player's action animations and windows attached and an empty bag and
+/// equipment. The player starts at the shop
+/// door, (5.5, 5.5).
 /// </summary>
 sealed class ActionsRig : IDisposable
 {
@@ -36,6 +38,10 @@ sealed class ActionsRig : IDisposable
         run.Boot();
         PlayerActionsSetup.Attach(run.gm, new ContentLoader(run.contentRoot, run.log));
         run.Settle();
+        // Whatever a new game starts with, the tests here begin with an empty bag.
+        Array.Clear(SaveManager.data._inventory);
+        SaveManager.data._equipmentSlot1 = default;
+        SaveManager.data._equipmentSlot2 = default;
     }
 
     public GameManager gm => run.gm;
