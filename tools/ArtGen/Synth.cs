@@ -84,27 +84,35 @@ public sealed class Synth
         }
     }
 
-    /// <summary>Plucked string (Karplus-Strong) with a seeded noise burst: the village guitar.</summary>
+    /// <summary>
+    /// Plucked string (Karplus-Strong) with a seeded noise burst: the village guitar. The loop delay
+    /// is fractional (read between samples), so high strings stay in tune.
+    /// </summary>
     public void Pluck(double start, double freq, double amp, double seconds, Rng rng, double brightness = 0.5)
     {
-        int period = Math.Max(2, (int)Math.Round(AudioClip.Rate / freq));
-        var line = new double[period];
-        for (int i = 0; i < period; i++) line[i] = rng.Unit() * 2 - 1;
+        double period = AudioClip.Rate / freq;
+        int n = At(seconds), burst = Math.Max(2, (int)Math.Ceiling(period));
+        var y = new double[n];
+        for (int i = 0; i < burst && i < n; i++) y[i] = rng.Unit() * 2 - 1;
         // Soften the burst so the attack is a pick rather than a scratch.
         for (int pass = 0; pass < 2; pass++)
-            for (int i = 1; i < period; i++) line[i] = line[i] * brightness + line[i - 1] * (1 - brightness);
-        int s0 = At(start), n = At(seconds);
-        double prev = 0;
+            for (int i = 1; i < burst && i < n; i++) y[i] = y[i] * brightness + y[i - 1] * (1 - brightness);
+        double delay = period - 0.5; // the two-point average adds half a sample
+        for (int i = burst; i < n; i++)
+        {
+            double back = i - delay;
+            int k = (int)Math.Floor(back);
+            double f = back - k;
+            double a = y[k] * (1 - f) + y[k + 1 < i ? k + 1 : k] * f;
+            double b = k - 1 >= 0 ? y[k - 1] * (1 - f) + y[k] * f : a;
+            y[i] = 0.996 * 0.5 * (a + b);
+        }
+        int s0 = At(start);
         for (int i = 0; i < n; i++)
         {
-            int j = i % period;
-            double v = line[j];
-            double next = 0.996 * 0.5 * (v + prev);
-            prev = v;
-            line[j] = next;
             // A 3 ms attack keeps the pick from clicking; the fade ends the ring cleanly.
             double fade = (i > n - 400 ? (n - i) / 400.0 : 1) * Math.Min(1, i / 66.0);
-            Add(s0 + i, v * amp * fade);
+            Add(s0 + i, y[i] * amp * fade);
         }
     }
 
