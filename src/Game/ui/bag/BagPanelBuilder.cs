@@ -95,7 +95,7 @@ public static class BagPanelBuilder
         return inventory;
     }
 
-    /// <summary>The grid's background for a number of rows: 830 units tall for 4 rows, 1055 for 5.</summary>
+    /// <summary>The grid's background for a number of rows: 860 units tall for 4 rows, 1055 for 5.</summary>
     public static Vector2 GridSize(int rows) => new(1025f, rows * Cell + (rows - 1) * Gap + 2 * PadY);
 
     static Vector2 CellPosition(int column, int row)

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Draws a window's animator states: "Open" fades and grows it in, "Close" fades it out (the state's
+/// Draws a window's animator states: "Open" fades it in, "Close" fades it out (the state's
 /// event then hides it), anything else shows it fully. Taps pass through while it closes.
 /// </summary>
 public class WindowMotion : Component
@@ -22,6 +21,5 @@ public class WindowMotion : Component
         float alpha = state switch { WindowAnimations.Opening => t, WindowAnimations.Closing => 1f - t, _ => 1f };
         group.alpha = alpha;
         group.blocksRaycasts = keepTaps || state != WindowAnimations.Closing;
-        transform.localScale = new Vector2(0.96f + 0.04f * alpha);
     }
 }
