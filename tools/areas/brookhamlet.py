@@ -11,7 +11,8 @@ ORIGIN = [-64, 9]
 F = Frame(ORIGIN, H)
 
 CLIFF_ROWS = range(11, 15)            # top, face, face, base
-STAIRS = {14: (58, 61), 13: (60, 63), 12: (62, 65), 11: (64, 67)}   # rises to the right
+# Rises to the right, one column per row, so the two middle columns also go straight up.
+STAIRS = {14: (58, 62), 13: (59, 63), 12: (60, 64), 11: (61, 65)}
 PIER = (20, 23, 43, 57)               # x0, x1, y0, y1 (last row is the end with the posts)
 BRIDGE = (42, 46, 29, 30)
 STREET_ROWS = (29, 30)
@@ -62,7 +63,7 @@ def plan():
     p.rect(8, 38, 20, 38, "p")
     p.rect(58, 15, 61, 28, "p")
     p.rect(63, 2, 64, 8, "p")
-    p.rect(63, 9, 67, 10, "p")
+    p.rect(61, 9, 66, 10, "p")
     p.rect(9, 24, 9, 28, "p")
     p.rect(34, 24, 34, 28, "p")
     p.rect(72, 28, 74, 28, "p")

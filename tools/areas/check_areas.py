@@ -156,7 +156,7 @@ def check_file(path, names, rep, areas):
                     rep.error(ow, "no pages")
                 for i, p in enumerate(pages):
                     check_text(rep, f"{ow} page {i}", p)
-    if data["layers"] and controllers != 1:
+    if controllers != 1:
         rep.error(where, f"{controllers} SceneController objects, expected exactly one")
     for o, pos in lamps:
         if pos not in posts:

@@ -1,6 +1,6 @@
-"""CutScene: the opening pages. No tiles and no scene controller: it is shown over the village,
-whose controller must stay the area loaded last."""
-from arealib import component, obj, text
+"""CutScene: the opening pages, shown over the village. No tiles; like every area file it has one scene
+controller (it is loaded before the village, so the village's controller still claims the slot last)."""
+from arealib import component, obj, scene_controller, text
 
 PAGES = [
     text("Dawn. The little ferry noses into Shellbrook harbour, where the brook runs down into the sea. "
@@ -18,5 +18,5 @@ PAGES = [
 def build():
     return {
         "name": "CutScene", "origin": [0, 0], "legend": {}, "layers": [], "collision": [], "collisionLayer": 8,
-        "objects": [obj("CutScene", [0, 0], components=[component("CutScenePages", pages=PAGES)])],
+        "objects": [scene_controller(), obj("CutScene", [0, 0], components=[component("CutScenePages", pages=PAGES)])],
     }
