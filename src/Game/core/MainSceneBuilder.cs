@@ -5,9 +5,10 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The persistent main scene: the camera following the player, the player "MainCharacter", the
-/// interface (money, clock, fatigue bar, game tip, description popup, joystick, interact button),
-/// the title screen, the full-screen fade, and the game manager with the catalogue last, so that
-/// everything it reaches already exists when it wakes. All of it wakes as one batch.
+/// interface (money, clock, fatigue bar, bag, game tip, description popup, joystick, interact button),
+/// the title screen, the full-screen fade, the sounds, and the game manager with the catalogue last,
+/// so that everything it reaches already exists when it wakes; then the windows of the player's
+/// actions. All of it wakes as one batch.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -33,6 +34,7 @@ public static class MainSceneBuilder
             clock = ClockPanelView.Build(canvas.transform);
             var joystick = ControlsView.Joystick(canvas.transform);
             var (interactImage, interactButton) = ControlsView.Interact(canvas.transform);
+            var bag = BagPanelBuilder.Build(canvas.transform);
             var (popup, popupAnim, popupTitle, popupBody) = DescriptionPopupView.Build(canvas.transform);
             var gameTip = GameTipPanel.Build(canvas.transform);
 
@@ -49,6 +51,7 @@ public static class MainSceneBuilder
             camera.transform.position = player.transform.position + new Vector2(0f, CameraManager.Lead);
 
             TitleScreenView.Build(scene, runtime);
+            var audio = scene.CreateObject("AudioManager").AddComponent(SoundTable.Load(content).CreateManager(runtime.audio, runtime.log));
 
             var go = scene.CreateObject("GameManager");
             var catalogue = new ItemData();
@@ -66,7 +69,10 @@ public static class MainSceneBuilder
                 fatigueLevel = fatigue,
                 gameTip = gameTip,
                 canvas = canvas,
+                audioSource = audio,
             });
+            bag.AssignTo(manager);
+            PlayerActionsSetup.Attach(manager, content);
         }, scene);
         // The record exists once the game manager has woken.
         if (SaveManager.data != null) clock.Today();

@@ -32,9 +32,10 @@ public static class ClockPanelView
         var day = HudKit.Label(Page("Day", date), "", 50f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
 
         var flip = HudKit.Image(HudKit.Stretched("Flip", date), null, Color.clear);
-        date.gameObject.AddComponent(new DateFlipCard { card = flip });
-        var anim = date.gameObject.AddComponent(new Animator { controller = DateFlip(), spriteTarget = flip });
-        var clock = date.gameObject.AddComponent(new DateTimeController { Minutes = minutes, Hours = hours, AM = am, Day = day, Dayback = dayback, anim = anim });
+        // The clock lives on the panel, so the whole panel hides while the tutorial keeps time still.
+        panel.gameObject.AddComponent(new DateFlipCard { card = flip });
+        var anim = panel.gameObject.AddComponent(new Animator { controller = DateFlip(), spriteTarget = flip });
+        var clock = panel.gameObject.AddComponent(new DateTimeController { Minutes = minutes, Hours = hours, AM = am, Day = day, Dayback = dayback, anim = anim });
         return clock;
     }
 

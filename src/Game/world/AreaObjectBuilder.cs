@@ -177,7 +177,7 @@ sealed class AreaObjectBuilder
             var f = t.GetField(name, flags);
             if (f == null) continue;
             bool visible = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), false);
-            if (!visible || f.IsInitOnly || f.IsLiteral || f.IsNotSerialized) return null;
+            if (!visible || f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute), false)) return null;
             return f;
         }
         return null;

@@ -37,6 +37,8 @@ sealed class ActionsRig : IDisposable
     {
         run.Boot();
         PlayerActionsSetup.Attach(run.gm, new ContentLoader(run.contentRoot, run.log));
+        // Finds are counted in the bag, so the new game's starting goods are taken out first.
+        foreach (var (position, _, _) in BagPanelBuilder.StartingBag) record._inventory[position] = default;
         run.Settle();
         // Whatever a new game starts with, the tests here begin with an empty bag.
         Array.Clear(SaveManager.data._inventory);
