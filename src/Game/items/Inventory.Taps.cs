@@ -11,6 +11,8 @@ public partial class Inventory
 
     /// <summary>The move pop-up's icon; its animator has the boolean "NoSlot" and its <see cref="UIText"/> the two messages.</summary>
     public Image _movePopUpIcon;
+    /// <summary>The icon for moves into a box that brings none of its own.</summary>
+    public Sprite _boxMoveIcon;
     /// <summary>The hover tooltip: the item's name over the slot under the mouse.</summary>
     public GameObject _tooltip;
     public Text _tooltipText;
@@ -41,7 +43,7 @@ public partial class Inventory
         }
         if (target.CompareTag("Storage") && StorageShown)
         {
-            SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon);
+            SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon ?? _boxMoveIcon);
             if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
             var found = StoragePanel.CheckSpace(s.itemNum, s._quantity);
             if (found != null) { _selectedSlot = found; SetNoSlot(false); }
@@ -57,7 +59,7 @@ public partial class Inventory
         _originalSlot = s;
         var target = Collided;
         if (target == null || !target.CompareTag("Storage") || !StorageShown) return;
-        SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon);
+        SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon ?? _boxMoveIcon);
         if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
         var found = StoragePanel.CheckSpace(s.itemNum, s._quantity);
         if (found != null) { _selectedSlot = found; SetNoSlot(false); }

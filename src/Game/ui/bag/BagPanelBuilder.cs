@@ -55,7 +55,7 @@ public static class BagPanelBuilder
     static Inventory Panel(Transform canvas)
     {
         var root = HudKit.Stretched("Inventory", canvas);
-        var inventory = root.gameObject.AddComponent(new Inventory { UI_Move = Sprite("ui_arrow_right") });
+        var inventory = root.gameObject.AddComponent(new Inventory { UI_Move = Sprite("ui_arrow_right"), _boxMoveIcon = Sprite("ui_arrow_left") });
         var group = root.gameObject.AddComponent<CanvasGroup>();
         var anim = root.gameObject.AddComponent(new Animator { controller = WindowAnimations.Window(nameof(Inventory.CloseInventory)) });
         root.gameObject.AddComponent(new WindowMotion { anim = anim, group = group });
