@@ -37,16 +37,26 @@ public static class MusicComposer
             char phrase = form[bar / 4];
             int chord = phrases[phrase][bar % 4];
             double t0 = bar * 4 * Beat;
-            foreach (int d in new[] { 0, 2, 4 }) s.Pad(t0, 4 * Beat - 0.1, Synth.Note(Degree(chord + d) - 12), 0.07);
-            s.Bass(t0, 2 * Beat, Synth.Note(Degree(chord) - 24), 0.22);
-            s.Bass(t0 + 2 * Beat, 2 * Beat, Synth.Note(Degree(chord + 4) - 24), 0.16);
-            int[] arp = { 0, 2, 4, 7, 4, 2, 0, 2 };
-            for (int i = 0; i < 8; i++)
-                s.Bell(t0 + i * Beat / 2, Synth.Note(Degree(chord + arp[i]) + 12), 0.05 + rng.Unit() * 0.01, 0.35, (1, 1), (2.0, 0.2), (3.0, 0.05));
+            int phraseIndex = bar / 4;
+            // The middle phrase (C) thins out to pad and long bass notes; the A after it adds a second voice.
+            bool quiet = phrase == 'C';
+            foreach (int d in new[] { 0, 2, 4 }) s.Pad(t0, 4 * Beat - 0.1, Synth.Note(Degree(chord + d) - 12), quiet ? 0.09 : 0.07);
+            if (quiet) s.Bass(t0, 4 * Beat, Synth.Note(Degree(chord) - 24), 0.2);
+            else
+            {
+                s.Bass(t0, 2 * Beat, Synth.Note(Degree(chord) - 24), 0.22);
+                s.Bass(t0 + 2 * Beat, 2 * Beat, Synth.Note(Degree(chord + 4) - 24), 0.16);
+                int[] arp = { 0, 2, 4, 7, 4, 2, 0, 2 };
+                for (int i = 0; i < 8; i++)
+                    s.Bell(t0 + i * Beat / 2, Synth.Note(Degree(chord + arp[i]) + 12), 0.05 + rng.Unit() * 0.01, 0.35, (1, 1), (2.0, 0.2), (3.0, 0.05));
+            }
             // The melody rests in the first phrase's opening bar to let the theme breathe in.
             if (bar == 0) continue;
             foreach (var (beat, len, degree) in melodies[phrase][bar % 4])
-                s.Flute(t0 + beat * Beat, len * Beat - 0.05, Synth.Note(Degree(degree) + 12), 0.2);
+            {
+                s.Flute(t0 + beat * Beat, len * Beat - 0.05, Synth.Note(Degree(degree) + 12), quiet ? 0.16 : 0.2);
+                if (phraseIndex == 4) s.Flute(t0 + beat * Beat, len * Beat - 0.05, Synth.Note(Degree(degree - 2) + 12), 0.09);
+            }
         }
         return s.Normalised(0.7);
     }
@@ -82,10 +92,13 @@ public static class MusicComposer
                 if (i % 2 == 0) note = Degree(chord + (i == 4 ? 4 : 0)) - 24;
                 s.Pluck(t0 + i * Beat / 2, Synth.Note(note), i % 2 == 0 ? 0.32 : 0.22, 1.6, rng, brightness: i % 2 == 0 ? 0.35 : 0.55);
             }
-            // Percussion: a soft kick on 1 and 3, a shaker on the off-beats.
-            for (int i = 0; i < 4; i += 2) s.Sweep(t0 + i * Beat, 0.18, 110, -12, 0.3);
-            for (int i = 0; i < 8; i++)
-                if (i % 2 == 1) s.Noise(t0 + i * Beat / 2, 0.07, 0.07, 0.7, perc, decay: 0.02);
+            // Percussion: a soft kick on 1 and 3, a shaker on the off-beats; the guitar plays the
+            // opening phrase alone and the kick rests in the bridge (C).
+            if (phraseIndex > 0 && phrase != 'C')
+                for (int i = 0; i < 4; i += 2) s.Sweep(t0 + i * Beat, 0.18, 110, -12, 0.3);
+            if (phraseIndex > 0)
+                for (int i = 0; i < 8; i++)
+                    if (i % 2 == 1) s.Noise(t0 + i * Beat / 2, 0.07, 0.07, 0.7, perc, decay: 0.02);
             // The melody sits out the first phrase, then alternates whistle and a higher guitar.
             if (phraseIndex == 0) continue;
             bool whistle = phraseIndex % 2 == 1;
