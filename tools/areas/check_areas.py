@@ -192,6 +192,73 @@ def check_entrance(rep, ow, area, o, pos, f):
         rep.error(ow, "the landing point touches the entrance's own trigger")
 
 
+def blocked_cells(area, grid, layers):
+    """Cells the player's feet cannot cross: solid tiles, and cells at least half covered by a solid prop's box."""
+    h, w = len(grid), len(grid[0]) if grid else 0
+    blocked = [[ch == "#" for ch in row] for row in grid]
+    for o, (x, y) in walk(area.data["objects"]):
+        col = o.get("collider")
+        if not o.get("active", True) or not col or col.get("trigger") or col.get("type") != "box" \
+                or o.get("layer", 0) not in layers:
+            continue
+        (bw, bh), (dx, dy) = col["size"], col.get("offset", [0, 0])
+        x0, x1 = x + dx - bw / 2 - area.ox, x + dx + bw / 2 - area.ox
+        y0, y1 = y + dy - bh / 2 - area.oy, y + dy + bh / 2 - area.oy
+        for cx in range(max(0, math.floor(x0)), min(w, math.ceil(x1))):
+            if min(x1, cx + 1) - max(x0, cx) < 0.5:
+                continue
+            for cy in range(max(0, math.floor(y0)), min(h, math.ceil(y1))):
+                blocked[h - 1 - cy][cx] = True
+    return blocked
+
+
+def reachable(blocked, start):
+    h, w = len(blocked), len(blocked[0])
+    seen, todo = {start}, [start]
+    while todo:
+        x, y = todo.pop()
+        for nx, ny in ((x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)):
+            if 0 <= nx < w and 0 <= ny < h and (nx, ny) not in seen and not blocked[ny][nx]:
+                seen.add((nx, ny))
+                todo.append((nx, ny))
+    return seen
+
+
+def check_reach(rep, name, area):
+    """Every entrance's landing and trigger can be walked to from the first landing on the same floor.
+    Stairs entrances: a layer-8 one going up is walked into downstairs and lands upstairs; a layer-10 one the
+    other way round. An entrance whose opening hours are an empty list is a landing point only."""
+    has_upper = "upper" in area.data
+    floors = {"ground": (area.data["collision"], {0, 8})}
+    if has_upper:
+        floors["upstairs"] = (area.data["upper"]["collision"], {0, 10})
+    spots = {f: [] for f in floors}
+    for o, pos in walk(area.data["objects"]):
+        for c in o.get("components", []):
+            if c.get("type") not in ("Entrance", "ShopEntrance"):
+                continue
+            f, layer = c["fields"], o.get("layer", 0)
+            lands, walks = "ground", "ground"
+            if has_upper and layer == 8 and f.get("increaseLayer"):
+                lands = "upstairs"
+            elif has_upper and layer == 10:
+                walks = "upstairs"
+            col = o["collider"]
+            spots[lands].append((o["name"], area.cell(*pos), "landing"))
+            if f.get("time", None) != []:
+                spots[walks].append((o["name"], area.cell(pos[0] + col["offset"][0], pos[1] + col["offset"][1]), "trigger"))
+    for label, (grid, layers) in floors.items():
+        blocked = blocked_cells(area, grid, layers)
+        starts = [cell for _, cell, what in spots[label] if what == "landing" and not blocked[cell[1]][cell[0]]]
+        if not starts:
+            continue
+        seen = reachable(blocked, starts[0])
+        for n, (x, y), what in spots[label]:
+            near = {(x, y), (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)}
+            if (what == "landing" and (x, y) not in seen) or (what == "trigger" and not near & seen):
+                rep.error(name, f"{n}'s {what} at cell {(x, y)} ({label}) cannot be walked to from {starts[0]}")
+
+
 def check_pairs(rep, files):
     by_scene = {}
     for path in files:
@@ -235,6 +302,8 @@ def main(argv):
     for path in files:
         check_file(path, names, rep, areas)
     check_pairs(rep, files)
+    for name, area in areas.items():
+        check_reach(rep, name, area)
     start = areas.get(NEW_GAME[0])
     if start is not None and start.solid(start.data["collision"], *NEW_GAME[2]):
         rep.error(NEW_GAME[0], f"the new-game position {NEW_GAME[2]} is on a solid cell")
