@@ -40,10 +40,12 @@ public static class Program
         PlatformServices.browser = new SystemBrowser(log);
         var session = new GameSession(runtime, options, script);
 
-        // Ctrl+C, SIGTERM and a closed terminal all take the player's quit path on the main thread.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; session.RequestQuit(); };
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; session.RequestQuit(); });
-        using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => { c.Cancel = true; session.RequestQuit(); });
+        // Ctrl+C, SIGTERM and a closed terminal all take the player's quit path on the main thread;
+        // asking a second time while that is under way stops the process at once.
+        Console.CancelKeyPress += (_, e) => { if (!session.QuitAsked) { e.Cancel = true; session.RequestQuit(); } };
+        void OnSignal(PosixSignalContext c) { if (!session.QuitAsked) { c.Cancel = true; session.RequestQuit(); } }
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
             if (options.Headless) HeadlessHost.Run(session, boot);
@@ -57,8 +59,13 @@ public static class Program
         }
         catch (Exception e)
         {
+            // The whole trace goes to the log file; the terminal gets one line.
+            log.toConsole = false;
             log.Error($"the game stopped: {e}");
-            Console.Error.WriteLine($"shellbrook: {e.GetType().Name}: {e.Message}");
+            string hint = e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException ? " (no display or graphics driver for the window; --headless runs without one)" : "";
+            Console.Error.WriteLine($"shellbrook: {e.GetType().Name}: {e.Message}{hint}");
+            // What the player has done is still saved, as on a normal quit.
+            try { session.Quit(); } catch (Exception again) { log.Error($"the quit path failed too: {again}"); }
             return ExitFailed;
         }
         finally { log.Close(); }

@@ -92,15 +92,18 @@ public class WindowTests
         Assert.Contains("line 2: unknown event 'dance'", game.Errors);
     }
 
-    [Fact]
-    public void Sigterm_takes_the_players_quit_path()
+    [Theory]
+    [InlineData(15)] // SIGTERM
+    [InlineData(2)]  // SIGINT, Ctrl+C in a terminal
+    [InlineData(1)]  // SIGHUP, the terminal closed
+    public void Signals_take_the_players_quit_path(int signal)
     {
         using var game = new GameProcess();
         game.Start("--headless");
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!game.Output.Contains("game started") && DateTime.UtcNow < deadline) Thread.Sleep(50);
         Assert.Contains("game started", game.Output);
-        game.Signal(15);
+        game.Signal(signal);
         Assert.Equal(0, game.WaitForExit(30));
         Assert.Contains("quit after", game.Output);
         Assert.True(File.Exists(game.PathIn("game.save")), "the quit save point did not run");
