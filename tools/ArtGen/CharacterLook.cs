@@ -21,7 +21,8 @@ public sealed record CharacterLook(
     bool mask = false,
     bool satchel = false,
     Ramp? shoes = null,
-    bool child = false)
+    bool child = false,
+    string role = "")
 {
     public Ramp Shoes => shoes ?? Palette.Brown;
     public Ramp HatColour => hatColour ?? top;

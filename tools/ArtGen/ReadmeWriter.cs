@@ -61,9 +61,12 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
 
 ### Who is who
 
+The roles are suggestions that match the looks; customers have none.
+
+
 """);
         foreach (var look in Cast.Everyone)
-            sb.Append($"- `{look.who}`: {Describe(look)}\n");
+            sb.Append($"- `{look.who}`: {(look.role.Length > 0 ? look.role + "; " : "")}{Describe(look)}\n");
         sb.Append("\n## Audio\n\n16-bit PCM mono WAV at ").Append(AudioClip.Rate).Append(" Hz in `audio/<clip name>.wav`. ")
           .Append("The two music clips are a whole number of bars long and loop without a seam (a note ringing over the end continues at the start).\n\n")
           .Append("| Clip | Seconds | Use |\n|---|---|---|\n");
@@ -94,8 +97,9 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
 
     static string Describe(CharacterLook l)
     {
-        var parts = new List<string> { $"{l.hair.name.Replace("hair_", "")} {l.hairStyle.ToString().ToLowerInvariant()} hair", $"{l.top.name} {l.outfit.ToString().ToLowerInvariant()}" };
-        if (l.hat != Hat.None) parts.Add($"{l.HatColour.name} {l.hat.ToString().ToLowerInvariant()}");
+        string hair = l.hairStyle == HairStyle.Bald ? $"bald, {Words(l.hair.name.Replace("hair_", ""))} fringe" : $"{Words(l.hair.name.Replace("hair_", ""))} {Words(l.hairStyle.ToString())} hair";
+        var parts = new List<string> { hair, $"{l.top.name} {Words(l.outfit.ToString())}" };
+        if (l.hat != Hat.None) parts.Add($"{l.HatColour.name} {Words(l.hat.ToString())}");
         if (l.beard) parts.Add("beard");
         if (l.glasses) parts.Add("glasses");
         if (l.mask) parts.Add("mask");
@@ -103,6 +107,10 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
         if (l.child) parts.Add("child");
         return string.Join(", ", parts);
     }
+
+    /// <summary>"MinerHelmet" -> "miner helmet".</summary>
+    static string Words(string name) =>
+        string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     static string Use(string clip) => clip switch
     {
