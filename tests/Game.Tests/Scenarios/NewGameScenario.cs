@@ -6,7 +6,8 @@ namespace Shellbrook.Game.Tests;
 /// <summary>
 /// The shipped world, headless, fixed seed: a new game that skips the tutorial lands at the shop
 /// front, lives ten game minutes, walks into the shop and out again, quits; a relaunch on the same
-/// data directory resumes in the same area and place with the same money and time.
+/// data directory resumes in the same area and place with the same money and time. The shop's stairs
+/// lead to the home upstairs and back.
 /// </summary>
 public class NewGameScenario : IDisposable
 {
@@ -75,5 +76,42 @@ public class NewGameScenario : IDisposable
         Assert.Equal((days, hours, minutes, money), (resumed.inGameDays, resumed.inGameHrs, resumed.inGameMins, resumed.Shelly));
         Assert.Equal(money.ToString(), run.gm.shelly.text);
         Assert.False(run.runtime.scenes.IsLoaded("CutScene"));
+    }
+
+    [Fact]
+    public void The_shop_stairs_lead_to_the_home_upstairs_on_its_own_level_and_back()
+    {
+        run.Boot(skipTutorial: true, seed: 3);
+        run.Settle();
+        WalkUntilArea(Vector2.UnitY, "ShopInterior");
+        var up = EntranceNamed("Entrance_Upstairs");
+        var down = EntranceNamed("Entrance_Downstairs");
+
+        run.player.transform.position = down.transform.position;
+        WalkUntilLayer(Vector2.UnitY, 10);
+        Assert.Equal(EntranceNamed("Entrance_Upstairs").transform.position, run.player.transform.position);
+        Assert.Equal("Middle", run.player.GetComponent<SpriteRenderer>().sortingLayerName);
+        Assert.Equal((10, "Middle"), (SaveManager.data.playerLayer, SaveManager.data._sortingLayer));
+
+        WalkUntilLayer(-Vector2.UnitY, 8);
+        Assert.Equal(EntranceNamed("Entrance_Downstairs").transform.position, run.player.transform.position);
+        Assert.Equal("Default", run.player.GetComponent<SpriteRenderer>().sortingLayerName);
+        Assert.Equal(1, run.runtime.scenes.LoadedScenes.Count(s => s.name == "ShopInterior"));
+    }
+
+    Entrance EntranceNamed(string name)
+        => run.runtime.scenes.GetSceneByName(run.Area).GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<Entrance>(true)).Single(e => e.name == name);
+
+    void WalkUntilLayer(Vector2 direction, int layer, int maxFrames = 240)
+    {
+        var stick = run.player.joystick;
+        for (int i = 0; i < maxFrames && run.player.gameObject.layer != layer; i++)
+        {
+            stick.externalDirection = run.gm.UIopened ? Vector2.Zero : direction;
+            run.runtime.Step();
+        }
+        stick.externalDirection = Vector2.Zero;
+        run.Settle();
+        Assert.Equal(layer, run.player.gameObject.layer);
     }
 }
