@@ -47,23 +47,27 @@ public static class EffectArt
         return p;
     }
 
-    /// <summary>The vanishing cloud: grows, thins out and breaks into wisps.</summary>
+    /// <summary>The vanishing cloud: a burst of lobes that swells, opens into a ring and breaks into wisps.</summary>
     static Pixmap Puff(int f)
     {
-        var p = new Pixmap(24, 24);
-        float r = 3 + f * 1.6f;
-        int alpha = 255 - f * 45;
-        var layer = new Pixmap(24, 24);
-        var m = new Mask(24, 24);
-        for (int i = 0; i < 6; i++)
+        const int S = 32;
+        var layer = new Pixmap(S, S);
+        float ring = new[] { 2f, 5f, 8f, 10f, 12f }[f];
+        float lobe = new[] { 5f, 5f, 4.5f, 3f, 1.8f }[f];
+        var m = new Mask(S, S);
+        int lobes = 7;
+        for (int i = 0; i < lobes; i++)
         {
-            float a = i * MathF.PI / 3 + f * 0.3f;
-            m.Ellipse(11.5f + Mathx.Cos(a) * r, 11.5f + Mathx.Sin(a) * r * 0.8f, 3.5f - f * 0.4f, 3 - f * 0.35f);
+            float a = i * MathF.PI * 2 / lobes + f * 0.25f;
+            m.Ellipse(15.5f + Mathx.Cos(a) * ring, 15.5f + Mathx.Sin(a) * ring * 0.85f, lobe, lobe * 0.85f);
         }
-        if (f < 2) m.Ellipse(11.5f, 11.5f, r, r * 0.8f);
+        if (f < 2) m.Ellipse(15.5f, 15.5f, ring + 3, (ring + 3) * 0.85f);
+        if (f >= 2) m.Subtract(new Mask(S, S).Ellipse(15.5f, 15.5f, ring - 2.5f, (ring - 2.5f) * 0.85f));
         m.Paint(layer, Palette.Plaster, round: true, bias: 1);
         if (f < 3) layer.Outline(Palette.Stone[2]);
-        p.Draw(layer, 0, 0, alpha: alpha / 255f);
+        var p = new Pixmap(S, S);
+        p.Draw(layer, 0, 0, alpha: new[] { 1f, 1f, 0.85f, 0.6f, 0.35f }[f]);
+        if (f >= 1 && f <= 3) { Glyphs.Sparkle(p, 6 + f, 6, 1, Palette.Gold); Glyphs.Sparkle(p, 26 - f, 25, 1, Palette.Gold); }
         return p;
     }
 
