@@ -46,7 +46,10 @@ public class RayCastForward : Component
         if (gm == null) return;
         gm.UIopened = true;
         var npc = GetComponent<NpcController>();
-        if (gm.dialogueBox != null) Messages.Send(gm.dialogueBox, "StartExpell", npc);
-        else runtime.log.Warning($"'{name}' saw the player but there is no dialogue box to send them away with.");
+        int taken = gm.dialogueBox != null ? Messages.Send(gm.dialogueBox, "StartExpell", npc, logIfMissing: false) : 0;
+        if (taken > 0) return;
+        // Nobody to speak the send-away: a frozen world would never be released.
+        runtime.log.Warning($"'{name}' saw the player but there is no dialogue box to send them away with.");
+        gm.UIopened = false;
     }
 }

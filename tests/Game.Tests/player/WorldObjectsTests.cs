@@ -34,10 +34,19 @@ public class WorldObjectsTests
              "components": [ { "type": "Patrolling", "fields": { "X": 1, "Y": 0 } }, { "type": "RayCastForward" } ] }
            """;
 
+    /// <summary>Stands in for the dialogue box: counts the send-away dialogues it is asked for.</summary>
+    sealed class SendAwayCounter : Component
+    {
+        public int calls;
+        public void StartExpell(NpcController npc) => calls++;
+    }
+
     [Fact]
-    public void A_watcher_freezes_the_world_the_first_time_it_sees_the_player_and_never_again()
+    public void A_watcher_sends_the_player_away_the_first_time_it_sees_them_and_never_again()
     {
         using var rig = new ActionsRig(Watcher(14f, 8f));
+        var box = new GameObject("DialogueBox", rig.run.runtime, rig.run.runtime.scenes.mainScene).AddComponent<SendAwayCounter>();
+        rig.gm.dialogueBox = box.gameObject;
         var watcher = rig.run.runtime.FindObjectOfType<RayCastForward>();
         rig.Stand(20f, 8f, 0, -1);
         rig.run.Frames(2);
@@ -47,12 +56,24 @@ public class WorldObjectsTests
         rig.run.Frames(1);
         Assert.True(watcher.Detected);
         Assert.True(rig.gm.UIopened);
+        Assert.Equal(1, box.calls);
 
         rig.gm.UIopened = false;
         rig.Stand(20f, 8f, 0, -1);
         rig.run.Frames(2);
         rig.Stand(15.5f, 8f, 0, -1);
         rig.run.Frames(2);
+        Assert.False(rig.gm.UIopened);
+        Assert.Equal(1, box.calls);
+    }
+
+    [Fact]
+    public void A_watcher_with_no_dialogue_box_to_speak_through_leaves_the_world_moving()
+    {
+        using var rig = new ActionsRig(Watcher(14f, 8f));
+        rig.Stand(15.5f, 8f, 0, -1);
+        rig.run.Frames(1);
+        Assert.True(rig.run.runtime.FindObjectOfType<RayCastForward>().Detected);
         Assert.False(rig.gm.UIopened);
     }
 
