@@ -36,7 +36,6 @@ public static class MainSceneBuilder
             var (interactImage, interactButton) = ControlsView.Interact(canvas.transform);
             var bag = BagPanelBuilder.Build(canvas.transform);
             var (popup, popupAnim, popupTitle, popupBody) = DescriptionPopupView.Build(canvas.transform);
-            var gameTip = GameTipPanel.Build(canvas.transform);
 
             var player = BuildPlayer(scene, content, runtime.log);
             player.joystick = joystick;
@@ -67,12 +66,13 @@ public static class MainSceneBuilder
                 datetimeController = clock,
                 shelly = shelly,
                 fatigueLevel = fatigue,
-                gameTip = gameTip,
                 canvas = canvas,
                 audioSource = audio,
             });
             bag.AssignTo(manager);
             PlayerActionsSetup.Attach(manager, content);
+            // Over every window, so a tip is never hidden behind one.
+            manager.gameTip = GameTipPanel.Build(canvas.transform);
         }, scene);
         // The record exists once the game manager has woken.
         if (SaveManager.data != null) clock.Today();

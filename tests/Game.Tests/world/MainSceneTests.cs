@@ -74,11 +74,12 @@ public class MainSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_game_tip_comes_to_the_centre_and_its_close_button_sends_it_back()
+    public void A_game_tip_comes_to_the_middle_of_the_screen_and_its_close_button_sends_it_back()
     {
         var tip = run.gm.gameTip;
         run.gm.ActiveGameTip("Hello");
-        Assert.Equal(Vector2.Zero, tip.transform.localPosition);
+        var rect = ((RectTransform)tip.transform).worldRect;
+        Assert.Equal(run.gm.canvas.size / 2f, rect.center);   // in the middle of the screen
         Assert.Equal("Hello", tip.transform.GetChild(2).GetComponent<Text>().text);
 
         tip.transform.GetChild(1).GetComponent<Button>().OnPointerClick(null);
