@@ -15,6 +15,8 @@ public static class EffectArt
         set.Add("fx_exclamation", Mark(exclamation: true), 0.5f, 0f);
         set.Add("fx_question", Mark(exclamation: false), 0.5f, 0f);
         set.Add("fx_shadow", Shadow(), 0.5f, 0.5f);
+        set.AddAnimation("fx_orb", Enumerable.Range(0, 4).Select(Orb).ToList(), 0.15f, true);
+        set.AddAnimation("fx_universe", Enumerable.Range(0, 6).Select(Universe).ToList(), 0.12f, false);
         set.Add("fx_light", PropArt.Glow(64, Palette.Gold[4], 140), 0.5f, 0.5f);
         return set;
     }
@@ -68,6 +70,42 @@ public static class EffectArt
         var p = new Pixmap(S, S);
         p.Draw(layer, 0, 0, alpha: new[] { 1f, 1f, 0.85f, 0.6f, 0.35f }[f]);
         if (f >= 1 && f <= 3) { Glyphs.Sparkle(p, 6 + f, 6, 1, Palette.Gold); Glyphs.Sparkle(p, 26 - f, 25, 1, Palette.Gold); }
+        return p;
+    }
+
+    /// <summary>The blue orb, breathing: its halo swells and a glint turns round it.</summary>
+    static Pixmap Orb(int f)
+    {
+        var p = new Pixmap(24, 24);
+        float halo = 9 + new[] { 0f, 1f, 2f, 1f }[f];
+        p.Draw(PropArt.Glow(24, Palette.Sky[4], 70 + f * 10), 0, 0);
+        new Mask(24, 24).Ellipse(11.5f, 11.5f, halo, halo).Subtract(new Mask(24, 24).Ellipse(11.5f, 11.5f, halo - 1, halo - 1)).Fill(p, Palette.WithAlpha(Palette.Sky[4], 90));
+        var ball = new Pixmap(24, 24);
+        new Mask(24, 24).Ellipse(11.5f, 11.5f, 6, 6).Paint(ball, Palette.Blue, round: true);
+        ball.Fill(8, 8, 2, 2, Palette.Cream[4]);
+        ball.Outline(Palette.Navy[0]);
+        p.Draw(ball, 0, 0);
+        double a = f * Math.PI / 2;
+        Glyphs.Sparkle(p, 11 + (int)Math.Round(Mathx.Cos(a) * 9), 11 + (int)Math.Round(Mathx.Sin(a) * 9), 1, Palette.Sky);
+        return p;
+    }
+
+    /// <summary>The crystals' ending: a point of light that opens into a ring of stars.</summary>
+    static Pixmap Universe(int f)
+    {
+        const int S = 64;
+        var p = new Pixmap(S, S);
+        p.Draw(PropArt.Glow(S, f < 3 ? Palette.Cream[4] : Palette.Purple[4], 60 + f * 25), 0, 0);
+        var rng = new Rng("universe");
+        for (int i = 0; i < 28; i++)
+        {
+            double a = rng.Unit() * Math.PI * 2, speed = 0.4 + rng.Unit() * 0.6;
+            double r = f * 5.5 * speed;
+            int x = 32 + (int)Math.Round(Mathx.Cos(a) * r), y = 32 + (int)Math.Round(Mathx.Sin(a) * r);
+            var ramp = i % 3 == 0 ? Palette.Gold : i % 3 == 1 ? Palette.Sky : Palette.Pink;
+            Glyphs.Sparkle(p, x, y, i % 4 == 0 && f > 1 ? 2 : 1, ramp);
+        }
+        Glyphs.Sparkle(p, 32, 32, Math.Max(1, 5 - f), Palette.Gold);
         return p;
     }
 

@@ -12,6 +12,14 @@ if (root == null || !Directory.Exists(root))
 var clock = Stopwatch.StartNew();
 int warnings = 0;
 var files = AssetGenerator.Build(root, w => { warnings++; Console.Error.WriteLine("artgen: warning: " + w); });
-AssetGenerator.Write(root, files);
+try
+{
+    AssetGenerator.Write(root, files);
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"artgen: cannot write the assets: {ex.Message}");
+    return 1;
+}
 Console.WriteLine($"artgen: wrote {files.Count} files ({files.Values.Sum(b => (long)b.Length) / 1024} KiB) to {root} in {clock.Elapsed.TotalSeconds:0.0} s, {warnings} warnings");
 return 0;
