@@ -8,6 +8,7 @@ public partial class Inventory
 {
     /// <summary>Canvas units per world unit of the main camera (1080 units over 11.25 world units).</summary>
     public const float WorldUnit = 96f;
+    const float TooltipLift = 130f;
 
     /// <summary>The move pop-up's icon; its animator has the boolean "NoSlot" and its <see cref="UIText"/> the two messages.</summary>
     public Image _movePopUpIcon;
@@ -88,6 +89,7 @@ public partial class Inventory
     public void PlaceMovePopUp(ItemSlot view)
     {
         if (MovePopUp == null) return;
+        HideTooltip(null);
         MovePopUp.transform.position = view.transform.position + new Vector2(0f, WorldUnit);
         MovePopUp.transform.SetAsLastSibling();
         MovePopUp.SetActive(true);
@@ -111,10 +113,13 @@ public partial class Inventory
 
     public void ShowTooltip(ItemSlot view)
     {
-        if (_tooltip == null || view == null || view.slot.IsEmpty) { HideTooltip(null); return; }
+        if (_tooltip == null || view == null || view.slot.IsEmpty || (MovePopUp != null && MovePopUp.activeSelf)) { HideTooltip(null); return; }
         tooltipSlot = view;
         if (_tooltipText != null) _tooltipText.text = ItemSlot.ItemOf(view.slot.itemNum)?.name?.Get() ?? "";
-        _tooltip.transform.position = view.transform.position + new Vector2(0f, WorldUnit);
+        // Above the slot, or below it where the screen's top edge would cut it off.
+        var at = view.transform.position + new Vector2(0f, TooltipLift);
+        if (at.Y > Canvas.ReferenceResolution.Y - TooltipLift / 3) at.Y -= 2 * TooltipLift;
+        _tooltip.transform.position = at;
         _tooltip.transform.SetAsLastSibling();
         _tooltip.SetActive(true);
     }

@@ -130,6 +130,9 @@ public partial class Inventory : Component
         var panel = StoragePanel;
         if (panel == null) return;
         panel.gameObject.SetActive(true);
+        // In front of the interface, with the bag (and its pop-ups) in front of it.
+        panel.transform.SetAsLastSibling();
+        transform.SetAsLastSibling();
         var box = Collided?.GetComponent<StorageBox>();
         var image = panel.GetComponent<Image>();
         if (image != null && box?._uiSprite != null) image.sprite = box._uiSprite;

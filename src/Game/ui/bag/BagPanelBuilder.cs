@@ -72,7 +72,6 @@ public static class BagPanelBuilder
             slots[i] = view;
         }
         inventory._inventorySlots = slots;
-        SlotViewKit.IconButton("Close", grid, new Vector2(1f, 1f), new Vector2(6f, 6f), 80f, "ui_cross", () => GameManager.instance?._inventoryController?.InteractBag());
 
         var column = HudKit.Element("EquipmentBase", root, Centre, Top, new Vector2(757f, 527f), new Vector2(309.3f, Cell + 2 * 47f));
         HudKit.Image(column, "ui_panel", Color.white);

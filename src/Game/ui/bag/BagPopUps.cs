@@ -30,7 +30,7 @@ static class BagPopUps
     // MovePopUp > Holder: the holder closes it on the next touch; its animator keeps "NoSlot".
     static void MovePopUp(Inventory inventory, RectTransform panel)
     {
-        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(300f, 150f));
+        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(210f, 110f));
         var holder = HudKit.Stretched("Holder", root);
         HudKit.Image(holder, "ui_panel_dark", Color.white);
         var group = holder.gameObject.AddComponent<CanvasGroup>();
@@ -38,14 +38,14 @@ static class BagPopUps
         holder.gameObject.AddComponent(new WindowMotion { anim = anim, group = group, keepTaps = true });
 
         // The holder closes the pop-up as a touch begins, so its button acts on the press, not the release.
-        var buttonRt = HudKit.Element("Move", holder, Centre, Centre, Vector2.Zero, new Vector2(260f, 120f));
+        var buttonRt = HudKit.Element("Move", holder, Centre, Centre, Vector2.Zero, new Vector2(190f, 90f));
         HudKit.Image(buttonRt, "ui_button_green", Color.white, raycast: true);
         buttonRt.gameObject.AddComponent<PressAction>().onPress.AddListener(inventory.SlotSelected);
-        inventory._movePopUpIcon = HudKit.Image(HudKit.Element("Icon", buttonRt, Centre, Centre, Vector2.Zero, new Vector2(80f, 80f)), null, Color.white);
+        inventory._movePopUpIcon = HudKit.Image(HudKit.Element("Icon", buttonRt, Centre, Centre, Vector2.Zero, new Vector2(64f, 64f)), null, Color.white);
         inventory._movePopUpIcon.preserveAspect = true;
 
         var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-24f, -16f));
-        var message = HudKit.Label(messageRt, NoRoomInBag.Get(), 30f, HudKit.Cream);
+        var message = HudKit.Label(messageRt, NoRoomInBag.Get(), 24f, HudKit.Cream);
         messageRt.gameObject.SetActive(false);
         holder.gameObject.AddComponent(new UIText
         {
@@ -65,13 +65,13 @@ static class BagPopUps
     {
         var (root, box) = Window("QuantitySelector", panel, new Vector2(620f, 460f));
         SlotViewKit.Caption(HudKit.Element("Title", box, new Vector2(0.5f, 1f), Centre, new Vector2(0f, -55f), new Vector2(560f, 70f)), HowMany, 40f, HudKit.Ink);
-        inventory._quantityImage = HudKit.Image(HudKit.Element("Icon", box, Centre, Centre, new Vector2(0f, 40f), new Vector2(130f, 130f)), null, Color.white);
+        inventory._quantityImage = HudKit.Image(HudKit.Element("Icon", box, Centre, Centre, new Vector2(0f, 70f), new Vector2(120f, 120f)), null, Color.white);
         inventory._quantityImage.preserveAspect = true;
-        inventory._quantityText = HudKit.Label(HudKit.Element("Amount", box, Centre, Centre, new Vector2(0f, -75f), new Vector2(160f, 80f)), "1", 56f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
-        SlotViewKit.IconButton("Minus", box, Centre, new Vector2(-170f, -75f), 100f, "ui_arrow_left", inventory.MinusQty);
-        SlotViewKit.IconButton("Plus", box, Centre, new Vector2(170f, -75f), 100f, "ui_arrow_right", inventory.AddQty);
-        SlotViewKit.IconButton("Confirm", box, new Vector2(0.5f, 0f), new Vector2(90f, 70f), 100f, "ui_tick", inventory.MoveQuantity);
-        SlotViewKit.IconButton("Cancel", box, new Vector2(0.5f, 0f), new Vector2(-90f, 70f), 100f, "ui_cross", () => root.gameObject.SetActive(false));
+        inventory._quantityText = HudKit.Label(HudKit.Element("Amount", box, Centre, Centre, new Vector2(0f, -45f), new Vector2(160f, 80f)), "1", 56f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        SlotViewKit.IconButton("Minus", box, Centre, new Vector2(-170f, -45f), 100f, "ui_arrow_left", inventory.MinusQty);
+        SlotViewKit.IconButton("Plus", box, Centre, new Vector2(170f, -45f), 100f, "ui_arrow_right", inventory.AddQty);
+        SlotViewKit.IconButton("Confirm", box, new Vector2(0.5f, 0f), new Vector2(110f, 65f), 100f, "ui_tick", inventory.MoveQuantity);
+        SlotViewKit.IconButton("Cancel", box, new Vector2(0.5f, 0f), new Vector2(-110f, 65f), 100f, "ui_cross", () => root.gameObject.SetActive(false));
         inventory._quantitySelector = root.gameObject;
     }
 
