@@ -16,9 +16,9 @@ public static class CharacterRig
     public const int W = 16, H = 24;
     const int Ground = 22;
 
-    public static Pixmap Draw(CharacterLook look, Pose pose)
+    public static Pixmap Draw(CharacterLook look, Pose pose, bool shadow = true)
     {
-        if (pose.facing == Facing.Right) return Draw(look, pose with { facing = Facing.Left }).FlippedX();
+        if (pose.facing == Facing.Right) return Draw(look, pose with { facing = Facing.Left }, shadow).FlippedX();
         var p = new Pixmap(W, H);
         bool side = pose.facing == Facing.Left;
         bool back = pose.facing == Facing.Up;
@@ -47,7 +47,17 @@ public static class CharacterRig
             arms.Outline(Palette.Ink);
             p.Draw(arms, 0, 0);
         }
+        if (shadow) Shadow(p);
         return p;
+    }
+
+    /// <summary>A soft oval under the feet, thrown a little to the lower right like every shadow.</summary>
+    static void Shadow(Pixmap p)
+    {
+        var m = new Mask(W, H).Ellipse(8.5f, 22.5f, 5.5f, 1.6f);
+        for (int y = 20; y < H; y++)
+            for (int x = 0; x < W; x++)
+                if (m[x, y] && !p.Opaque(x, y)) p.Set(x, y, Palette.Shadow);
     }
 
     static void Legs(Pixmap p, CharacterLook look, Pose pose, bool side, int torsoBottom)

@@ -26,10 +26,10 @@ public static class PlayerActions
 
     static Pixmap Canvas() => new(S, S);
 
-    static Pixmap Stand(CharacterLook look, Pose pose, int dy = 0, float alpha = 1f)
+    static Pixmap Stand(CharacterLook look, Pose pose, int dy = 0, float alpha = 1f, bool shadow = true)
     {
         var p = Canvas();
-        p.Draw(CharacterRig.Draw(look, pose), Ox, Oy + dy, alpha: alpha);
+        p.Draw(CharacterRig.Draw(look, pose, shadow), Ox, Oy + dy, alpha: alpha);
         return p;
     }
 
@@ -147,7 +147,7 @@ public static class PlayerActions
     static Pixmap Lying(CharacterLook look, bool closed, int zs)
     {
         var p = Canvas();
-        var body = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed)).RotatedCw();
+        var body = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed), shadow: false).RotatedCw();
         new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
         p.Draw(body, 4, 14);
         if (zs >= 1) Glyphs.Zed(p, 24, 8, 3);
@@ -158,7 +158,7 @@ public static class PlayerActions
     static Pixmap Sitting(CharacterLook look)
     {
         var p = Canvas();
-        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: true, arms: Arms.Out));
+        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: true, arms: Arms.Out), shadow: false);
         // Only the upper body shows above the covers.
         var upper = new Pixmap(16, 17);
         for (int y = 0; y < 17; y++) for (int x = 0; x < 16; x++) upper.Set(x, y, fig.Get(x, y));
@@ -190,7 +190,8 @@ public static class PlayerActions
     {
         if (f == 0)
         {
-            var p0 = Stand(look, new Pose(Facing.Down, arms: Arms.Up), dy: -6);
+            var p0 = Stand(look, new Pose(Facing.Down, arms: Arms.Up), dy: -6, shadow: false);
+            new Mask(S, S).Ellipse(16.5f, 30.5f, 3.5f, 1.2f).Fill(p0, Palette.Shadow);
             foreach (int x in new[] { 6, 25 }) p0.VLine(x, 18, 26, Palette.WithAlpha(Palette.Cream[4], 150));
             return p0;
         }
