@@ -18,7 +18,8 @@ static class HeadlessHost
         bool warned = false;
         while (!session.ShouldStop)
         {
-            session.Step(focused: true, size);
+            // No window, so no devices: only the script plays input.
+            session.Step(focused: false, size);
             ui.PrepareRender();
             if (session.pendingScreenshots.Count > 0)
             {

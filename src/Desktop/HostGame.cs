@@ -24,7 +24,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     SpriteBatch batch;
     RenderTarget2D frame;
-    bool minimised, lastFrameDrawn;
+    bool minimised, windowStateUnknown, lastFrameDrawn;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
@@ -100,9 +100,15 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     // SDL reports minimising only as a window flag; poll it so pause and resume reach the game.
     void WatchMinimise()
     {
+        if (windowStateUnknown) return;
         bool now;
         try { now = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0; }
-        catch (Exception) { return; }
+        catch (Exception e)
+        {
+            windowStateUnknown = true;
+            log.Warning($"cannot read the window's state, so minimising will not pause the game: {e.Message}");
+            return;
+        }
         if (now == minimised) return;
         minimised = now;
         runtime.ApplicationPause(now);
