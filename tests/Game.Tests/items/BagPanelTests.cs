@@ -129,6 +129,29 @@ public class BagPanelTests : IDisposable
         Assert.False(rig.Inv._tooltip.activeSelf);
     }
 
+    sealed class Book : Component
+    {
+        public int page = -1;
+        public void GetToPage(int item) => page = item;
+    }
+
+    [Fact]
+    public void With_the_collection_book_open_a_tap_only_turns_its_page()
+    {
+        Start();
+        rig.Put(0, 4, 2);
+        var book = new GameObject("DataBook", rig.runtime, rig.runtime.scenes.mainScene).AddComponent<Book>();
+        rig.bag.controller._dataBook = book.gameObject;
+        rig.OpenBox("HomeBox");
+        var before = rig.Inv._originalSlot;
+
+        rig.Inv.BagSlotTapped(rig.BagSlot(0));
+
+        Assert.Equal(4, book.page);
+        Assert.Same(before, rig.Inv._originalSlot);
+        Assert.False(rig.Inv.MovePopUp.activeSelf);
+    }
+
     void Step(Vector2 screen, PointerPhase phase)
         => rig.runtime.Step(new InputSnapshot { screenSize = Canvas.ReferenceResolution }.WithPointer(0, screen, phase));
 }
