@@ -1,9 +1,5 @@
 namespace Shellbrook.ArtGen;
 
-public sealed record PackedSprite(SpriteArt art, string atlas, int x, int y);
-
-public sealed record PackedAtlas(string name, Pixmap image, IReadOnlyList<PackedSprite> sprites);
-
 /// <summary>
 /// Shelf packer: tallest first, then by name, into the narrowest width (power of two)
 /// whose height stays within it. Each sprite gets a one-pixel border copied from its

@@ -1,11 +1,5 @@
 namespace Shellbrook.ArtGen;
 
-public enum Facing { Down, Up, Left, Right }
-public enum Arms { Down, Up, Front, Out }
-
-/// <summary>How the figure stands in one frame.</summary>
-public record struct Pose(Facing facing, int bob = 0, int liftL = 0, int liftR = 0, int stride = 0, int armSwing = 0, Arms arms = Arms.Down, bool eyesClosed = false, bool mouthOpen = false);
-
 /// <summary>
 /// Paints a 16x24 person from a look and a pose. Layout (rows): hat top 1, head 2-9,
 /// body 10-15, legs 16-20, shoes 21-22, outline below; feet sit on the bottom edge.
