@@ -77,6 +77,10 @@ public class BagPanelTests : IDisposable
         rig.Tap(new Vector2(1900f, 1000f)); // anywhere
         rig.Frames(20);
         Assert.False(rig.Inv.MovePopUp.activeSelf);
+
+        rig.Tap(slot); // and it comes back for the next tap on a stack
+        rig.Frames(3);
+        Assert.True(rig.Inv.MovePopUp.activeSelf);
     }
 
     [Fact]
