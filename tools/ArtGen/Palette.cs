@@ -58,13 +58,6 @@ public static class Palette
     public static readonly Ramp HairGinger = new("hair_ginger", "#4e1e16", "#82341e", "#b85428", "#dc7e3e", "#f2ac6a");
     public static readonly Ramp HairGrey = new("hair_grey", "#4a4652", "#6e6a76", "#98949e", "#c0bcc4", "#e6e4e8");
 
-    /// <summary>Every ramp an item colour may snap to.</summary>
-    public static readonly Ramp[] ItemRamps =
-    {
-        Red, Orange, Yellow, Lime, Green, Teal, Sky, Blue, Navy, Purple, Pink, Brown, Olive, Cream, Charcoal,
-        Gold, Silver, Iron, Wood, Stone, Sand, Sea, Roof, Grass, Paper, Plaster, HairGinger, SkinMid,
-    };
-
     public static uint Hex(string s)
     {
         s = s.TrimStart('#');
@@ -102,21 +95,5 @@ public static class Palette
     {
         uint ink = Hex("#3a2440"), cream = Hex("#fff4d6");
         return new Ramp(((c & 0xFFFFFF)).ToString("x6"), Mix(c, ink, 0.62), Mix(c, ink, 0.32), c, Mix(c, cream, 0.32), Mix(c, cream, 0.62));
-    }
-
-    /// <summary>The ramp whose middle shade is nearest (weighted RGB) to a colour.</summary>
-    public static Ramp Nearest(uint c)
-    {
-        var (r, g, b) = Rgb(c);
-        Ramp best = ItemRamps[0]; double bestD = double.MaxValue;
-        foreach (var ramp in ItemRamps)
-            for (int i = 1; i <= 3; i++)
-            {
-                var (r2, g2, b2) = Rgb(ramp[i]);
-                double rm = (r + r2) / 2.0;
-                double d = (2 + rm / 256) * (r - r2) * (r - r2) + 4 * (g - g2) * (g - g2) + (2 + (255 - rm) / 256) * (b - b2) * (b - b2);
-                if (d < bestD) { bestD = d; best = ramp; }
-            }
-        return best;
     }
 }

@@ -19,8 +19,6 @@ public sealed class Ramp
     }
 
     public uint this[int i] => shades[Math.Clamp(i, 0, shades.Length - 1)];
-    public uint Dark => shades[1];
     public uint Base => shades[2];
-    public uint Light => shades[3];
     public override string ToString() => name;
 }

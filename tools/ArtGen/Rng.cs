@@ -32,5 +32,4 @@ public sealed class Rng
 
     public bool Chance(double p) => Unit() < p;
 
-    public T Pick<T>(IReadOnlyList<T> list) => list[Range(0, list.Count)];
 }
