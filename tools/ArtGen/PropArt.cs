@@ -56,6 +56,11 @@ public static class PropArt
         Add("prop_lighthouse", Lighthouse());
         Add("prop_mailbox", Mailbox());
         Add("prop_well", Well());
+        Add("prop_rod_rack", RodRack());
+        Add("prop_net", Net());
+        Add("prop_anchor", Anchor());
+        Add("prop_buoy", Buoy());
+        Add("prop_workbench", Workbench());
         Add("prop_bell", Bell(0));
         set.AddAnimation("prop_bell_ring", Enumerable.Range(0, 4).Select(Bell).ToList(), 0.08f, false, 0.5f, 0f);
         set.AddAnimation("prop_fishing_spot", Enumerable.Range(0, 4).Select(Ripple).ToList(), 0.3f, true, 0.5f, 0f);
@@ -648,6 +653,67 @@ public static class PropArt
         b.VLine(16, 7, 20, Palette.Brown[3]);
         new Mask(32, 32).Rect(14, 17, 4, 3).Paint(b, Palette.Wood);
         return Finish(b, 13, 2, 30);
+    }
+
+    static Pixmap RodRack()
+    {
+        var b = new Pixmap(24, 32);
+        new Mask(24, 32).Rect(2, 20, 20, 3).Rect(3, 28, 18, 2).Paint(b, Palette.Wood);
+        new Mask(24, 32).Rect(3, 20, 2, 10).Rect(19, 20, 2, 10).Paint(b, Palette.Wood);
+        foreach (var (x, top, ramp) in new[] { (6, 2, Palette.Wood), (11, 4, Palette.Brown), (16, 1, Palette.Olive) })
+        {
+            new Mask(24, 32).Line(x, 29, x + 2, top, 1).Paint(b, ramp);
+            b.Set(x + 1, 24, Palette.Iron[3]); b.Set(x + 1, 25, Palette.Iron[2]);
+        }
+        return Finish(b, 10, 1.5f, 30);
+    }
+
+    static Pixmap Net()
+    {
+        var b = new Pixmap(32, 24);
+        new Mask(32, 24).Rect(1, 1, 30, 2).Paint(b, Palette.Wood);
+        var mesh = new Mask(32, 24).Polygon((2, 3), (30, 3), (26, 20), (6, 20));
+        for (int y = 3; y < 21; y++)
+            for (int x = 2; x < 31; x++)
+                if (mesh[x, y] && ((x + y) % 4 == 0 || (x - y + 40) % 4 == 0)) b.Set(x, y, Palette.Sand[2]);
+        foreach (var (x, y) in new[] { (9, 12), (20, 9), (15, 17) }) new Mask(32, 24).Ellipse(x, y, 1.5f, 1.5f).Paint(b, Palette.Orange, round: true);
+        var p = new Pixmap(32, 24);
+        p.Draw(b, 0, 0);
+        return p;
+    }
+
+    static Pixmap Anchor()
+    {
+        var b = new Pixmap(16, 20);
+        var arms = new Mask(16, 20).Ellipse(7.5f, 12, 6.5f, 5).Subtract(new Mask(16, 20).Ellipse(7.5f, 11, 5, 4)).Rect(0, 0, 16, 12, false);
+        var m = new Mask(16, 20).Ellipse(7.5f, 3, 2, 2).Subtract(new Mask(16, 20).Ellipse(7.5f, 3, 0.8f, 0.8f)).Rect(7, 5, 2, 12).Rect(4, 7, 8, 2);
+        for (int y = 0; y < 20; y++) for (int x = 0; x < 16; x++) if (arms[x, y]) m[x, y] = true;
+        m.Polygon((0, 11), (3, 12), (1, 14)).Polygon((15, 11), (12, 12), (14, 14));
+        m.Paint(b, Palette.Iron, round: true);
+        return Finish(b, 5, 1.2f, 18);
+    }
+
+    static Pixmap Buoy()
+    {
+        var b = new Pixmap(16, 16);
+        var m = new Mask(16, 16).Ellipse(7.5f, 8, 6, 6).Subtract(new Mask(16, 16).Ellipse(7.5f, 8, 2.5f, 2.5f));
+        m.Paint(b, Palette.Red, round: true);
+        foreach (var (x, y) in new[] { (2, 7), (12, 7), (7, 2), (7, 12) }) new Mask(16, 16).Rect(x, y, 2, 2).Intersect(m).Paint(b, Palette.Cream);
+        return Finish(b, 5, 1.2f, 15);
+    }
+
+    static Pixmap Workbench()
+    {
+        var b = new Pixmap(32, 24);
+        new Mask(32, 24).Rect(2, 12, 3, 10).Rect(27, 12, 3, 10).Paint(b, Palette.Wood);
+        new Mask(32, 24).Rect(1, 8, 30, 5).Paint(b, Palette.Wood);
+        b.HLine(2, 29, 8, Palette.Wood[4]);
+        new Mask(32, 24).Rect(4, 17, 24, 2).Paint(b, Palette.Wood);
+        new Mask(32, 24).Line(5, 6, 12, 6, 1).Paint(b, Palette.Iron);
+        new Mask(32, 24).Rect(4, 4, 3, 3).Paint(b, Palette.Wood);
+        new Mask(32, 24).Ellipse(22, 5, 4, 2.5f).Paint(b, Palette.Sand, round: true);
+        b.Set(21, 4, Palette.Sand[4]);
+        return Finish(b, 14, 1.5f, 22);
     }
 
     static Pixmap Bell(int frame)

@@ -24,6 +24,8 @@ public static class SoundBank
         yield return new AudioClip("found_item", Found());
         yield return new AudioClip("door", Door());
         yield return new AudioClip("footstep", Footstep());
+        yield return new AudioClip("footstep_wood", FootstepWood());
+        yield return new AudioClip("footstep_sand", FootstepSand());
         yield return new AudioClip("mine_hit", MineHit());
         yield return new AudioClip("dig", Dig());
         yield return new AudioClip("teleport", Teleport());
@@ -116,6 +118,23 @@ public static class SoundBank
         s.Noise(0, 0.12, 0.8, 0.15, new Rng("step"), decay: 0.025);
         s.Sweep(0, 0.06, 120, -6, 0.4);
         return s.Normalised(0.5);
+    }
+
+    /// <summary>A heel on floorboards: a short hollow knock.</summary>
+    static float[] FootstepWood()
+    {
+        var s = new Synth(0.16, loop: false);
+        s.Bell(0, 180, 0.5, 0.025, (1, 1), (2.3, 0.5), (3.9, 0.2));
+        s.Noise(0, 0.05, 0.3, 0.3, new Rng("step_wood"), decay: 0.01);
+        return s.Normalised(0.5);
+    }
+
+    /// <summary>A step in sand: a soft, slightly longer hiss.</summary>
+    static float[] FootstepSand()
+    {
+        var s = new Synth(0.22, loop: false);
+        s.Noise(0, 0.2, 0.7, 0.35, new Rng("step_sand"), attack: 0.02, decay: 0.05);
+        return s.Normalised(0.4);
     }
 
     static float[] MineHit()
