@@ -16,7 +16,8 @@ public partial class PlayerController
     IEnumerator Teleport()
     {
         if (Manager != null) Manager.UIopened = true;
-        Manager?._inventoryController?.InteractBag();
+        // Asked for from the open bag: this closes it. Toggling a closed bag would open it instead.
+        if (BagShown()) Manager?._inventoryController?.InteractBag();
         anim?.SetFloat("MoveX", 0f);
         anim?.SetFloat("MoveY", -1f);
         yield return new WaitSeconds(1f);

@@ -139,4 +139,22 @@ public class PlayerActionsTests
         rig.run.Walk(new System.Numerics.Vector2(1f, 0f), 5);
         Assert.False(rig.anim.GetBool("Fishing"));
     }
+
+    [Fact]
+    public void The_teleport_faces_the_player_down_and_lands_them_at_the_shop_front()
+    {
+        using var rig = new ActionsRig();
+        rig.Stand(20f, 8f, 1, 0);
+        rig.player.StartTeleport();
+        Assert.True(rig.gm.UIopened);
+        rig.run.Frames(1);
+        Assert.Equal((0f, -1f), (rig.anim.GetFloat("MoveX"), rig.anim.GetFloat("MoveY")));
+
+        Assert.True(rig.RunUntil(() => rig.anim.IsInState("TeleportHome"), 120));
+        Assert.True(rig.RunUntil(() => rig.anim.IsInState("Landed"), 120));
+        Assert.True(rig.RunUntil(() => !rig.gm.UIopened, 600));
+        Assert.Equal("BrookHamlet", rig.run.Area);
+        Assert.Equal(new System.Numerics.Vector2(5.5f, 5.5f), rig.player.transform.position);
+        Assert.Equal(1, rig.record.exitNum);
+    }
 }
