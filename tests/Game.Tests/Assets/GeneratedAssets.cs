@@ -5,6 +5,8 @@ namespace Shellbrook.Game.Tests.Assets;
 /// <summary>One in-process run of the art generator, shared by the asset tests (a run takes a few seconds).</summary>
 public sealed class GeneratedAssets
 {
+    public const string Collection = "generated assets";
+
     public readonly string root;
     public readonly SortedDictionary<string, byte[]> files;
     public readonly List<string> warnings = new();
@@ -15,3 +17,6 @@ public sealed class GeneratedAssets
         files = AssetGenerator.Build(root, warnings.Add);
     }
 }
+
+[CollectionDefinition(GeneratedAssets.Collection)]
+public sealed class GeneratedAssetsCollection : ICollectionFixture<GeneratedAssets> { }

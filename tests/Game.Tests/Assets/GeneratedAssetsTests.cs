@@ -3,7 +3,8 @@ using Shellbrook.ArtGen;
 
 namespace Shellbrook.Game.Tests.Assets;
 
-public sealed class GeneratedAssetsTests : IClassFixture<GeneratedAssets>
+[Collection(GeneratedAssets.Collection)]
+public sealed class GeneratedAssetsTests
 {
     readonly GeneratedAssets gen;
 
