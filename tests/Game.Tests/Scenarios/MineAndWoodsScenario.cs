@@ -29,4 +29,33 @@ public class MineAndWoodsScenario
         Assert.Equal("BrookHamlet", run.Area);
         Assert.Equal(exitNum, SaveManager.data.exitNum);
     }
+
+    [Theory]
+    [InlineData("Mine", 3, "Rock_01", 2)]
+    [InlineData("Mine", 3, "CopperRock_01", 2)]
+    [InlineData("Woods", 4, "DigSpot_01", 166)]
+    [InlineData("Woods", 4, "BerryBush_01", 0)]
+    public void Standing_below_a_shipped_object_with_its_tool_gives_something_from_its_table(string area, int exitNum, string objectName, int tool)
+    {
+        using var run = new GameRun();
+        File.Copy(Path.Combine(GameRun.RepoRoot, "content", PlayerActionsSetup.ActionsAnimatorFile),
+            Path.Combine(run.contentRoot, "content", PlayerActionsSetup.ActionsAnimatorFile));
+        run.Boot();
+        run.Settle();
+        run.gm.LoadScene(exitNum, area, SortingLayers.Default, 8);
+        run.Settle();
+        SaveManager.data._equipmentSlot1.itemNo = tool;
+        SaveManager.data._equipmentSlot2.itemNo = 0;
+        Array.Clear(SaveManager.data._inventory);
+
+        var target = run.runtime.FindObjectsOfType<InteractableObject>().Single(o => o.name == objectName);
+        run.player.transform.position = target.transform.position - new Vector2(0f, 0.8f);
+        run.player.X = 0;
+        run.player.Y = 1;
+        run.player.ClickInteractBtn();
+        for (int i = 0; i < 240 && SaveManager.data._inventory.All(c => c.itemNo == 0); i++) run.runtime.Step();
+
+        var got = Assert.Single(SaveManager.data._inventory, c => c.itemNo != 0);
+        Assert.Contains(target._loots, l => l.itemNum == got.itemNo);
+    }
 }
