@@ -58,6 +58,7 @@ public static class MusicComposer
                 if (phraseIndex == 4) s.Flute(t0 + beat * Beat, len * Beat - 0.05, Synth.Note(Degree(degree - 2) + 12), 0.09);
             }
         }
+        Reverb.Apply(s.buffer, mix: 0.3, loop: true);
         return s.Normalised(0.7);
     }
 
@@ -109,6 +110,7 @@ public static class MusicComposer
                 else s.Pluck(t0 + beat * Beat, f, 0.3, Math.Max(0.5, len * Beat + 0.4), rng, brightness: 0.6);
             }
         }
+        Reverb.Apply(s.buffer, mix: 0.3, loop: true);
         return s.Normalised(0.7);
     }
 

@@ -40,6 +40,7 @@ public static class SoundBank
         s.Bell(0, Synth.Note(88), 0.6, 0.35, BellPartials);
         s.Bell(0.16, Synth.Note(88), 0.45, 0.35, BellPartials);
         s.Bell(0.16, Synth.Note(84), 0.25, 0.4, BellPartials);
+        Reverb.Apply(s.buffer, mix: 0.2);
         return s.Normalised(0.8);
     }
 
@@ -99,6 +100,7 @@ public static class SoundBank
         int[] notes = { 79, 83, 86, 91, 95 };
         for (int i = 0; i < notes.Length; i++) s.Bell(i * 0.08, Synth.Note(notes[i]), 0.4, 0.25, BellPartials);
         s.Bell(0.45, Synth.Note(98), 0.3, 0.5, BellPartials);
+        Reverb.Apply(s.buffer, mix: 0.2);
         return s.Normalised(0.75);
     }
 
