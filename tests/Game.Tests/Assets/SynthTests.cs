@@ -48,6 +48,18 @@ public sealed class SynthTests
         Assert.All(once.buffer.Take(AudioClip.Rate / 10), v => Assert.Equal(0f, v));
     }
 
+    [Fact]
+    public void A_looping_reverb_rings_from_the_end_into_the_start()
+    {
+        float[] Impulse() { var b = new float[AudioClip.Rate]; b[^50] = 1; return b; }
+        var looped = Impulse();
+        Reverb.Apply(looped, mix: 0.5, loop: true);
+        var once = Impulse();
+        Reverb.Apply(once, mix: 0.5);
+        Assert.True(looped.Take(2000).Any(v => Math.Abs(v) > 1e-3), "the tail did not reach the start");
+        Assert.All(once.Take(2000), v => Assert.Equal(0f, v));
+    }
+
     [Theory]
     [InlineData(0.3)]
     [InlineData(-2.0)]
