@@ -561,10 +561,10 @@ public static class TileArt
                 p.HLine(0, 15, 1, r[4]); p.HLine(0, 15, 2, r[3]); p.HLine(0, 15, 4, r[0]);
                 break;
             case "eave":
-                p.Fill(0, 12, S, 4, Palette.Ink);
+                // The fascia board, then the shadow the eave throws on the wall below it.
                 p.HLine(0, 15, 11, r[0]);
                 p.HLine(0, 15, 12, Palette.Wood[2]); p.HLine(0, 15, 13, Palette.Wood[1]);
-                for (int y = 14; y < 16; y++) for (int x = 0; x < S; x++) p.Clear(x, y);
+                p.HLine(0, 15, 14, Palette.Ink); p.HLine(0, 15, 15, Palette.Cave[1]);
                 break;
             case "left":
                 p.Fill(0, 0, 2, S, Palette.Wood[2]); p.VLine(0, 0, 15, Palette.Wood[3]); p.VLine(2, 0, 15, r[0]);
