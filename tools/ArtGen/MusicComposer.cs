@@ -115,44 +115,62 @@ public static class MusicComposer
     }
 
     /// <summary>
-    /// One phrase of melody: per bar, a rhythm from a small stock and scale degrees that
-    /// land on a chord tone on the strong beats and move by step in between.
+    /// One phrase of melody. Strong beats take the chord tone nearest an arch-shaped contour
+    /// (rising to the third bar, settling at the end); the notes between walk by step towards
+    /// the next strong note, or turn about it when it repeats. Rhythms come from a small stock.
     /// </summary>
     static List<(double beat, double len, int degree)>[] Melody(int[] chords, Rng rng, bool busy)
     {
         double[][] rhythms = busy
             ? new[] { new double[] { 0, 1, 1.5, 2, 3 }, new double[] { 0, 0.5, 1, 2, 2.5, 3 }, new double[] { 0, 1, 2, 3 }, new double[] { 0, 1.5, 2, 3 } }
-            : new[] { new double[] { 0, 2, 3 }, new double[] { 0, 1, 2 }, new double[] { 0, 1.5, 2, 3 }, new double[] { 0 } };
-        var bars = new List<(double, double, int)>[chords.Length];
-        int current = 4; // start on the fifth above the tonic
+            : new[] { new double[] { 0, 2, 3 }, new double[] { 0, 1, 2 }, new double[] { 0, 1.5, 2, 3 }, new double[] { 0, 1, 2, 3 } };
+        int[] contour = { 4, 6, 8, 3 };
+        var onsets = new double[chords.Length][];
         for (int b = 0; b < chords.Length; b++)
-        {
-            var onsets = b == chords.Length - 1 ? new[] { 0.0, 2.0 } : rhythms[rng.Range(0, rhythms.Length)];
-            var notes = new List<(double, double, int)>();
-            for (int i = 0; i < onsets.Length; i++)
+            onsets[b] = b == chords.Length - 1 ? new[] { 0.0, 2.0 } : rhythms[rng.Range(0, rhythms.Length)];
+
+        // Strong beats first.
+        var strong = new Dictionary<(int bar, double beat), int>();
+        int last = -1;
+        for (int b = 0; b < chords.Length; b++)
+            foreach (double on in onsets[b].Where(o => o == 0 || o == 2))
             {
-                double on = onsets[i], len = (i + 1 < onsets.Length ? onsets[i + 1] : 4) - on;
-                bool strong = on == 0 || on == 2;
-                if (strong)
+                int target = contour[b % contour.Length] + (on == 2 ? (b < 2 ? 1 : -1) : 0) + rng.Range(-1, 2);
+                int best = 0, bestDist = int.MaxValue;
+                foreach (int ct in new[] { 0, 2, 4, 7, 9, 11, -3, -5 })
                 {
-                    // Nearest chord tone to where the line is.
-                    int best = current, bestDist = int.MaxValue;
-                    foreach (int ct in new[] { 0, 2, 4, 7, 9, 11 })
-                    {
-                        int cand = chords[b] + ct;
-                        int dist = Math.Abs(cand - current) + (rng.Chance(0.3) ? 1 : 0);
-                        if (dist < bestDist && cand >= 0 && cand <= 9) { best = cand; bestDist = dist; }
-                    }
-                    current = best;
+                    int cand = chords[b] + ct;
+                    if (cand < 0 || cand > 10) continue;
+                    int dist = Math.Abs(cand - target) * 2 + (cand == last ? 3 : 0);
+                    if (dist < bestDist) { best = cand; bestDist = dist; }
                 }
-                else current = Math.Clamp(current + (rng.Chance(0.5) ? 1 : -1), 0, 9);
-                notes.Add((on, len, current));
+                strong[(b, on)] = best;
+                last = best;
             }
-            bars[b] = notes;
+        // The last note rests on the chord's root or third.
+        int end = chords[^1] + (chords[^1] == 4 ? 0 : 2);
+        strong[(chords.Length - 1, 2.0)] = end;
+
+        // Then the notes between, walking towards the next strong note.
+        var flat = new List<(int bar, double on, double len)>();
+        for (int b = 0; b < chords.Length; b++)
+            for (int i = 0; i < onsets[b].Length; i++)
+                flat.Add((b, onsets[b][i], (i + 1 < onsets[b].Length ? onsets[b][i + 1] : 4) - onsets[b][i]));
+        var bars = Enumerable.Range(0, chords.Length).Select(_ => new List<(double, double, int)>()).ToArray();
+        int current = strong[(0, 0.0)];
+        for (int k = 0; k < flat.Count; k++)
+        {
+            var (b, on, len) = flat[k];
+            if (strong.TryGetValue((b, on), out int s)) current = s;
+            else
+            {
+                int next = current;
+                for (int n = k + 1; n < flat.Count; n++)
+                    if (strong.TryGetValue((flat[n].bar, flat[n].on), out next)) break;
+                current = next > current ? current + 1 : next < current ? current - 1 : current + (rng.Chance(0.5) ? 1 : -1);
+            }
+            bars[b].Add((on, len, Math.Clamp(current, 0, 10)));
         }
-        // End each phrase at rest on a chord tone of its last chord.
-        var last = bars[^1];
-        last[^1] = (last[^1].Item1, last[^1].Item2, chords[^1] + (chords[^1] == 4 ? 0 : 2));
         return bars;
     }
 }
