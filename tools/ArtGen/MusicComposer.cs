@@ -48,7 +48,7 @@ public static class MusicComposer
                 s.Bass(t0 + 2 * Beat, 2 * Beat, Synth.Note(Degree(chord + 4) - 24), 0.16);
                 int[] arp = { 0, 2, 4, 7, 4, 2, 0, 2 };
                 for (int i = 0; i < 8; i++)
-                    s.Bell(t0 + i * Beat / 2, Synth.Note(Degree(chord + arp[i]) + 12), 0.05 + rng.Unit() * 0.01, 0.35, (1, 1), (2.0, 0.2), (3.0, 0.05));
+                    s.Bell(t0 + i * Beat / 2, Synth.Note(Degree(chord + arp[i])), 0.06 + rng.Unit() * 0.01, 0.35, (1, 1), (2.0, 0.2), (3.0, 0.05));
             }
             // The melody rests in the first phrase's opening bar to let the theme breathe in.
             if (bar == 0) continue;
