@@ -13,6 +13,9 @@ public static class EffectArt
         set.AddAnimation("fx_splash", Enumerable.Range(0, 4).Select(Splash).ToList(), 0.1f, false, 0.5f, 0f);
         set.AddAnimation("fx_hit", Enumerable.Range(0, 3).Select(Hit).ToList(), 0.06f, false);
         set.Add("fx_exclamation", Mark(exclamation: true), 0.5f, 0f);
+        set.Add("fx_heart", Bubble(HeartGlyph), 0.5f, 0f);
+        set.Add("fx_sad", Bubble(CloudGlyph), 0.5f, 0f);
+        set.Add("fx_note", Bubble(NoteGlyph), 0.5f, 0f);
         set.Add("fx_question", Mark(exclamation: false), 0.5f, 0f);
         set.Add("fx_shadow", Shadow(), 0.5f, 0.5f);
         set.AddAnimation("fx_orb", Enumerable.Range(0, 4).Select(Orb).ToList(), 0.15f, true);
@@ -145,6 +148,37 @@ public static class EffectArt
         if (exclamation) { p.VLine(5, 3, 7, c); p.VLine(6, 3, 7, c); p.Fill(5, 9, 2, 1, c); }
         else { p.HLine(4, 7, 3, c); p.VLine(7, 4, 5, c); p.Fill(5, 6, 2, 1, c); p.Fill(5, 9, 2, 1, c); }
         return Outlined(p);
+    }
+
+    /// <summary>A speech bubble like the marks', holding a little picture.</summary>
+    static Pixmap Bubble(Action<Pixmap> glyph)
+    {
+        var p = new Pixmap(12, 16);
+        new Mask(12, 16).RoundRect(1, 1, 10, 11, 3).Polygon((4, 11), (7, 11), (5, 14)).Paint(p, Palette.Cream);
+        glyph(p);
+        return Outlined(p);
+    }
+
+    static void HeartGlyph(Pixmap p)
+    {
+        string[] rows = { ".XX.XX.", "XXXXXXX", "XXXXXXX", ".XXXXX.", "..XXX..", "...X..." };
+        for (int y = 0; y < rows.Length; y++)
+            for (int x = 0; x < rows[y].Length; x++)
+                if (rows[y][x] == 'X') p.Set(2 + x, 3 + y, y < 2 ? Palette.Red[3] : Palette.Red[2]);
+        p.Set(3, 4, Palette.Red[4]);
+    }
+
+    static void CloudGlyph(Pixmap p)
+    {
+        new Mask(12, 16).Ellipse(4.5f, 5.5f, 2, 1.6f).Ellipse(7, 5, 2.2f, 2).Ellipse(6, 6.5f, 3, 1.3f).Paint(p, Palette.Stone, round: true);
+        p.Set(4, 9, Palette.Sky[2]); p.Set(7, 9, Palette.Sky[2]); p.Set(5, 10, Palette.Sky[3]);
+    }
+
+    static void NoteGlyph(Pixmap p)
+    {
+        uint c = Palette.Purple[2];
+        p.VLine(7, 3, 8, c); p.HLine(7, 8, 3, c); p.Set(9, 4, c);
+        new Mask(12, 16).Ellipse(5.5f, 8.5f, 1.8f, 1.3f).Fill(p, c);
     }
 
     static Pixmap Shadow()

@@ -32,6 +32,8 @@ public static class UiArt
         Sliced("ui_bar_fill", Bar(fill: true), 3);
         Sliced("ui_slider_track", Bar(fill: false), 3);
         Sliced("ui_white", Solid(), 1);
+        Sliced("ui_name_tag", Box(Palette.Wood, Palette.Gold), 5);
+        Sliced("ui_tooltip", Box(Palette.Navy, Palette.Navy), 5);
 
         set.Add("ui_bag_closed", Bag(open: false));
         set.Add("ui_bag_open", Bag(open: true));
