@@ -4,8 +4,8 @@ namespace Shellbrook.ArtGen;
 public static partial class TileArt
 {
     /// <summary>
-    /// Small crests that swell and fade in place, each on its own phase, over a faint swell
-    /// pattern; frame 3 leads back into frame 0, so the four frames loop.
+    /// Small crests that swell and fade in place, each on its own phase; frame 3 leads back
+    /// into frame 0, so the four frames loop.
     /// </summary>
     static Pixmap Water(int frame, bool deep)
     {
