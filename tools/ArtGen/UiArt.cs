@@ -64,6 +64,8 @@ public static class UiArt
         set.Add("ui_toggle_on", Toggle(on: true));
         set.Add("ui_toggle_off", Toggle(on: false));
         set.Add("ui_star", Star());
+        set.Add("ui_sun", Sun());
+        set.Add("ui_moon", Moon());
         set.Add("ui_checkbox", Checkbox(ticked: false));
         set.Add("ui_checkbox_ticked", Checkbox(ticked: true));
         return set;
@@ -262,20 +264,33 @@ public static class UiArt
         return p;
     }
 
-    /// <summary>A calendar leaf turning: full page, folding, edge-on, the new page.</summary>
+    /// <summary>A calendar leaf turning: the old day, the leaf lifting, edge-on, thrown over the rings, the new day.</summary>
     static Pixmap DateFlip(int f)
     {
         var p = new Pixmap(24, 24);
-        M(24, 24).Rect(3, 5, 18, 17).Paint(p, Palette.Paper);
+        M(24, 24).Rect(3, 5, 18, 17).Paint(p, Palette.Plaster, bias: 1);
         M(24, 24).Rect(3, 3, 18, 5).Paint(p, Palette.Red);
         foreach (int x in new[] { 7, 16 }) p.VLine(x, 1, 4, Palette.Iron[3]);
-        if (f < 4)
+        switch (f)
         {
-            int bottom = 21 - (f * 4);
-            if (f > 0) M(24, 24).Rect(4, 8, 16, Math.Max(1, bottom - 8)).Paint(p, Palette.Cream, bias: -f / 2);
-            if (f == 0) { p.HLine(8, 15, 13, Palette.Stone[2]); p.HLine(9, 14, 16, Palette.Stone[2]); }
+            case 0:
+                p.HLine(8, 15, 12, Palette.Stone[2]); p.HLine(9, 14, 15, Palette.Stone[2]);
+                break;
+            case 1:
+                M(24, 24).Rect(4, 8, 16, 9).Fill(p, Palette.Plaster[4]);
+                M(24, 24).Rect(4, 15, 16, 2).Fill(p, Palette.Plaster[2]);
+                p.HLine(8, 15, 11, Palette.Stone[3]);
+                break;
+            case 2:
+                M(24, 24).Rect(4, 8, 16, 3).Fill(p, Palette.Plaster[1]);
+                break;
+            case 3:
+                M(24, 24).Rect(4, 0, 16, 2).Fill(p, Palette.Plaster[2]);
+                break;
+            default:
+                p.HLine(8, 15, 12, Palette.Ink); p.HLine(9, 14, 15, Palette.Ink);
+                break;
         }
-        else { p.HLine(8, 15, 13, Palette.Ink); p.HLine(9, 14, 16, Palette.Ink); }
         return Outlined(p);
     }
 
@@ -396,6 +411,28 @@ public static class UiArt
         var p = new Pixmap(20, 12);
         M(20, 12).RoundRect(1, 1, 18, 10, 3).Paint(p, on ? Palette.Green : Palette.Stone);
         M(20, 12).Ellipse(on ? 13.5f : 5.5f, 5.5f, 3.5f, 3.5f).Paint(p, Palette.Cream, round: true);
+        return Outlined(p);
+    }
+
+    static Pixmap Sun()
+    {
+        var p = new Pixmap(16, 16);
+        for (int i = 0; i < 8; i++)
+        {
+            double a = i * Math.PI / 4;
+            int x0 = (int)Math.Round(7.5 + Mathx.Cos(a) * 5), y0 = (int)Math.Round(7.5 + Mathx.Sin(a) * 5);
+            int x1 = (int)Math.Round(7.5 + Mathx.Cos(a) * 7), y1 = (int)Math.Round(7.5 + Mathx.Sin(a) * 7);
+            p.Line(x0, y0, x1, y1, Palette.Gold[3]);
+        }
+        M(16, 16).Ellipse(7.5f, 7.5f, 3.5f, 3.5f).Paint(p, Palette.Gold, round: true);
+        return Outlined(p);
+    }
+
+    static Pixmap Moon()
+    {
+        var p = new Pixmap(16, 16);
+        M(16, 16).Ellipse(7.5f, 7.5f, 6, 6).Subtract(M(16, 16).Ellipse(10.5f, 5.5f, 5, 5)).Paint(p, Palette.Yellow, round: true);
+        p.Set(12, 11, Palette.Cream[4]); p.Set(13, 3, Palette.Cream[4]);
         return Outlined(p);
     }
 
