@@ -5,10 +5,11 @@ public static class FishIcons
 {
     const int S = IconArt.S;
 
-    public static IconArt.Painter? Get(string shape) => shape switch
+    /// <summary>The painter for a shape; <paramref name="variant"/> (the item number) varies the common bony fish so a dozen of them still differ.</summary>
+    public static IconArt.Painter? Get(string shape, int variant) => shape switch
     {
-        "slim" => (p, a, b) => Fish(p, a, b, 10, 12, 8.5f, 3.5f, tail: 4, dorsal: true),
-        "round" => (p, a, b) => Fish(p, a, b, 10, 12, 7, 6.5f, tail: 4, dorsal: true),
+        "slim" => (p, a, b) => Fish(p, a, b, 10, 12, 8.5f - variant % 3 * 0.5f, 3.5f + variant % 2 * 0.5f, tail: 3 + variant % 3, dorsal: variant % 4 != 3),
+        "round" => (p, a, b) => Fish(p, a, b, 10, 12, 7 - variant % 2 * 0.5f, 6.5f - variant % 3 * 0.5f, tail: 3 + variant % 2, dorsal: variant % 3 != 2),
         "long" => Long,
         "flat" => Flat,
         "eel" => Eel,

@@ -28,7 +28,7 @@ public static class IconArt
         var a = Palette.Derive(pc);
         var b = Palette.Derive(sc);
         var rng = new Rng($"item{d.item}");
-        var painter = Find(d.category, d.shape);
+        var painter = Find(d.category, d.shape, d.item);
         if (painter == null)
         {
             warn($"item {d.item}: unknown {d.category} shape '{d.shape}'; drawing a fallback");
@@ -45,12 +45,12 @@ public static class IconArt
 
     public delegate IconParts Painter(Pixmap p, Ramp a, Ramp b);
 
-    static Painter? Find(string category, string shape) => category switch
+    static Painter? Find(string category, string shape, int item) => category switch
     {
-        "fish" => FishIcons.Get(shape),
+        "fish" => FishIcons.Get(shape, item),
         "mineral" => MineralIcons.Get(shape),
         "equipment" => EquipmentIcons.Get(shape),
-        "misc" => MiscIcons.Get(shape),
+        "misc" => MiscIcons.Get(shape, item),
         _ => null,
     };
 

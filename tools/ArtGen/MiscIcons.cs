@@ -5,11 +5,13 @@ public static class MiscIcons
 {
     const int S = IconArt.S;
 
-    public static IconArt.Painter? Get(string shape) => shape switch
+    /// <summary>The painter for a shape; <paramref name="variant"/> (the item number) picks which kind of toy.</summary>
+    public static IconArt.Painter? Get(string shape, int variant) => shape switch
     {
+        "toy" => (variant % 3) switch { 0 => Toy, 1 => SpinningTop, _ => Ball },
         "bottle" => Bottle, "jar" => Jar, "box" => Box, "book" => Book, "scroll" => Scroll, "coin" => Coin,
         "flower" => Flower, "fruit" => Fruit, "bread" => Bread, "cup" => Cup, "candle" => Candle, "shell" => Shell,
-        "rope" => Rope, "toy" => Toy, "letter" => Letter, "cloth" => Cloth, "key" => Key, "feather" => Feather,
+        "rope" => Rope, "letter" => Letter, "cloth" => Cloth, "key" => Key, "feather" => Feather,
         "potion" => Potion, "mushroom" => Mushroom, "plant" => Plant, "cake" => Cake, "dish" => Dish,
         "teapot" => Teapot, "lamp" => Lamp, "clock" => Clock, "statue" => Statue,
         _ => null,
@@ -158,6 +160,24 @@ public static class MiscIcons
         M().Polygon((12, 3), (19, 11), (12, 11)).Paint(p, b);
         M().Ellipse(7, 20, 2, 2).Ellipse(16, 20, 2, 2).Paint(p, Palette.Charcoal, round: true);
         return new IconParts(body);
+    }
+
+    static IconParts SpinningTop(Pixmap p, Ramp a, Ramp b)
+    {
+        p.VLine(11, 1, 5, Palette.Wood[2]); p.VLine(12, 1, 5, Palette.Wood[1]);
+        var body = M().Ellipse(11.5f, 10, 9, 4.5f).Polygon((4, 11), (19, 11), (12, 21), (11, 21));
+        body.Paint(p, a, round: true);
+        M().Ellipse(11.5f, 8.5f, 8, 1.6f).Fill(p, b[3]);
+        return new IconParts(M().Polygon((6, 12), (17, 12), (12, 19), (11, 19)));
+    }
+
+    static IconParts Ball(Pixmap p, Ramp a, Ramp b)
+    {
+        var body = M().Ellipse(11.5f, 12, 9, 9);
+        body.Paint(p, a, round: true);
+        var band = M().Rect(0, 10, S, 4).Intersect(body);
+        band.Paint(p, b, round: true);
+        return new IconParts(M().Ellipse(11.5f, 6, 5, 2.5f).Intersect(body), q => { q.Set(7, 6, Palette.Cream[4]); q.Set(8, 5, Palette.Cream[4]); });
     }
 
     static IconParts Letter(Pixmap p, Ramp a, Ramp b)
