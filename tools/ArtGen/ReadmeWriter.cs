@@ -52,7 +52,8 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
 - Portraits: 48 x 48 busts, pivot (0.5, 0), `portrait_<who>`.
 - Item icons: 24 x 24, pivot centre, `item_<NNN>` with the three-digit catalogue number, painted from
   `content/item-icons.json` (category, shape, primary, secondary, pattern; each colour becomes a five-step
-  ramp that shades into the palette's ink and highlight); without that file a built-in list of 220 stands in. An unknown shape is drawn as a pink question-mark crate and printed as a warning.
+  ramp that shades into the palette's ink and highlight; the item number varies the build of slim and round
+  fish and picks a boat, a top or a ball for toys); without that file a built-in list of 220 stands in. An unknown shape is drawn as a pink question-mark crate and printed as a warning.
 - UI: pixel-art size, pivot centre; panels, buttons, slots, badges, tabs, boxes and bars carry nine-slice
   borders. `ui_date_flip` is an animation (5 frames). `ui_white` is a plain white square for tinted fills.
 - Cutscene: `cutscene_page_0` (the ferry arriving at dawn), `cutscene_page_1` (the old shopkeeper's letter and
