@@ -119,6 +119,7 @@ The roles are suggestions that match the looks; customers have none.
         SoundBank.VillageTheme => "music: village theme",
         SoundBank.ShopBell => "effect: shop bell (sound \"ShopBell\")",
         SoundBank.GotFish => "effect: a fish on the line, stopped at the catch (sound \"GotFish\")",
+        "ambience_night" => "ambience: waves and crickets for the evening, loops",
         "coin" => "effect: money in or out",
         "fish_bite" => "effect: a bite on the line",
         "splash" => "effect: splash",

@@ -15,6 +15,7 @@ public static class SoundBank
     {
         yield return new AudioClip(TitleTheme, MusicComposer.Title());
         yield return new AudioClip(VillageTheme, MusicComposer.Village());
+        yield return new AudioClip("ambience_night", NightAmbience());
         yield return new AudioClip(ShopBell, Bell());
         yield return new AudioClip(GotFish, Hooked());
         yield return new AudioClip("coin", Coin());
@@ -29,6 +30,29 @@ public static class SoundBank
         yield return new AudioClip("mine_hit", MineHit());
         yield return new AudioClip("dig", Dig());
         yield return new AudioClip("teleport", Teleport());
+    }
+
+    /// <summary>
+    /// Evening by the harbour, a 24-second loop: waves breaking every six seconds and crickets
+    /// in the grass. Everything is written into a wrapping buffer, so it loops without a seam.
+    /// </summary>
+    static float[] NightAmbience()
+    {
+        const double Length = 24;
+        var s = new Synth(Length, loop: true);
+        var rng = new Rng("night");
+        for (int wave = 0; wave < 4; wave++)
+        {
+            double t = wave * 6 + rng.Unit() * 0.8;
+            s.Noise(t, 2.2, 0.5, 0.05, rng, attack: 0.9, decay: 0.7);
+            s.Noise(t + 0.8, 1.6, 0.25, 0.2, rng, attack: 0.3, decay: 0.35);
+        }
+        for (double t = 0; t < Length; t += 0.9 + rng.Unit() * 0.6)
+        {
+            double f = 4200 + rng.Unit() * 500;
+            for (int k = 0; k < 3; k++) s.Bell(t + k * 0.05, f, 0.05, 0.012, (1, 1));
+        }
+        return s.Normalised(0.45);
     }
 
     static readonly (double, double)[] BellPartials = { (1, 1), (2.76, 0.45), (5.4, 0.22), (8.93, 0.1) };

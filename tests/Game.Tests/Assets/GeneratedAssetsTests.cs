@@ -114,12 +114,13 @@ public sealed class GeneratedAssetsTests
     }
 
     [Theory]
-    [InlineData(SoundBank.TitleTheme)]
-    [InlineData(SoundBank.VillageTheme)]
-    public void Music_is_a_minute_or_more_and_loops_without_a_click(string clip)
+    [InlineData(SoundBank.TitleTheme, 60)]
+    [InlineData(SoundBank.VillageTheme, 60)]
+    [InlineData("ambience_night", 20)]
+    public void Loops_are_long_enough_and_wrap_without_a_click(string clip, int minimumSeconds)
     {
         var s = WavWriter.ReadSamples(gen.files[$"assets/audio/{clip}.wav"]);
-        Assert.True(s.Length >= 60 * AudioClip.Rate, $"{clip} is {s.Length / (double)AudioClip.Rate:0.0} s");
+        Assert.True(s.Length >= minimumSeconds * AudioClip.Rate, $"{clip} is {s.Length / (double)AudioClip.Rate:0.0} s");
         // The jump from the last sample back to the first must be no bigger than the clip's ordinary steps.
         var steps = new List<int>();
         for (int i = 1; i < s.Length; i++) steps.Add(Math.Abs(s[i] - s[i - 1]));
