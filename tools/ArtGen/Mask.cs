@@ -104,13 +104,6 @@ public sealed class Mask
         return m;
     }
 
-    public Mask FlippedX()
-    {
-        var m = new Mask(width, height);
-        for (int y = 0; y < height; y++) for (int x = 0; x < width; x++) m[x, y] = this[width - 1 - x, y];
-        return m;
-    }
-
     public (int x0, int y0, int x1, int y1) Bounds()
     {
         int x0 = width, y0 = height, x1 = -1, y1 = -1;
