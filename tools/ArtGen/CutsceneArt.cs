@@ -48,13 +48,14 @@ public static class CutsceneArt
         var p = new Pixmap(W, H);
         Bands(p, 0, 52, Palette.Blue[2], Palette.Sky[2], Palette.Purple[4], Palette.Pink[3], Palette.Orange[3], Palette.Gold[4]);
         // The sun just clearing the sea, and its path across the water.
-        new Mask(W, H).Ellipse(58, 52, 9, 9).Rect(0, 52, W, 40, false).Fill(p, Palette.Gold[4]);
+        new Mask(W, H).Ellipse(74, 52, 10, 10).Rect(0, 52, W, 40, false).Fill(p, Palette.Orange[4]);
+        new Mask(W, H).Ellipse(74, 52, 8, 8).Rect(0, 52, W, 40, false).Fill(p, Palette.Cream[4]);
         Bands(p, 52, H, Palette.Sea[3], Palette.Sea[2], Palette.Sea[1], Palette.Sea[1]);
         var rng = new Rng("harbour_glints");
         for (int y = 53; y < H; y += 2)
         {
             int spread = 4 + (y - 52) / 2;
-            for (int i = 0; i < 3; i++) { int x = 58 + rng.Range(-spread, spread); p.HLine(x, x + rng.Range(1, 4), y, Palette.Gold[4]); }
+            for (int i = 0; i < 3; i++) { int x = 74 + rng.Range(-spread, spread); p.HLine(x, x + rng.Range(1, 4), y, Palette.Gold[4]); }
             for (int i = 0; i < 4; i++) { int x = rng.Range(0, W - 4); p.HLine(x, x + 2, y, Palette.Sea[4]); }
         }
         // The headland with the village, the lighthouse at its tip.
