@@ -22,10 +22,13 @@ public static class CharacterArt
     {
         foreach (var (dir, facing) in Directions)
         {
+            // Breathing, with a blink every other breath.
             var idle = new[]
             {
                 CharacterRig.Draw(look, new Pose(facing)),
                 CharacterRig.Draw(look, new Pose(facing, bob: 1)),
+                CharacterRig.Draw(look, new Pose(facing)),
+                CharacterRig.Draw(look, new Pose(facing, bob: 1, eyesClosed: true)),
             };
             set.AddAnimation($"{look.who}_idle_{dir}", idle, IdleFrameTime, true, 0.5f, 0f);
             bool side = facing is Facing.Left or Facing.Right;

@@ -42,7 +42,7 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
 - Props stand on their feet: pivot (0.5, 0). `prop_lamp_lit` and `prop_lamp_unlit` are the whole lamp;
   `prop_lamp_glow` is a translucent light (pivot centre) to place on the lamp head, 24 pixels (1.5 units)
   above the lamp's feet. `prop_bell_ring` is the shop bell's ring.
-- Characters: frames 16 x 24, pivot (0.5, 0). `<who>_idle_<dir>` (2 frames, 0.5 s) and `<who>_walk_<dir>`
+- Characters: frames 16 x 24, pivot (0.5, 0). `<who>_idle_<dir>` (4 frames, 0.5 s: breathing, a blink) and `<who>_walk_<dir>`
   (4 frames, 0.15 s), dir = down, up, left, right. The player's action animations `player_<state>` use
   32 x 32 frames with the same foot pivot. Animator states map to them as: "PlayerFoundItem" ->
   player_found_item, "Mining" -> player_mining, "Digging" -> player_digging, "GotFish" -> player_got_fish,
