@@ -123,4 +123,21 @@ public static partial class PropArt
         for (int i = 0; i < 14; i++) { int y = rng.Range(6, 30); b.Set(rng.Chance(0.5) ? 3 : 28, y, Palette.Leaf[3]); }
         return Finish(b, 14, 1.5f, 30);
     }
+
+    /// <summary>The board that hangs by the shop door: green with a lit lamp when open, red and barred when shut. No words, so it reads in every language.</summary>
+    static Pixmap ShopSign(bool open)
+    {
+        var b = new Pixmap(16, 20);
+        b.Line(4, 6, 7, 1, Palette.Iron[2]); b.Line(11, 6, 8, 1, Palette.Iron[2]);
+        new Mask(16, 20).RoundRect(1, 6, 14, 11, 2).Paint(b, open ? Palette.Green : Palette.Red);
+        if (open)
+        {
+            new Mask(16, 20).Rect(6, 9, 4, 5).Fill(b, Palette.Gold[3]);
+            b.Set(6, 9, Palette.Gold[4]); b.HLine(5, 10, 8, Palette.Iron[2]); b.HLine(5, 10, 14, Palette.Iron[2]);
+        }
+        else b.HLine(4, 11, 11, Palette.Cream[4]);
+        var p = new Pixmap(16, 20);
+        p.Draw(b, 0, 0); p.Outline(Palette.Ink);
+        return p;
+    }
 }

@@ -46,6 +46,8 @@ public static partial class PropArt
         Add("prop_door_mine", MineMouth());
         Add("prop_door_woods", WoodsGate());
         Add("prop_sign", Sign());
+        Add("prop_sign_open", ShopSign(open: true));
+        Add("prop_sign_closed", ShopSign(open: false));
         Add("prop_dig_spot", DigSpot());
         Add("prop_barrier", Barrier());
         Add("prop_shelf", Shelf());
