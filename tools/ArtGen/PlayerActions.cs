@@ -12,6 +12,10 @@ public static class PlayerActions
 
         Anim("search", 0.3f, true, Search(look, 0), Search(look, 1));
         Anim("fishing", 0.35f, true, Fishing(look, 0), Fishing(look, 1), Fishing(look, 2), Fishing(look, 1));
+        // Casting to the side or away, for spots that are not below the player.
+        Anim("fishing_left", 0.35f, true, FishingSide(look, 0), FishingSide(look, 1), FishingSide(look, 2), FishingSide(look, 1));
+        Anim("fishing_right", 0.35f, true, FishingSide(look, 0).FlippedX(), FishingSide(look, 1).FlippedX(), FishingSide(look, 2).FlippedX(), FishingSide(look, 1).FlippedX());
+        Anim("fishing_up", 0.35f, true, FishingUp(look, 0), FishingUp(look, 1), FishingUp(look, 2), FishingUp(look, 1));
         Anim("got_fish", 0.2f, false, Pull(look), HoldUp(look, fish: true, 0), HoldUp(look, fish: true, 1));
         Anim("found_item", 0.25f, true, HoldUp(look, fish: false, 0), HoldUp(look, fish: false, 1));
         Anim("mining", 0.12f, true, Mining(look, 0), Mining(look, 1), Mining(look, 2), Mining(look, 3));
@@ -63,6 +67,33 @@ public static class PlayerActions
         p.VLine(29, 6, 25 + bob, Palette.WithAlpha(Palette.Cream[4], 200));
         p.Set(29, 26 + bob, Palette.Red[3]); p.Set(29, 27 + bob, Palette.Cream[4]);
         p.Set(28, 28, Palette.Sea[4]); p.Set(30, 28, Palette.Sea[4]); if (f == 2) { p.Set(27, 28, Palette.Sea[3]); p.Set(31, 28, Palette.Sea[3]); }
+        return p;
+    }
+
+    static Pixmap FishingSide(CharacterLook look, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Left, arms: Arms.Front));
+        int bob = f;
+        Overlay(p, l =>
+        {
+            l.Line(11, 19, 2, 3, Palette.Wood[2]);
+            l.Line(12, 19, 3, 3, Palette.Wood[3]);
+        });
+        p.VLine(2, 4, 25 + bob, Palette.WithAlpha(Palette.Cream[4], 200));
+        p.Set(2, 26 + bob, Palette.Red[3]); p.Set(2, 27 + bob, Palette.Cream[4]);
+        p.Set(1, 28, Palette.Sea[4]); p.Set(3, 28, Palette.Sea[4]); if (f == 2) { p.Set(0, 28, Palette.Sea[3]); p.Set(4, 28, Palette.Sea[3]); }
+        return p;
+    }
+
+    static Pixmap FishingUp(CharacterLook look, int f)
+    {
+        var p = Stand(look, new Pose(Facing.Up, arms: Arms.Front));
+        Overlay(p, l =>
+        {
+            l.Line(16, 20, 24, 2 + f, Palette.Wood[2]);
+            l.Line(17, 20, 25, 2 + f, Palette.Wood[3]);
+        });
+        p.VLine(25, 0, 1 + f, Palette.WithAlpha(Palette.Cream[4], 200));
         return p;
     }
 

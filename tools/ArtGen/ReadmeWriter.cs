@@ -48,7 +48,8 @@ is sorted by name. Atlases are at most 1024 x 1024 and leave one pixel of repeat
   player_found_item, "Mining" -> player_mining, "Digging" -> player_digging, "GotFish" -> player_got_fish,
   "Fainting" -> player_fainting, "GoingSleep" -> player_going_sleep, "WakeUp" -> player_wake_up,
   "TeleportHome" -> player_teleport_home, "Landed" -> player_landed, "Asleep" -> player_asleep; searching ->
-  player_search, fishing -> player_fishing; "PlayerIdle" -> player_idle_<dir>.
+  player_search, fishing -> player_fishing (facing down; `player_fishing_left`, `_right` and `_up` cast the
+  other ways); "PlayerIdle" -> player_idle_<dir>.
 - Portraits: 48 x 48 busts, pivot (0.5, 0), `portrait_<who>`.
 - Item icons: 24 x 24, pivot centre, `item_<NNN>` with the three-digit catalogue number, painted from
   `content/item-icons.json` (category, shape, primary, secondary, pattern; each colour becomes a five-step
