@@ -1,8 +1,12 @@
 using Shellbrook.Engine;
+using Shellbrook.Game;
 
 namespace Shellbrook.Desktop;
 
-/// <summary>Hands the keys' and gamepad's direction to every on-screen joystick before each frame.</summary>
+/// <summary>
+/// Hands the keys' and gamepad's direction to every on-screen joystick before each frame; nothing
+/// while the title screen or the fade covers the game, where a finger couldn't reach the stick either.
+/// </summary>
 sealed class JoystickFeed
 {
     readonly Runtime runtime;
@@ -21,7 +25,7 @@ sealed class JoystickFeed
         // Joysticks come with scenes; look again after a load and once a second for ones made at run time.
         int frame = runtime.time.frameCount;
         if (stale || frame - lookedAt >= 60) { joysticks = runtime.FindObjectsOfType<VirtualJoystick>(); lookedAt = frame; stale = false; }
-        var d = InputActions.Direction(snapshot);
+        var d = InputCover.Covered ? System.Numerics.Vector2.Zero : InputActions.Direction(snapshot);
         for (int i = 0; i < joysticks.Length; i++) joysticks[i].externalDirection = d;
     }
 }

@@ -75,4 +75,28 @@ public class InputTests
     [InlineData(1920, 1080, 100, 1080, 100, 0)]
     public void Script_points_in_canvas_units_land_on_window_pixels(float w, float h, float cx, float cy, float sx, float sy)
         => Assert.Equal(new Vector2(sx, sy), InputMapper.CanvasToScreen(new Vector2(cx, cy), new Vector2(w, h)));
+
+    [Fact]
+    public void The_keys_walk_nothing_while_the_title_screen_covers_the_game()
+    {
+        var runtime = new Runtime(1, new Log { toConsole = false });
+        var scene = runtime.scenes.mainScene;
+        VirtualJoystick stick = null;
+        Shellbrook.Game.MainController title = null;
+        runtime.BuildBatch(() =>
+        {
+            stick = scene.CreateObject("Joystick").AddComponent<VirtualJoystick>();
+            title = scene.CreateObject("TitleScreen").AddComponent<Shellbrook.Game.MainController>();
+        }, scene);
+        var feed = new JoystickFeed(runtime);
+        var right = new InputSnapshot().WithKeys(Key.D);
+        runtime.Step();
+
+        feed.Feed(right);
+        Assert.Equal(Vector2.Zero, stick.externalDirection);
+
+        title.gameObject.SetActive(false);
+        feed.Feed(right);
+        Assert.Equal(Vector2.UnitX, stick.externalDirection);
+    }
 }

@@ -5,7 +5,8 @@ namespace Shellbrook.Game;
 /// <summary>
 /// The title screen. The player agrees to the user agreement and privacy policy once; until then,
 /// play only shows a reminder. The agreement is remembered under "AgreedToPolicy", and from the
-/// next launch on the services start as soon as the title screen does.
+/// next launch on the services start as soon as the title screen does. On the desktop Enter, Space
+/// or the gamepad's A press play, and Tab or X ticks the box.
 /// </summary>
 public class MainController : Component
 {
@@ -13,6 +14,40 @@ public class MainController : Component
 
     public Toggle AgreeToPolicy;
     public GameObject UserManualAndPrivacyPolicy;
+
+    static MainController shown;
+    int playedByKeyAt = -1;
+
+    /// <summary>
+    /// The title covers the game, counting the frame a key put it away in, so that the Space that
+    /// pressed play does not also reach the interact key behind it.
+    /// </summary>
+    public static bool Showing
+    {
+        get
+        {
+            if (shown == null || shown.runtime != Runtime.Current) return false;
+            return shown.gameObject.activeInHierarchy || shown.Time.frameCount == shown.playedByKeyAt;
+        }
+    }
+
+    protected override void OnEnable() => shown = this;
+
+    protected override void OnDestroy()
+    {
+        if (shown == this) shown = null;
+    }
+
+    protected override void Update()
+    {
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.X)) ToggleAgreement();
+        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+        {
+            Play();
+            if (!gameObject.activeSelf) playedByKeyAt = Time.frameCount;
+        }
+    }
 
     protected override void Start()
     {
@@ -50,6 +85,13 @@ public class MainController : Component
         }
         var tip = transform.Find("GameTip");
         tip?.gameObject.SetActive(true);
+    }
+
+    /// <summary>The box is small: its text and the Tab key flip it as well.</summary>
+    public void ToggleAgreement()
+    {
+        if (AgreeToPolicy == null || !AgreeToPolicy.gameObject.activeInHierarchy || !AgreeToPolicy.IsInteractable()) return;
+        AgreeToPolicy.isOn = !AgreeToPolicy.isOn;
     }
 
     public void OpenUserManual() => Open(Settings.current.userAgreementUrl);

@@ -16,31 +16,39 @@ public static class TitleScreenView
     static readonly StringT PrivacyPolicy = new("Privacy Policy", "隐私政策");
     static readonly StringT AgreeFirst = new("Please agree to the User Agreement and the Privacy Policy first.", "请先同意用户协议和隐私政策。");
     static readonly StringT Tagline = new("A little shop by the sea", "海边的小店");
+    static readonly StringT KeyHint = new("Enter: play    Tab: tick the box", "回车：开始游戏    Tab：勾选");
 
     public static MainController Build(Scene scene, Runtime runtime)
     {
         var canvas = Canvas.Create("TitleCanvas", scene, runtime);
         canvas.sortingOrder = 900;
+        // The live village shows through a soft dim that still catches every touch; it deepens
+        // towards the top and the bottom so the name and the agreement stay readable over it.
         var screen = HudKit.Stretched("TitleScreen", canvas.transform);
-        HudKit.Image(screen, null, new Color(0.1f, 0.2f, 0.27f, 1f), raycast: true);
-        var sea = HudKit.Element("Sea", screen, Vector2.Zero, new Vector2(1f, 0.38f), new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        HudKit.Image(sea, null, new Color(0.13f, 0.42f, 0.47f, 1f));
-        var sand = HudKit.Element("Sand", screen, Vector2.Zero, new Vector2(1f, 0.12f), new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        HudKit.Image(sand, null, new Color(0.86f, 0.76f, 0.55f, 1f));
-        HudKit.Label(HudKit.Element("Title", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1400f, 200f)), "Shellbrook", 150f, new Color(1f, 0.86f, 0.5f, 1f), TextAnchor.MiddleCenter, "title");
-        HudKit.Label(HudKit.Element("Tagline", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1400f, 80f)), Tagline, 48f, HudKit.Cream);
+        HudKit.Image(screen, null, Dim(0.45f), raycast: true);
+        Shade(screen, "TopShade", top: true, 560f, 6, 0.07f);
+        Shade(screen, "BottomShade", top: false, 400f, 5, 0.06f);
+        Shadowed(screen, "Title", new Vector2(0f, -170f), new Vector2(1400f, 200f), "Shellbrook", 150f, new Color(1f, 0.86f, 0.5f, 1f), 7f, "title");
+        Shadowed(screen, "Tagline", new Vector2(0f, -330f), new Vector2(1400f, 80f), Tagline, 48f, HudKit.Cream, 3f, "body");
 
         var controller = screen.gameObject.AddComponent<MainController>();
         var play = HudKit.Element("PlayButton", screen, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(420f, 130f));
         HudKit.Button(play, Play, 56f, controller.Play, "ui_button_green");
+        var hint = HudKit.Element("KeyHint", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -655f), new Vector2(600f, 60f));
+        HudKit.Image(hint, "ui_panel_dark", new Color(1f, 1f, 1f, 0.75f));
+        HudKit.Label(HudKit.Stretched("Text", hint), KeyHint, 30f, HudKit.Cream);
 
         var panel = HudKit.Element("UserManualAndPrivacyPolicy", screen, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1300f, 230f));
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
+        // A clear box that takes the tick when on; the sentence beside it flips it too.
         var box = HudKit.Element("AgreeToPolicy", panel, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(50f, -60f), new Vector2(80f, 80f));
-        var boxImage = HudKit.Image(box, "ui_toggle_off", Color.white, raycast: true);
-        var tick = HudKit.Image(HudKit.Stretched("Tick", box), "ui_tick", Color.white);
+        var boxImage = HudKit.Image(box, "ui_checkbox", Color.white, raycast: true);
+        var tick = HudKit.Image(HudKit.Stretched("Tick", box), "ui_checkbox_ticked", Color.white);
         var toggle = box.gameObject.AddComponent(new Toggle { graphic = tick, targetGraphic = boxImage });
-        HudKit.Label(HudKit.Element("AgreeText", panel, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(160f, -60f), new Vector2(1100f, 90f)), Agree, 36f, HudKit.Ink, TextAnchor.MiddleLeft);
+        var agreeRt = HudKit.Element("AgreeText", panel, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(150f, -60f), new Vector2(1110f, 90f));
+        var agreeText = HudKit.Label(agreeRt, Agree, 36f, HudKit.Ink, TextAnchor.MiddleLeft);
+        agreeText.raycastTarget = true;
+        agreeRt.gameObject.AddComponent<Button>().onClick.AddListener(controller.ToggleAgreement);
         var manual = HudKit.Element("UserManual", panel, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(420f, 90f));
         HudKit.Button(manual, UserAgreement, 36f, controller.OpenUserManual);
         var privacy = HudKit.Element("PrivacyPolicy", panel, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(30f, 30f), new Vector2(420f, 90f));
@@ -54,5 +62,27 @@ public static class TitleScreenView
         controller.AgreeToPolicy = toggle;
         controller.UserManualAndPrivacyPolicy = panel.gameObject;
         return controller;
+    }
+
+    static Color Dim(float alpha) => new(0.03f, 0.06f, 0.1f, alpha);
+
+    // Stacked strips, each shorter than the last, make a stepped gradient from the edge inwards.
+    static void Shade(RectTransform screen, string name, bool top, float height, int steps, float alpha)
+    {
+        float edge = top ? 1f : 0f;
+        for (int i = 0; i < steps; i++)
+        {
+            var rt = HudKit.Element($"{name}{i}", screen, new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), Vector2.Zero, new Vector2(0f, height * (steps - i) / steps));
+            HudKit.Image(rt, null, Dim(alpha));
+        }
+    }
+
+    // A label over a dark copy of itself a few units down and right, readable on any part of the village.
+    static void Shadowed(RectTransform parent, string name, Vector2 fromTop, Vector2 size, string text, float fontSize, Color color, float drop, string role)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var shadow = HudKit.Element(name + "Shadow", parent, top, top, fromTop + new Vector2(drop, -drop), size);
+        HudKit.Label(shadow, text, fontSize, new Color(0.02f, 0.04f, 0.07f, 0.75f * color.a), TextAnchor.MiddleCenter, role);
+        HudKit.Label(HudKit.Element(name, parent, top, top, fromTop, size), text, fontSize, color, TextAnchor.MiddleCenter, role);
     }
 }

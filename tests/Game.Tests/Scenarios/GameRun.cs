@@ -71,6 +71,9 @@ sealed class GameRun : IDisposable
         stick.externalDirection = Vector2.Zero;
     }
 
+    /// <summary>Puts the title screen away, as Play does once the player has agreed.</summary>
+    public void PassTitle() => runtime.FindObjectOfType<MainController>()?.gameObject.SetActive(false);
+
     public string Area => SaveManager.data._sceneName;
 
     public void Quit() => runtime.ApplicationQuit();

@@ -14,6 +14,7 @@ public class SearchScenario
     {
         using var rig = new ActionsRig(ActionsRig.Searchable("Bush", BushAt.X, BushAt.Y, ActionsRig.Loot(53, 90) + ", \"nextRedeemableHours\": 24"));
         var run = rig.run;
+        run.PassTitle();
 
         run.Walk(Vector2.UnitX, 60);            // from the shop door until the bush stops us
         run.Frames(2);
@@ -28,6 +29,7 @@ public class SearchScenario
         run.Quit();
         run.Boot();
         run.Settle();
+        run.PassTitle();
 
         var record = SaveManager.data;
         Assert.Equal(1, record._inventory.Where(c => c.itemNo == 53).Sum(c => c.itemQuantity));

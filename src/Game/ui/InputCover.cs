@@ -1,0 +1,23 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Whether the title screen or the fade lies over the game. A touch can't reach anything behind
+/// them, so neither may the keys or the gamepad: the host feeds no walking direction and the
+/// interact and bag keys wait.
+/// </summary>
+public static class InputCover
+{
+    public static bool Covered => MainController.Showing || FadeCatches;
+
+    static bool FadeCatches
+    {
+        get
+        {
+            var fade = Blackout.instance;
+            return fade != null && fade.image != null && fade.image.raycastTarget && fade.gameObject.activeInHierarchy
+                && fade.runtime == Runtime.Current;
+        }
+    }
+}
