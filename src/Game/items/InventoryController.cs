@@ -4,7 +4,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The bag button in the screen corner: opens the bag together with the collection book, or closes
-/// everything that opened with it. The bag key (B, I, gamepad Y) presses it too.
+/// everything that opened with it. The bag key (B, I, gamepad Y) presses it too; Esc closes the
+/// top-most window. Neither key reaches behind the title screen or the fade.
 /// </summary>
 public partial class InventoryController : Component
 {
@@ -21,7 +22,14 @@ public partial class InventoryController : Component
 
     protected override void Update()
     {
-        if (!InputActions.BagPressed(runtime.input)) return;
+        var input = runtime.input;
+        if (InputCover.Covered) return;
+        if (InputActions.EscapePressed(input))
+        {
+            CloseTopWindow();
+            return;
+        }
+        if (!InputActions.BagPressed(input)) return;
         // The key opens the bag only while nothing else holds the game still.
         bool shown = _inventory != null && _inventory.activeSelf;
         if (shown || Manager == null || !Manager.UIopened) InteractBag();

@@ -1,0 +1,49 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// Esc (gamepad B or Start) closes the top-most window the way its own close control would, so each
+// clears the game's hold as usual. With nothing open it does nothing.
+public partial class InventoryController
+{
+    /// <summary>Closes one window: the bag's small pop-ups first, then the bag (with the storage and the book), then the player's popup.</summary>
+    public void CloseTopWindow()
+    {
+        var bag = Bag;
+        if (bag != null && bag.Shown && CloseBagPopUp(bag)) return;
+        if (bag != null && bag.Shown)
+        {
+            InteractBag();
+            return;
+        }
+        if (_StorageBox != null && _StorageBox.activeInHierarchy)
+        {
+            _StorageBox.GetComponent<AnimationController>()?.SetTriggerClose();
+            return;
+        }
+        var player = Manager?.playerController;
+        if (player?.DescriptionPopup != null && player.DescriptionPopup.activeInHierarchy)
+            player.DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger);
+    }
+
+    // The answers these pop-ups' own buttons give: "No", the cross, and the closing of the move pop-up.
+    static bool CloseBagPopUp(Inventory bag)
+    {
+        if (bag._confirmationPopUp != null && bag._confirmationPopUp.activeSelf)
+        {
+            bag.SettingBackOriginal();
+            return true;
+        }
+        if (bag._quantitySelector != null && bag._quantitySelector.activeSelf)
+        {
+            bag._quantitySelector.SetActive(false);
+            return true;
+        }
+        if (bag.MovePopUp != null && bag.MovePopUp.activeSelf)
+        {
+            bag.MovePopUp.GetComponentInChildren<Holder>(true)?.anim?.SetTrigger("Close");
+            return true;
+        }
+        return false;
+    }
+}
