@@ -21,6 +21,9 @@ public class DateTimeController : Component
     /// <summary>Game minutes per real second; 1.5 makes 480 seconds twelve game hours.</summary>
     public float timeScale = 1.5f;
 
+    // What the texts show now; they are written only when the time moves on.
+    int shownMinute = -1, shownHour = -1;
+
     static SaveManager.Data Record => SaveManager.data;
 
     protected override void Start()
@@ -135,8 +138,17 @@ public class DateTimeController : Component
 
     void DrawTime()
     {
-        SetText(Minutes, Record.inGameMins.ToString("00"));
-        SetText(Hours, DisplayedHour(Record.inGameHrs).ToString("00"));
+        int m = Record.inGameMins, h = Record.inGameHrs;
+        if (m != shownMinute)
+        {
+            shownMinute = m;
+            SetText(Minutes, m.ToString("00"));
+        }
+        if (h != shownHour)
+        {
+            shownHour = h;
+            SetText(Hours, DisplayedHour(h).ToString("00"));
+        }
     }
 
     static void SetText(Text t, string value)

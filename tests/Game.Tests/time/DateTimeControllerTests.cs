@@ -126,6 +126,23 @@ public class DateTimeControllerTests : IDisposable
     }
 
     [Fact]
+    public void Between_two_game_minutes_the_clock_writes_nothing_and_makes_no_garbage()
+    {
+        SetTime(13, 7);
+        clock.TimeControl();
+        clock.timer = 0f;
+        clock.TimeControl();   // warmed up
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) clock.TimeControl();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("01", "07"), (hours.text, minutes.text));
+
+        SetTime(13, 59);
+        OneMinute();
+        Assert.Equal(("02", "00"), (hours.text, minutes.text));
+    }
+
+    [Fact]
     public void Before_the_tutorial_ends_the_clock_hides_and_stands_still()
     {
         Record.tutorialComplete = false;
