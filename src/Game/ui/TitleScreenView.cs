@@ -16,7 +16,8 @@ public static class TitleScreenView
     static readonly StringT PrivacyPolicy = new("Privacy Policy", "隐私政策");
     static readonly StringT AgreeFirst = new("Please agree to the User Agreement and the Privacy Policy first.", "请先同意用户协议和隐私政策。");
     static readonly StringT Tagline = new("A little shop by the sea", "海边的小店");
-    static readonly StringT KeyHint = new("Enter: play    Tab: tick the box", "回车：开始游戏    Tab：勾选");
+    static readonly StringT PlayKey = new("Enter", "回车");
+    static readonly StringT TickKey = new("Tab", "Tab");
 
     public static MainController Build(Scene scene, Runtime runtime)
     {
@@ -34,9 +35,7 @@ public static class TitleScreenView
         var controller = screen.gameObject.AddComponent<MainController>();
         var play = HudKit.Element("PlayButton", screen, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(420f, 130f));
         HudKit.Button(play, Play, 56f, controller.Play, "ui_button_green");
-        var hint = HudKit.Element("KeyHint", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -655f), new Vector2(600f, 60f));
-        HudKit.Image(hint, "ui_panel_dark", new Color(1f, 1f, 1f, 0.75f));
-        HudKit.Label(HudKit.Stretched("Text", hint), KeyHint, 30f, HudKit.Cream);
+        KeyCap(HudKit.Element("PlayKey", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -648f), new Vector2(180f, 60f)), PlayKey);
 
         var panel = HudKit.Element("UserManualAndPrivacyPolicy", screen, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1300f, 230f));
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
@@ -49,6 +48,7 @@ public static class TitleScreenView
         var agreeText = HudKit.Label(agreeRt, Agree, 36f, HudKit.Ink, TextAnchor.MiddleLeft);
         agreeText.raycastTarget = true;
         agreeRt.gameObject.AddComponent<Button>().onClick.AddListener(controller.ToggleAgreement);
+        KeyCap(HudKit.Element("TickKey", panel, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(90f, -106f), new Vector2(120f, 50f)), TickKey);
         var manual = HudKit.Element("UserManual", panel, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(420f, 90f));
         HudKit.Button(manual, UserAgreement, 36f, controller.OpenUserManual);
         var privacy = HudKit.Element("PrivacyPolicy", panel, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(30f, 30f), new Vector2(420f, 90f));
@@ -62,6 +62,13 @@ public static class TitleScreenView
         controller.AgreeToPolicy = toggle;
         controller.UserManualAndPrivacyPolicy = panel.gameObject;
         return controller;
+    }
+
+    // The desktop key that does the same as the control above it, small and quiet.
+    static void KeyCap(RectTransform rt, string key)
+    {
+        HudKit.Image(rt, "ui_panel_dark", new Color(1f, 1f, 1f, 0.8f));
+        HudKit.Label(HudKit.Stretched("Key", rt), key, rt.sizeDelta.Y * 0.6f, HudKit.Cream);
     }
 
     static Color Dim(float alpha) => new(0.03f, 0.06f, 0.1f, alpha);
