@@ -23,7 +23,7 @@ public class EquipmentSlot : ItemSlot, IPointerDownHandler
         SetItem();
     }
 
-    public void SetItem() => slot.Draw();
+    public void SetItem() => slot.SetItem();
 
     public void SaveSlotTo()
     {

@@ -47,6 +47,13 @@ public class ItemSlot : Component, IPointerEnterHandler, IPointerExitHandler
             QuantityCheck();
         }
 
+        /// <summary>Like <see cref="Draw"/>, but an empty slot never shows a badge, whatever quantity it was left with.</summary>
+        public void SetItem()
+        {
+            Draw();
+            if (IsEmpty) HideBadge();
+        }
+
         public void ShowIcon()
         {
             if (_itemSprite == null) return;

@@ -48,7 +48,7 @@ public class StorageSlot : ItemSlot, IPointerDownHandler
         SaveSlotTo();
     }
 
-    public void SetItem() => slot.Draw();
+    public void SetItem() => slot.SetItem();
 
     /// <summary>Into the record only; the next save point writes it.</summary>
     public void SaveSlotTo()
