@@ -123,7 +123,7 @@ public partial class Inventory
             }
             QuantityCheck();
         }
-        else return; // another item: nothing moves
+        // Another item: nothing moves, and the bag still writes back and saves.
         AfterMove();
     }
 
