@@ -26,6 +26,7 @@ public partial class GameManager : Component
 
     /// <summary>The tip's resting place, remembered while it is shown.</summary>
     Vector2 gameTipPosition;
+    bool gameTipShown;
 
     public TintMaterial DayNightMaterial;
     public Color _dayColor = Color.white;
@@ -81,7 +82,9 @@ public partial class GameManager : Component
 
     public bool ShellyCheck(int amount) => SaveManager.data.Shelly >= amount;
 
-    // Game tip: a centred message panel whose third child holds the text.
+    // Game tip: a centred message panel whose third child holds the text. A second tip while one is
+    // shown replaces its text but keeps the resting place, or closing would leave the panel stuck
+    // in the middle of the screen.
 
     public void ActiveGameTip(string tip)
     {
@@ -89,12 +92,15 @@ public partial class GameManager : Component
         var t = gameTip.transform;
         if (t.childCount > 2 && t.GetChild(2).GetComponent<Text>() is { } text) text.text = tip;
         t.SetAsLastSibling();
-        gameTipPosition = t.localPosition;
+        if (!gameTipShown) gameTipPosition = t.localPosition;
+        gameTipShown = true;
         t.localPosition = Vector2.Zero;
     }
 
     public void HideGameTip()
     {
-        if (gameTip != null) gameTip.transform.localPosition = gameTipPosition;
+        if (gameTip == null || !gameTipShown) return;
+        gameTip.transform.localPosition = gameTipPosition;
+        gameTipShown = false;
     }
 }

@@ -210,12 +210,17 @@ public class GameManagerTests : IDisposable
         new GameObject("Sibling", world.runtime, world.runtime.scenes.mainScene);
         var gm = world.Start(configure: g => g.gameTip = panel);
         panel.transform.localPosition = new Vector2(0f, -900f);
+        gm.HideGameTip(); // a close with no tip shown leaves it at rest
+        Assert.Equal(new Vector2(0f, -900f), panel.transform.localPosition);
 
         gm.ActiveGameTip("Reward collected");
 
         Assert.Equal("Reward collected", text.text);
         Assert.Equal(Vector2.Zero, panel.transform.localPosition);
         Assert.Equal(world.runtime.scenes.mainScene.rootCount - 1, panel.transform.GetSiblingIndex());
+
+        gm.ActiveGameTip("Feather collected"); // a second tip before the first was closed
+        Assert.Equal("Feather collected", text.text);
 
         gm.HideGameTip();
         Assert.Equal(new Vector2(0f, -900f), panel.transform.localPosition);
