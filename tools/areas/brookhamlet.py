@@ -29,7 +29,10 @@ BUILDINGS = [
     ("Cottage_Shore", 5, 33, 11, 37, "red", 3, "house", (8, 37), "prop_door_house"),
     ("BuilderWorkshop", 75, 17, 81, 21, "slate", 3, "house", (78, 21), "prop_door_house"),
 ]
+# Doorways with an entrance in front; scenery keeps clear of them. They are as solid as the rest of the
+# wall, so the player stops at the door (touching its trigger) instead of walking in behind the house.
 ENTRANCE_DOORS = {(53, 24), (28, 37)}
+WOODS_GATE = (87, 88)                 # the gate's two columns across the street rows
 YARD_FENCE = (66, 16, 82, 27)
 YARD_GATE = range(72, 75)
 
@@ -186,7 +189,7 @@ def building_tiles(b, layer, ground, solid):
     wall_rows = range(y0 + roof_rows, y1 + 1)
     for y in range(y0, y1 + 1):
         for x in range(x0, x1 + 1):
-            solid.set(x, y, (x, y) not in ENTRANCE_DOORS)
+            solid.set(x, y, True)
             ry = y - y0
             if ry < roof_rows:
                 part = "ridge" if ry == 0 else "eave" if ry == roof_rows - 1 else \
@@ -263,8 +266,9 @@ def build():
     fence_tiles(deco, solid)
     # Rock around the mine mouth, and the map's rim.
     solid.rect(60, 0, 67, 1, True)
-    solid.rect(62, 2, 62, 2, True)
-    solid.rect(65, 2, 65, 2, True)
+    solid.rect(62, 2, 65, 2, True)   # the rocks and, between them, the mouth itself
+    # The woods gate stands solid at the street's end; its entrance is the cells in front.
+    solid.rect(WOODS_GATE[0], STREET_ROWS[0], WOODS_GATE[1], STREET_ROWS[1], True)
     for x in range(W):
         solid.set(x, 0, True)
         solid.set(x, H - 1, True)
@@ -294,23 +298,27 @@ def build():
 
 
 def entrances():
-    door_trigger = box(0.8, 0.5, 0, 1.15, trigger=True)
+    # A door's trigger straddles the line between the doorway (solid) and the cell in front, so the player
+    # pressed against the door touches it; the landing sits low in the cell in front, clear of the trigger.
+    door_trigger = box(0.8, 0.3, 0, 0.75, trigger=True)
+    landing = -0.25
     return [
         obj("Entrance_Pier", F.edge(22, 52), collider=box(1.6, 0.8, 3.0, 0, trigger=True), components=[
             entrance("BrookHamlet", 7, text("Ferry pier", "渡轮码头"),
                      text("The ferry has gone back to the mainland. It calls again at the end of the season.",
                           "渡轮已经返回大陆，要到季末才会再来。"), hours=())]),
-        obj("Entrance_Shop", F.centre(53, 25), collider=door_trigger, components=[
+        obj("Entrance_Shop", F.centre(53, 25, dy=landing), collider=door_trigger, components=[
             entrance("ShopInterior", 1, text("My shop", "我的店"), text("The shop door is locked.", "店门锁着。"))]),
-        obj("Entrance_FisherManHut", F.centre(28, 38), collider=door_trigger, components=[
+        obj("Entrance_FisherManHut", F.centre(28, 38, dy=landing), collider=door_trigger, components=[
             entrance("FisherManHut", 2, text("Fisherman's hut", "渔夫小屋"),
                      text("The fisherman is asleep. Come back after six in the morning.",
                           "渔夫已经睡了。早上六点以后再来吧。"), hours=((6, 21),))]),
-        obj("Entrance_Mine", F.centre(63, 3, dx=0.5), collider=box(1.6, 0.6, 0, 1.0, trigger=True), components=[
-            entrance("Mine", 3, text("The old mine", "旧矿坑"),
-                     text("The mine is shut for the night. It opens again at six in the morning.",
-                          "矿坑夜里关闭，早上六点再开放。"), hours=((6, 22),))]),
-        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(1.0, 1.8, 2.0, 0, trigger=True),
+        obj("Entrance_Mine", F.centre(63, 3, dx=0.5, dy=landing), collider=box(1.6, 0.3, 0, 0.75, trigger=True),
+            components=[entrance("Mine", 3, text("The old mine", "旧矿坑"),
+                                 text("The mine is shut for the night. It opens again at six in the morning.",
+                                      "矿坑夜里关闭，早上六点再开放。"), hours=((6, 22),))]),
+        # The trigger straddles the line in front of the gate, 1.5 to the right of the landing.
+        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(0.3, 1.8, 1.5, 0, trigger=True),
             components=[entrance("Woods", 4, text("The woods", "树林"),
                                  text("It is too dark to walk in the woods now. The path opens again at six in the morning.",
                                       "现在林子里太黑了，走不得。早上六点小路再开放。"), hours=((6, 20),))]),

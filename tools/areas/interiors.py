@@ -16,6 +16,9 @@ GROUND = {
 }
 RAILS = {"=": "tile_fence_h", "-": "tile_fence_h", "|": "tile_fence_v", "+": "tile_fence_post"}
 WALLS = set(" TwNl=-|+")
+# The doorway 'D' is solid, so nobody walks out of the room; the door's trigger straddles the line between
+# it and the floor in front, where the player pressed against the door touches it.
+DOOR_TRIGGER = box(0.9, 0.3, 0, -0.5, trigger=True)
 
 SHOP_PLAN = """
 TTTTTTTTTTTTTTTTTTTTTTTT
@@ -82,9 +85,8 @@ def shop():
     ground, deco = tiles(plan)
     loft_rows, floor_rows = range(2, 6), range(8, 15)
     stairs_cols = [x for x in range(W) if plan.get(x, 6) == "S"]
-    # Downstairs (layer 8): the shop floor, the stairs below the top step, the doorway.
-    low = solid_from(plan, lambda x, y, ch: (y in floor_rows and ch not in WALLS) or ch == "D"
-                     or (ch == "S" and y >= 7))
+    # Downstairs (layer 8): the shop floor and the stairs below the top step; the doorway is solid.
+    low = solid_from(plan, lambda x, y, ch: (y in floor_rows and ch not in WALLS) or (ch == "S" and y >= 7))
     # Upstairs (layer 10): the loft and the top step.
     high = solid_from(plan, lambda x, y, ch: (y in loft_rows and ch not in WALLS) or (ch == "S" and y == 6))
     door_x = plan.cells[H - 1].index("D")
@@ -93,7 +95,7 @@ def shop():
 
     objects = [
         scene_controller(),
-        obj("Entrance_Door", F.centre(door_x, H - 2), collider=box(0.9, 0.6, 0, -1.1, trigger=True), components=[
+        obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 1, text("Village", "村子"),
                      text("The shop is open. Close it at the counter before you go out.", "商店正在营业。请先在柜台关店再出门。"),
                      type_name="ShopEntrance")]),
@@ -163,11 +165,11 @@ def hut():
     W, H = plan.width, plan.height
     F = Frame([-9, -6], H)
     ground, deco = tiles(plan)
-    solid = solid_from(plan, lambda x, y, ch: ch not in WALLS)
+    solid = solid_from(plan, lambda x, y, ch: ch not in WALLS and ch != "D")
     door_x = plan.cells[H - 1].index("D")
     objects = [
         scene_controller(),
-        obj("Entrance_Door", F.centre(door_x, H - 2), collider=box(0.9, 0.6, 0, -1.1, trigger=True), components=[
+        obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 2, text("Village", "村子"), text("The door is stuck.", "门卡住了。"))]),
         obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
         obj("Chest", F.foot(4, 2), "prop_chest", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
