@@ -109,7 +109,7 @@ public class DateTimeController : Component
             SetText(AM, AmPm(h));
         }
         GameManager.instance?.SetMaterial();
-        SetText(Hours, DisplayedHour(Record.inGameHrs).ToString("00"));
+        DrawTime(); // the minutes stay as they were
     }
 
     /// <summary>Called by the date flip as it starts: the old day in front, the new one behind.</summary>
