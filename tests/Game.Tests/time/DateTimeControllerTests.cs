@@ -95,6 +95,32 @@ public class DateTimeControllerTests : IDisposable
         Assert.Equal(5, JsonRecord.FromJson<SaveManager.Data>(world.store.GetString(SaveManager.SaveKey)).inGameDays);
     }
 
+    /// <summary>Counts the schedule checks the area asks its villagers for.</summary>
+    sealed class ScheduleProbe : Component
+    {
+        public int checks;
+        public void CheckTime() => checks++;
+    }
+
+    ScheduleProbe VillagerInArea()
+    {
+        var villager = new GameObject("Villager", world.runtime, world.runtime.scenes.GetSceneByName("BrookHamlet"));
+        SceneController.instance._npcs = new[] { villager.AddComponent<NpcController>() };
+        return villager.AddComponent<ScheduleProbe>();
+    }
+
+    [Theory]
+    [InlineData(23, 59, 1)] // midnight
+    [InlineData(12, 59, 1)] // any other hour
+    [InlineData(12, 30, 0)] // a plain minute
+    public void Villagers_check_their_schedules_when_the_hour_changes(int h, int m, int checks)
+    {
+        var villager = VillagerInArea();
+        SetTime(h, m);
+        OneMinute();
+        Assert.Equal(checks, villager.checks);
+    }
+
     [Fact]
     public void Each_minute_drains_fatigue()
     {
@@ -168,6 +194,16 @@ public class DateTimeControllerTests : IDisposable
         Assert.Equal(label, am.text);
         Assert.Equal(lampAfter, Lamp.activeSelf);
         Assert.Equal(DateTimeController.DisplayedHour(to).ToString("00"), hours.text);
+    }
+
+    [Fact]
+    public void A_jump_forward_leaves_the_villagers_and_the_date_card_alone()
+    {
+        var villager = VillagerInArea();
+        SetTime(22, 0);
+        clock.AddHours(8);
+        Assert.Equal(0, villager.checks);
+        Assert.False(dateAnimator.GetBool("ChangeDate"));
     }
 
     [Theory]
