@@ -15,7 +15,13 @@ public static class BagPanelBuilder
     public const float Gap = 20f;
     const float PadX = 35f, PadY = 50f;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Right = new(1f, 0.5f);
+    static readonly Vector2 TopRight = new(1f, 1f);
+    const float EquipmentWidth = 309.3f;
+    // The clock's panel ends 36 units from the right edge; the column reaches a little further.
+    const float RightMargin = 30f;
+    // The grid tucks this far under the column so no gap opens between them.
+    const float Seam = 10f;
 
     /// <summary>A new game's bag: position 0 stays free for the fishing rod the tutorial hands over.</summary>
     public static readonly (int position, int item, int quantity)[] StartingBag =
@@ -60,8 +66,9 @@ public static class BagPanelBuilder
         var anim = root.gameObject.AddComponent(new Animator { controller = WindowAnimations.Window(nameof(Inventory.CloseInventory)) });
         root.gameObject.AddComponent(new WindowMotion { anim = anim, group = group });
 
-        // The grid grows downwards from its top edge when the bag is enlarged.
-        var grid = HudKit.Element("InventoryBase", root, Centre, Top, new Vector2(60f, 527f), GridSize(4));
+        // The grid grows downwards from its top edge when the bag is enlarged. Grid and equipment column
+        // hang from the right edge as one block that hides the clock whole, never leaving a sliver of it.
+        var grid = HudKit.Element("InventoryBase", root, Right, TopRight, new Vector2(-RightMargin - EquipmentWidth + Seam, 527f), GridSize(4));
         HudKit.Image(grid, "ui_panel", Color.white);
         inventory.inventoryBaseRect = grid;
         var slots = new ItemSlot[Inventory.Cells];
@@ -73,18 +80,19 @@ public static class BagPanelBuilder
         }
         inventory._inventorySlots = slots;
 
-        var column = HudKit.Element("EquipmentBase", root, Centre, Top, new Vector2(757f, 527f), new Vector2(309.3f, Cell + 2 * 47f));
+        var column = HudKit.Element("EquipmentBase", root, Right, TopRight, new Vector2(-RightMargin, 527f), new Vector2(EquipmentWidth, Cell + 2 * 47f));
         HudKit.Image(column, "ui_panel", Color.white);
         inventory.equipmentBaseRect = column;
-        var first = SlotViewKit.Slot<EquipmentSlot>("EquipmentSlot1", column, new Vector2(154.65f, -47f - Cell / 2), Cell);
+        var first = SlotViewKit.Slot<EquipmentSlot>("EquipmentSlot1", column, new Vector2(EquipmentWidth / 2, -47f - Cell / 2), Cell);
         first.slotNum = 1;
-        var second = SlotViewKit.Slot<EquipmentSlot>("EquipmentSlot2", column, new Vector2(154.65f, -47f - Cell * 1.5f - Gap), Cell);
+        var second = SlotViewKit.Slot<EquipmentSlot>("EquipmentSlot2", column, new Vector2(EquipmentWidth / 2, -47f - Cell * 1.5f - Gap), Cell);
         second.slotNum = 2;
         second.gameObject.SetActive(false);
         inventory._equipmentSlots = new ItemSlot[] { first, second };
         inventory.equipmentSlot2 = second.gameObject;
 
-        var bin = HudKit.Element("Dustbin", root, Centre, Centre, new Vector2(757f, -20f), new Vector2(110f, 110f));
+        // Over the bag button, below the column at its largest.
+        var bin = HudKit.Element("Dustbin", root, Right, Centre, new Vector2(-190f, -20f), new Vector2(110f, 110f));
         inventory._dustbinImage = HudKit.Image(bin, "ui_dustbin", Color.white, raycast: true);
         inventory._dustbinAnim = new[] { Sprite("ui_dustbin"), Sprite("ui_dustbin") };
         bin.gameObject.AddComponent(new OpenDustbin { inventory = inventory });

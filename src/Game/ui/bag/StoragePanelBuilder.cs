@@ -12,10 +12,10 @@ public static class StoragePanelBuilder
 
     public static StorageBoxUI Build(Transform canvas)
     {
-        var centre = new Vector2(0.5f, 0.5f);
         int rows = (Slots + Columns - 1) / Columns;
         var size = new Vector2(Columns * Cell + (Columns - 1) * Gap + 2 * Pad, rows * Cell + (rows - 1) * Gap + 2 * Pad);
-        var rt = HudKit.Element("StorageBox", canvas, centre, new Vector2(0.5f, 1f), new Vector2(-700f, 527f), size);
+        // From the left edge, over the coin and fatigue panels, clear of the bag on a 16:9 screen.
+        var rt = HudKit.Element("StorageBox", canvas, new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(25f, 527f), size);
         HudKit.Image(rt, "ui_panel", Color.white, raycast: true);
         var group = rt.gameObject.AddComponent<CanvasGroup>();
         var anim = rt.gameObject.AddComponent(new Animator { controller = WindowAnimations.Window(nameof(AnimationController.SetActiveFalse)) });
