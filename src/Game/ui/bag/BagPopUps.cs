@@ -8,7 +8,8 @@ static class BagPopUps
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static readonly StringT NoRoomInBag = new("There's no room for this in your bag.", "背包里放不下了。");
+    // Shown for a full bag and for a full box alike, so it names neither.
+    public static readonly StringT NoRoom = new("There's no room left for this.", "没有地方放了。");
     public static readonly StringT NoFreeEquipmentSlot = new("Both hands are full: no free equipment slot.", "装备栏已经满了。");
     public static readonly StringT ThrowAway = new("Throw this away?", "要扔掉它吗？");
     public static readonly StringT Yes = new("Yes", "好");
@@ -45,13 +46,13 @@ static class BagPopUps
         inventory._movePopUpIcon.preserveAspect = true;
 
         var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-24f, -16f));
-        var message = HudKit.Label(messageRt, NoRoomInBag.Get(), 24f, HudKit.Cream);
+        var message = HudKit.Label(messageRt, NoRoom.Get(), 24f, HudKit.Cream);
         messageRt.gameObject.SetActive(false);
         holder.gameObject.AddComponent(new UIText
         {
             Texts = new[]
             {
-                new UIText.Text { TextBox = message, text = NoRoomInBag },
+                new UIText.Text { TextBox = message, text = NoRoom },
                 new UIText.Text { TextBox = null, text = NoFreeEquipmentSlot },
             },
         });
