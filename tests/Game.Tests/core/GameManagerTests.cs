@@ -20,7 +20,8 @@ public class GameManagerTests : IDisposable
         world.Dispose();
     }
 
-    GameManager StartFinished(int hour, int minute = 0, string area = "BrookHamlet", Action<SaveManager.Data> edit = null)
+    GameManager StartFinished(int hour, int minute = 0, string area = "BrookHamlet", Action<SaveManager.Data> edit = null,
+        Action<GameManager> configure = null, bool settle = true)
     {
         var record = SaveManager.NewRecord(null);
         record.tutorialComplete = true;
@@ -29,7 +30,7 @@ public class GameManagerTests : IDisposable
         record.inGameMins = minute;
         edit?.Invoke(record);
         world.Store(record);
-        return world.Start(configure: gm => { gm._dayColor = Color.white; gm._nightColor = Color.black; });
+        return world.Start(configure: gm => { gm._dayColor = Color.white; gm._nightColor = Color.black; configure?.Invoke(gm); }, settle: settle);
     }
 
     [Fact]
@@ -85,11 +86,19 @@ public class GameManagerTests : IDisposable
     [Fact]
     public void Restoring_an_evening_in_the_shop_puts_the_player_back_with_lamps_on()
     {
-        StartFinished(20, 30, "ShopInterior", r =>
-        {
-            r.playerPosX = 1.5f; r.playerPosY = 2.5f; r._sortingLayer = "Middle"; r.playerLayer = 10;
-        });
+        var fade = new GameObject("Blackout", world.runtime, world.runtime.scenes.mainScene);
+        var fadeImage = fade.AddComponent<Image>();
+        fadeImage.color = Color.clear;
+        fade.AddComponent(new Blackout { image = fadeImage });
 
+        StartFinished(20, 30, "ShopInterior",
+            r => (r.playerPosX, r.playerPosY, r._sortingLayer, r.playerLayer) = (1.5f, 2.5f, "Middle", 10),
+            gm => gm._player.AddComponent(new SpriteRenderer { sortingLayerName = "Default" }), settle: false);
+        Assert.Equal(Color.black, fadeImage.color); // black at once, before any frame has run
+        world.RunUntilSettled();
+
+        Assert.Equal(0f, fadeImage.color.a);
+        Assert.Equal("Middle", world.player.GetComponent<SpriteRenderer>().sortingLayerName);
         Assert.Equal(new Vector2(1.5f, 2.5f), world.player.transform.position);
         Assert.Equal(10, world.player.layer);
         Assert.True(world.Lamp("ShopInterior").activeSelf);

@@ -69,8 +69,8 @@ sealed class TestWorld : IDisposable
 
     public GameObject Lamp(string area) => runtime.scenes.GetSceneByName(area)?.GetRootGameObjects().First(o => o.name == "Lamp");
 
-    /// <summary>Builds the main scene and runs frames until the first transition has finished.</summary>
-    public GameManager Start(ItemData.Item[] catalogue = null, Action<GameManager> configure = null)
+    /// <summary>Builds the main scene and, unless told not to, runs frames until the first transition has finished.</summary>
+    public GameManager Start(ItemData.Item[] catalogue = null, Action<GameManager> configure = null, bool settle = true)
     {
         runtime.BuildBatch(() =>
         {
@@ -81,7 +81,7 @@ sealed class TestWorld : IDisposable
             configure?.Invoke(manager);
             gm = go.AddComponent(manager);
         }, runtime.scenes.mainScene);
-        RunUntilSettled();
+        if (settle) RunUntilSettled();
         return gm;
     }
 
