@@ -89,7 +89,8 @@ public partial class PlayerController : Characters
 
         if (!Frozen) Manager?.datetimeController?.TimeControl();
 
-        if (Manager != null && Manager.fatigueAmount < 0f && !sleepy && anim != null)
+        // Read again: the steps above may have woken or felled the player.
+        if (Manager != null && Manager.fatigueAmount < 0f && anim != null && !anim.GetBool("Sleepy"))
         {
             var popup = Manager.asleepBoxPopUp;
             if (popup != null && !popup.activeSelf) popup.SetActive(true);
@@ -107,8 +108,9 @@ public partial class PlayerController : Characters
     /// <summary>Walking closes the popup and stops fishing, unless frozen or standing in a doorway.</summary>
     public void MoveCharacter()
     {
-        if (Frozen || entering || anim == null) return;
+        if (Frozen || entering) return;
         DescriptionBoxAnim?.SetTrigger("CloseDescription");
+        if (anim == null) return;
         anim.SetBool("Fishing", false);
         anim.SetFloat("MoveX", X);
         anim.SetFloat("MoveY", Y);
