@@ -106,7 +106,7 @@ public class SaveManagerListTests : IDisposable
         SaveManager.SaveFriend("Maren", 0, 0, false);
         SaveManager.SaveInteracted(Vector3.Zero);
         SaveManager.SaveHint(0, 0);
-        Assert.All(new System.Collections.ICollection[] { d._slots, d._storage, d.friends, d._lastInteracted, d.questHints },
-            list => Assert.Equal(1, list.Count));
+        Assert.All(new System.Collections.IEnumerable[] { d._slots, d._storage, d.friends, d._lastInteracted, d.questHints },
+            list => Assert.Single(list));
     }
 }
