@@ -203,7 +203,8 @@ public class GameManagerTests : IDisposable
     {
         var panel = new GameObject("DailyReward", world.runtime, world.runtime.scenes.mainScene);
         panel.SetActive(false);
-        var gm = StartFinished(12, edit: r => r.dailyRewardOA = (float)DateTime.Now.AddDays(-1).ToOADate());
+        // Midday yesterday: the stored single precision is off by minutes, never by a day.
+        var gm = StartFinished(12, edit: r => r.dailyRewardOA = (float)DateTime.Today.AddDays(-1).AddHours(12).ToOADate());
         gm.dailyReward = panel;
 
         world.runtime.ApplicationFocus(true);
