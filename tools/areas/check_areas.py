@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Checks area files: grid sizes, legend, sprite and animation names against the atlas manifest, objects,
-entrances and their pairs, lamps, texts, and that the new-game start stands on the pier.
+entrances and their pairs, that doors which can be closed stop the player at them, lamps, texts, and that
+the new-game start stands on the pier.
 Usage: python3 tools/areas/check_areas.py [files...]   (default: every content/areas/*.json). Exit 1 on errors."""
 import glob
 import json
@@ -259,6 +260,43 @@ def check_reach(rep, name, area):
                 rep.error(name, f"{n}'s {what} at cell {(x, y)} ({label}) cannot be walked to from {starts[0]}")
 
 
+def can_close(c):
+    """Whether the entrance can turn the player away: the shop door, a first day, or hours short of the day."""
+    f = c["fields"]
+    hours = f.get("time")
+    if hours == []:
+        return False  # a landing point only: nobody walks into it
+    return c.get("type") == "ShopEntrance" or f.get("date", 0) > 0 or (
+        hours is not None and not any(w.get("min", 0) <= 0 and w.get("max", 0) >= 24 for w in hours))
+
+
+def check_doors(rep, name, area):
+    """A door that can be closed must have something solid at or just behind its trigger, so the player
+    walking in stops at the door instead of walking on into the doorway (behind the house, out of the room)."""
+    has_upper = "upper" in area.data
+    for o, pos in walk(area.data["objects"]):
+        for c in o.get("components", []):
+            if c.get("type") not in ("Entrance", "ShopEntrance") or not can_close(c):
+                continue
+            upstairs = has_upper and o.get("layer", 0) == 10
+            grid = area.data["upper"]["collision"] if upstairs else area.data["collision"]
+            blocked = blocked_cells(area, grid, {0, 10} if upstairs else {0, 8})
+            col = o["collider"]
+            (w, h), (dx, dy) = col["size"], col.get("offset", [0, 0])
+            reach = 0.05
+            x0, x1 = pos[0] + dx - w / 2 - reach - area.ox, pos[0] + dx + w / 2 + reach - area.ox
+            y0, y1 = pos[1] + dy - h / 2 - reach - area.oy, pos[1] + dy + h / 2 + reach - area.oy
+            stops = False
+            for cx in range(math.floor(x0), math.ceil(x1)):
+                for cy in range(math.floor(y0), math.ceil(y1)):
+                    row = area.height - 1 - cy
+                    if not (0 <= cx < area.width and 0 <= row < area.height) or blocked[row][cx]:
+                        stops = True
+            if not stops:
+                rep.error(name, f"{o['name']} can be closed but nothing solid meets its trigger; "
+                                "a player turned away would walk on through the doorway")
+
+
 def check_pairs(rep, files):
     by_scene = {}
     for path in files:
@@ -304,6 +342,7 @@ def main(argv):
     check_pairs(rep, files)
     for name, area in areas.items():
         check_reach(rep, name, area)
+        check_doors(rep, name, area)
     start = areas.get(NEW_GAME[0])
     if start is not None and start.solid(start.data["collision"], *NEW_GAME[2]):
         rep.error(NEW_GAME[0], f"the new-game position {NEW_GAME[2]} is on a solid cell")
