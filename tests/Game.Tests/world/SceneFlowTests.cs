@@ -118,10 +118,26 @@ public class SceneFlowTests : IDisposable
         Assert.Equal(lit, lamp.activeSelf);
     }
 
+    // Stands in for the publisher services on the game manager's object: counts the starts.
+    sealed class ServicesProbe : Component
+    {
+        public int starts;
+        public void InitSDK() => starts++;
+    }
+
+    ServicesProbe BootWithProbe()
+    {
+        run.Boot();
+        var probe = run.gm.gameObject.AddComponent<ServicesProbe>();
+        run.Settle();
+        return probe;
+    }
+
     [Fact]
     public void First_launch_asks_for_agreement_and_play_only_shows_the_reminder_until_agreed()
     {
-        Start();
+        run = new GameRun(TestAreas.VillageAndShop());
+        var services = BootWithProbe();
         var title = run.runtime.FindObjectOfType<MainController>();
         var reminder = title.transform.Find("GameTip").gameObject;
         Assert.True(title.UserManualAndPrivacyPolicy.activeSelf);
@@ -135,6 +151,10 @@ public class SceneFlowTests : IDisposable
         Assert.Equal(1, SaveManager.store.GetInt(MainController.AgreedKey));
         title.Play();
         Assert.False(title.gameObject.activeSelf);
+        Assert.Equal(0, services.starts);   // not in the run that agreed
+
+        services = BootWithProbe();
+        Assert.Equal(1, services.starts);
     }
 
     [Fact]
