@@ -115,12 +115,21 @@ public class DateTimeController : Component
     /// <summary>Called by the date flip as it starts: the old day in front, the new one behind.</summary>
     public void SwitchDays()
     {
+        dayShown = -1;
         SetText(Day, (Record.inGameDays - 1).ToString());
         SetText(Dayback, Record.inGameDays.ToString());
     }
 
     /// <summary>Called by the date display when it comes to rest.</summary>
-    public void Today() => SetText(Day, Record.inGameDays.ToString());
+    public void Today()
+    {
+        // The resting state calls this every loop; only a new day writes the number.
+        if (dayShown == Record.inGameDays) return;
+        dayShown = Record.inGameDays;
+        SetText(Day, dayShown.ToString());
+    }
+
+    [NonSerialized] int dayShown = -1;
 
     // Developer operations.
     public void SetTimeMorning()

@@ -47,12 +47,15 @@ public static class ClockPanelView
         return rt;
     }
 
-    /// <summary>Rest, then on the trigger one flip with its two events, then rest again.</summary>
+    /// <summary>Rest (showing today), then on the trigger one flip with its two events, then rest again.</summary>
     public static AnimatorController DateFlip()
     {
         var c = new AnimatorController { name = "DateFlip", defaultState = "DateIdle" };
         c.AddParameter(FlipTrigger, AnimatorParameterType.Trigger);
-        c.AddState("DateIdle", 0f, loop: true);
+        // The resting state settles on today's number as it comes to rest and on every loop,
+        // so a jump past midnight (a night's sleep) shows the new day without a flip.
+        var idle = c.AddState("DateIdle", 1f, loop: true);
+        idle.events.Add(new AnimationEvent { time = 0f, operation = "Today" });
         var flipping = c.AddState("DateFlip", 0.6f);
         flipping.spriteAnimation = "ui_date_flip";
         flipping.events.Add(new AnimationEvent { time = 0f, operation = "SwitchDays" });

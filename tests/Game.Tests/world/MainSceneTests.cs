@@ -66,6 +66,20 @@ public class MainSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_past_midnight_shows_the_new_day_once_the_card_rests()
+    {
+        var clock = run.gm.datetimeController;
+        run.Frames(2);
+        Assert.Equal("0", clock.Day.text);
+        SaveManager.data.inGameHrs = 22;
+        clock.AddHours(8); // a night's sleep: no flip
+        Assert.Equal(1, SaveManager.data.inGameDays);
+        run.Frames(70);
+        Assert.Equal("DateIdle", clock.anim.GetCurrentStateName());
+        Assert.Equal("1", clock.Day.text);
+    }
+
+    [Fact]
     public void The_money_counter_is_tagged_for_the_coins_and_shows_the_record()
     {
         run.gm.AddShelly(-120);
