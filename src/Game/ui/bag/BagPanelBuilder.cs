@@ -92,7 +92,7 @@ public static class BagPanelBuilder
         inventory.equipmentSlot2 = second.gameObject;
 
         // Over the bag button, below the column at its largest.
-        var bin = HudKit.Element("Dustbin", root, Right, Centre, new Vector2(-190f, -20f), new Vector2(110f, 110f));
+        var bin = HudKit.Element("Dustbin", root, Right, Centre, new Vector2(-190f, 0f), new Vector2(110f, 110f));
         inventory._dustbinImage = HudKit.Image(bin, "ui_dustbin", Color.white, raycast: true);
         inventory._dustbinAnim = new[] { Sprite("ui_dustbin"), Sprite("ui_dustbin") };
         bin.gameObject.AddComponent(new OpenDustbin { inventory = inventory });
