@@ -61,6 +61,39 @@ public class BagPanelTests : IDisposable
         Assert.Equal(gridHeight, rig.Inv.inventoryBaseRect.sizeDelta.Y, 1);
     }
 
+    // On a 16:9 screen the open bag, with a box beside it, hides the clock whole (no sliver between the
+    // grid and the equipment column) and no two of its own parts cover each other or the bag button.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_open_bag_hides_the_clock_whole_and_its_parts_stay_apart(int bagSize)
+    {
+        Start(bagSize);
+        var clock = (RectTransform)ClockPanelView.Build(rig.canvas.transform).transform;
+        rig.OpenBox("HomeBox");
+        var grid = rig.Inv.inventoryBaseRect.worldRect;
+        var column = rig.Inv.equipmentBaseRect.worldRect;
+        var c = clock.worldRect;
+        for (float x = c.xMin; x <= c.xMax; x += c.width / 40)
+        for (float y = c.yMin; y <= c.yMax; y += c.height / 10)
+            Assert.True(grid.Contains(new Vector2(x, y)) || column.Contains(new Vector2(x, y)), $"clock shows at ({x}, {y})");
+
+        var screen = new UiRect(Vector2.Zero, Canvas.ReferenceResolution);
+        var parts = new[]
+        {
+            ((RectTransform)rig.Storage.transform).worldRect,
+            grid,
+            ((RectTransform)rig.Inv._dustbinImage.transform).worldRect,
+            ((RectTransform)rig.bag.controller.transform).worldRect,
+        };
+        foreach (var part in parts.Append(column))
+            Assert.Equal(part, part.Intersect(screen));
+        for (int i = 0; i < parts.Length; i++)
+        for (int j = i + 1; j < parts.Length; j++)
+            Assert.False(parts[i].Overlaps(parts[j]), $"{parts[i]} overlaps {parts[j]}");
+        Assert.False(column.Overlaps(parts[2]) || column.Overlaps(parts[3]));
+    }
+
     [Fact]
     public void A_tapped_stack_shows_the_move_pop_up_above_it_until_the_next_touch()
     {
