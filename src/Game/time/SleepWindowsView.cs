@@ -20,10 +20,12 @@ public static class SleepWindowsView
     public static readonly StringT ReportTotal = new("Takings", "总收入");
     public static readonly StringT Close = new("Close", "关闭");
 
+    /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
     public static FeatherCounter FeatherCounter(Transform canvas)
     {
-        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -196f), new Vector2(200f, 50f));
-        var label = HudKit.Label(rt, "", 36f, HudKit.Cream, TextAnchor.MiddleLeft, "title");
+        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(484f, -138f), new Vector2(96f, 50f));
+        HudKit.Image(rt, "ui_panel_dark", Color.white);
+        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", 34f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
         return rt.gameObject.AddComponent(new FeatherCounter { _featherQty = label });
     }
 
