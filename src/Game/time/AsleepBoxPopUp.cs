@@ -10,6 +10,8 @@ namespace Shellbrook.Game;
 public class AsleepBoxPopUp : Component
 {
     public Text message;
+    /// <summary>Shown only while a feather is held.</summary>
+    public GameObject featherButton;
     public StringT withFeather = new("You're too tired to go on. Use an energy feather?", "你累得走不动了。要用一根能量羽毛吗？");
     public StringT withoutFeather = new("You're too tired to go on, and you have no energy feather. Walk slowly home to bed.", "你累得走不动了，也没有能量羽毛。慢慢走回家睡一觉吧。");
 
@@ -18,7 +20,9 @@ public class AsleepBoxPopUp : Component
     // Shown by setting the object active (the player controller does that); the window then fades in.
     protected override void OnEnable()
     {
-        if (message != null && SaveManager.data != null) message.text = SaveManager.data.energyFeather > 0 ? withFeather : withoutFeather;
+        bool feather = SaveManager.data != null && SaveManager.data.energyFeather > 0;
+        if (message != null) message.text = feather ? withFeather : withoutFeather;
+        featherButton?.SetActive(feather);
         var window = Window;
         if (window != null && !window.Visible) window.Open();
     }

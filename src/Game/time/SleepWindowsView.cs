@@ -40,20 +40,28 @@ public static class SleepWindowsView
     }
 
     /// <summary>
-    /// A panel without a shade: the player is not frozen while it is up and may still use the stick
-    /// to walk on slowly.
+    /// A panel without a shade, low on the screen: the player is not frozen while it is up and may
+    /// still use the stick to walk on slowly, and the warnings in the middle stay readable.
     /// </summary>
     public static AsleepBoxPopUp ExhaustionWindow(Transform canvas)
     {
-        var root = HudKit.Element("AsleepBoxPopUp", canvas, Centre, Centre, new Vector2(0f, 160f), new Vector2(900f, 380f));
+        var root = HudKit.Element("AsleepBoxPopUp", canvas, Centre, Centre, new Vector2(0f, -400f), new Vector2(900f, 260f));
         root.gameObject.AddComponent<CanvasGroup>();
         HudKit.Image(root, "ui_panel", Color.white, raycast: true);
-        var message = HudKit.Label(HudKit.Element("Message", root, Centre, Centre, new Vector2(0f, 60f), new Vector2(820f, 200f)), "", 40f, HudKit.Ink);
+        var message = HudKit.Label(HudKit.Element("Message", root, Centre, Centre, new Vector2(0f, 50f), new Vector2(820f, 130f)), "", 38f, HudKit.Ink);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
         var box = root.gameObject.AddComponent(new AsleepBoxPopUp { message = message });
-        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = 4f, fadeOutSpeed = 4f, fadeTransition = UIPopup.FadeTransition.SlideDown, transitionDistance = 60f });
-        HudKit.Button(HudKit.Element("UseFeather", root, Centre, Centre, new Vector2(-200f, -115f), new Vector2(340f, 100f)), UseFeather, 38f, box.Confirm, "ui_button_green");
-        HudKit.Button(HudKit.Element("WalkOn", root, Centre, Centre, new Vector2(200f, -115f), new Vector2(340f, 100f)), WalkOn, 38f, box.WalkOn);
+        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = 4f, fadeOutSpeed = 4f, fadeTransition = UIPopup.FadeTransition.SlideUp, transitionDistance = 60f });
+        // A row that centres what is shown: the walk-on button alone when no feather is held.
+        var row = HudKit.Element("Buttons", root, Centre, Centre, new Vector2(0f, -65f), new Vector2(800f, 100f));
+        row.gameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            spacing = 60f, childAlignment = TextAnchor.MiddleCenter,
+            childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
+        });
+        var size = new Vector2(340f, 90f);
+        box.featherButton = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, 36f, box.Confirm, "ui_button_green").gameObject;
+        HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, 36f, box.WalkOn);
         popup.CloseImmediate();
         return box;
     }
