@@ -57,6 +57,9 @@ sealed class AreaObjectBuilder
         if (o.TryGetProperty("collider", out var collider) && collider.ValueKind == JsonValueKind.Object) AddCollider(go, collider, name);
         if (o.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
             foreach (var c in components.EnumerateArray()) AddComponent(go, c, name);
+        // A walking figure steers its animator by its facing, so its looping look declares those parameters.
+        if (animation != null && go.GetComponent<Characters>() != null && go.GetComponent<Animator>() is { } walker)
+            walker.controller = LoopOf(animation, walking: true);
         if (o.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
             foreach (var child in children.EnumerateArray())
                 if (child.ValueKind == JsonValueKind.Object) Build(child, go.transform);
@@ -83,12 +86,20 @@ sealed class AreaObjectBuilder
     }
 
     // One shared controller per animation: every water tile or lamp of that kind plays the same clip.
-    static AnimatorController LoopOf(string animation)
+    static AnimatorController LoopOf(string animation, bool walking = false)
     {
         lock (loops)
         {
-            if (!loops.TryGetValue(animation, out var c)) loops[animation] = c = AnimatorController.ForSpriteAnimation(animation);
-            return c;
+            string key = walking ? animation + "#walking" : animation;
+            if (loops.TryGetValue(key, out var c)) return c;
+            c = AnimatorController.ForSpriteAnimation(animation);
+            if (walking)
+            {
+                c.AddParameter("PlayerMoving", AnimatorParameterType.Bool);
+                c.AddParameter("MoveX", AnimatorParameterType.Float);
+                c.AddParameter("MoveY", AnimatorParameterType.Float);
+            }
+            return loops[key] = c;
         }
     }
 

@@ -27,7 +27,7 @@ sealed class GameRun : IDisposable
         var content = Path.Combine(contentRoot, ContentLoader.ContentFolder);
         Directory.CreateDirectory(Path.Combine(content, AreaLoader.Folder));
         Directory.CreateDirectory(Path.Combine(content, "animators"));
-        foreach (var f in new[] { "items.json", "settings.json", "animators/player.json" })
+        foreach (var f in new[] { "items.json", "settings.json", "animators/player.json", "animators/player_actions.json" })
             File.Copy(Path.Combine(RepoRoot, "content", f), Path.Combine(content, f));
         if (areas == null)
             foreach (var f in Directory.GetFiles(Path.Combine(RepoRoot, "content", AreaLoader.Folder), "*.json"))
