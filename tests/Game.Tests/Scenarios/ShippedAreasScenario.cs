@@ -41,8 +41,6 @@ public class ShippedAreasScenario
     public void Standing_below_a_shipped_object_with_its_tool_gives_something_from_its_table(string area, int exitNum, string objectName, int tool)
     {
         using var run = new GameRun();
-        File.Copy(Path.Combine(GameRun.RepoRoot, "content", PlayerActionsSetup.ActionsAnimatorFile),
-            Path.Combine(run.contentRoot, "content", PlayerActionsSetup.ActionsAnimatorFile));
         run.Boot();
         run.Settle();
         run.gm.LoadScene(exitNum, area, SortingLayers.Default, 8);
@@ -66,8 +64,6 @@ public class ShippedAreasScenario
     public void A_fish_caught_at_the_shipped_pier_end_is_one_the_spot_lists()
     {
         using var run = new GameRun();
-        File.Copy(Path.Combine(GameRun.RepoRoot, "content", PlayerActionsSetup.ActionsAnimatorFile),
-            Path.Combine(run.contentRoot, "content", PlayerActionsSetup.ActionsAnimatorFile));
         run.Boot();
         run.Settle();
         SaveManager.data._equipmentSlot1.itemNo = PlayerController.FishingRod;

@@ -27,8 +27,6 @@ sealed class ActionsRig : IDisposable
         all.AddRange(objects);
         areas["BrookHamlet"] = TestAreas.Room("BrookHamlet", 40, 14, all.ToArray());
         run = new GameRun(areas);
-        File.Copy(Path.Combine(GameRun.RepoRoot, "content", PlayerActionsSetup.ActionsAnimatorFile),
-            Path.Combine(run.contentRoot, "content", PlayerActionsSetup.ActionsAnimatorFile));
         beforeBoot?.Invoke(run);
         Boot();
     }
