@@ -14,9 +14,12 @@ PAGES = [
          "从今天起，这家店就是你的了。擦净展台，摆上来自大海和山丘的宝物，等村里人上门时就打开店门吧。"),
 ]
 
+# One illustration per page, painted by the art generator.
+IMAGES = ["cutscene_page_0", "cutscene_page_1", "cutscene_page_2"]
+
 
 def build():
     return {
         "name": "CutScene", "origin": [0, 0], "legend": {}, "layers": [], "collision": [], "collisionLayer": 8,
-        "objects": [scene_controller(), obj("CutScene", [0, 0], components=[component("CutScenePages", pages=PAGES)])],
+        "objects": [scene_controller(), obj("CutScene", [0, 0], components=[component("CutScenePages", pages=PAGES, images=IMAGES)])],
     }

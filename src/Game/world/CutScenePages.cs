@@ -20,6 +20,7 @@ public class CutScenePages : Component
     Text body;
     Text caption;
     Image picture;
+    Canvas canvas;
     bool closing;
 
     public bool IsLastPage => pages == null || page >= pages.Length - 1;
@@ -34,6 +35,11 @@ public class CutScenePages : Component
     {
         if (closing) return;
         if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        // The pages wait under the title screen, so its dim layer shows the village, not page one,
+        // and the key that presses Play does not also turn the page.
+        bool underTitle = MainController.Showing;
+        if (canvas != null && canvas.gameObject.activeSelf == underTitle) canvas.gameObject.SetActive(!underTitle);
+        if (InputCover.Covered) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) NextPage();
     }
@@ -55,7 +61,7 @@ public class CutScenePages : Component
 
     void BuildPages()
     {
-        var canvas = Canvas.Create("CutSceneCanvas", gameObject.scene, runtime);
+        canvas = Canvas.Create("CutSceneCanvas", gameObject.scene, runtime);
         canvas.sortingOrder = 50;
         canvas.transform.SetParent(transform, false);
         var back = HudKit.Stretched("Page", canvas.transform);

@@ -206,4 +206,27 @@ public class SceneFlowTests : IDisposable
         Assert.False(run.runtime.scenes.IsLoaded("CutScene"));
         Assert.False(run.gm.UIopened);
     }
+
+    [Fact]
+    public void The_opening_pages_wait_hidden_under_the_title_and_its_keys_do_not_turn_them()
+    {
+        Start(TestAreas.VillageAndShop(), skipTutorial: false);
+        var pages = run.runtime.FindObjectOfType<CutScenePages>();
+        var title = run.runtime.FindObjectOfType<MainController>();
+        title.gameObject.SetActive(true);
+        run.Frames(3);
+        var canvas = pages.GetComponentInChildren<Canvas>(includeInactive: true);
+        Assert.False(canvas.gameObject.activeSelf);
+
+        run.Frames(1, new InputSnapshot().WithKeys(Key.Enter));
+        run.Frames(1);
+        Assert.Equal(0, pages.page);
+
+        run.PassTitle();
+        for (int i = 0; i < 200 && InputCover.Covered; i++) run.Frames(1);
+        run.Frames(1);
+        Assert.True(canvas.gameObject.activeSelf);
+        run.Frames(1, new InputSnapshot().WithKeys(Key.Enter));
+        Assert.Equal(1, pages.page);
+    }
 }
