@@ -5,15 +5,15 @@ namespace Shellbrook.Engine;
 /// <summary>
 /// Owns scenes, time, random, log, input, physics, sequences and animation, and runs one frame at a time.
 /// A frame: dispatcher drain, pending starts, physics, updates, sequences, animators, late updates, safe point.
-/// Structural changes (destroy, scene load/unload) wait for the safe point at the end of the frame.
+/// Structural changes (destroy, scene load/unload) wait for the safe point at the end of the frame;
+/// asked for while the host renders, they wait for the next frame's.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     [ThreadStatic] static Runtime currentOnThread;
-    static Runtime lastCreated;
 
-    /// <summary>The runtime of this thread (or the last one made); new objects without a scene go to its active scene.</summary>
-    public static Runtime Current => currentOnThread ?? lastCreated;
+    /// <summary>The runtime of this thread, or null; new objects without a scene go to its active scene.</summary>
+    public static Runtime Current => currentOnThread;
 
     public readonly GameTime time = new();
     public readonly RandomSource random;
@@ -34,11 +34,10 @@ public sealed class Runtime
     readonly List<(GameObject obj, float at)> delayedDestroy = new();
     List<GameObject> batch;
     bool updatablesDirty;
-    bool inFrame;
+    RuntimePhase phase;
 
     public Runtime(int seed = 0, Log log = null)
     {
-        lastCreated = this;
         currentOnThread = this;
         random = new RandomSource(seed);
         this.log = log ?? new Log();
@@ -51,13 +50,18 @@ public sealed class Runtime
     /// <summary>Makes this runtime the current one for the calling thread.</summary>
     public void MakeCurrent() => currentOnThread = this;
 
-    public bool InFrame => inFrame;
+    public bool InFrame => phase == RuntimePhase.Frame;
+    public RuntimePhase Phase => phase;
+
+    /// <summary>Marks the host's drawing: destroys and loads asked for until <see cref="EndRender"/> wait for the next safe point.</summary>
+    public void BeginRender() { if (phase == RuntimePhase.Idle) phase = RuntimePhase.Render; }
+    public void EndRender() { if (phase == RuntimePhase.Render) phase = RuntimePhase.Idle; }
 
     /// <summary>Runs one frame with the given input.</summary>
     public void Step(InputSnapshot frameInput = null)
     {
         MakeCurrent();
-        inFrame = true;
+        phase = RuntimePhase.Frame;
         time.BeginFrame();
         input.Feed(frameInput ?? InputSnapshot.Empty);
         dispatcher.Drain(log);
@@ -69,7 +73,7 @@ public sealed class Runtime
         try { animation.Advance(time.deltaTime); } catch (Exception e) { log.Exception(e, "animation"); }
         RunList(lateUpdatables, late: true);
         try { SafePoint(); } catch (Exception e) { log.Exception(e, "safe point"); }
-        inFrame = false;
+        phase = RuntimePhase.Idle;
         time.EndFrame();
     }
 
@@ -134,9 +138,9 @@ public sealed class Runtime
     internal void Unregister(Component c)
     {
         int i = updatables.IndexOf(c);
-        if (i >= 0) { if (inFrame) { updatables[i] = null; updatablesDirty = true; } else updatables.RemoveAt(i); }
+        if (i >= 0) { if (phase != RuntimePhase.Idle) { updatables[i] = null; updatablesDirty = true; } else updatables.RemoveAt(i); }
         i = lateUpdatables.IndexOf(c);
-        if (i >= 0) { if (inFrame) { lateUpdatables[i] = null; updatablesDirty = true; } else lateUpdatables.RemoveAt(i); }
+        if (i >= 0) { if (phase != RuntimePhase.Idle) { lateUpdatables[i] = null; updatablesDirty = true; } else lateUpdatables.RemoveAt(i); }
         sequences.StopAll(c);
     }
 
@@ -199,14 +203,14 @@ public sealed class Runtime
         if (delaySeconds > 0f) { delayedDestroy.Add((go, time.time + delaySeconds)); return; }
         go.destroyRequested = true;
         pendingDestroy.Add(go);
-        if (!inFrame && batch == null) SafePoint();
+        if (phase == RuntimePhase.Idle && batch == null) SafePoint();
     }
 
     public void DestroyComponent(Component c)
     {
         if (c == null || c.destroyed || c is Transform) return;
         pendingComponentDestroy.Add(c);
-        if (!inFrame && batch == null) SafePoint();
+        if (phase == RuntimePhase.Idle && batch == null) SafePoint();
     }
 
     void DestroyComponentNow(Component c)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Shellbrook.Engine;
 
@@ -6,10 +7,34 @@ namespace Shellbrook.Engine;
 public sealed class MainThreadDispatcher
 {
     readonly ConcurrentQueue<Action> queue = new();
+    [ThreadStatic] static bool onWorker;
 
     public void Post(Action work) { if (work != null) queue.Enqueue(work); }
 
     public int PendingCount => queue.Count;
+
+    /// <summary>True on a thread started by <see cref="RunOnWorker"/>.</summary>
+    public static bool OnWorkerThread => onWorker;
+
+    /// <summary>
+    /// Runs platform work on a worker thread that may not touch game state: what it finds goes back
+    /// through <see cref="Post"/>. A fault is logged, never thrown into the game.
+    /// </summary>
+    public Task RunOnWorker(Action work, Log log = null) => Task.Run(() =>
+    {
+        onWorker = true;
+        try { work(); }
+        catch (Exception e) { log?.Exception(e, "worker"); }
+        finally { onWorker = false; }
+    });
+
+    /// <summary>Game state reached from a worker thread is a bug: stop it where it happens.</summary>
+    public static void AssertNotWorker()
+    {
+        if (!onWorker) return;
+        Debug.Fail("game state reached from a platform worker thread");
+        throw new InvalidOperationException("Game state was reached from a platform worker thread; post the work through the main-thread dispatcher.");
+    }
 
     internal void Drain(Log log)
     {

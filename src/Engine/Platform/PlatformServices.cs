@@ -1,13 +1,13 @@
 namespace Shellbrook.Engine;
 
 /// <summary>
-/// The services the host installs at start. Headless runs and tests keep the in-memory
-/// defaults, so the game never has to ask whether a window exists.
+/// The services the host installs at start, per runtime. Headless runs and tests keep the
+/// in-memory defaults, so the game never has to ask whether a window exists.
 /// </summary>
 public static class PlatformServices
 {
-    public static IClipboard clipboard = new MemoryClipboard();
-    public static IWebBrowser browser = new RefusingBrowser();
+    public static IClipboard clipboard { get => EngineContext.Current.clipboard; set => EngineContext.Current.clipboard = value; }
+    public static IWebBrowser browser { get => EngineContext.Current.browser; set => EngineContext.Current.browser = value; }
 
     /// <summary>Opens nothing and remembers what it was asked to open.</summary>
     public sealed class RefusingBrowser : IWebBrowser

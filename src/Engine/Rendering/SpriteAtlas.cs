@@ -14,8 +14,8 @@ public sealed class SpriteAtlas
     /// <summary>Drawn for every missing sprite; its atlas "missing" tells the host to paint a placeholder.</summary>
     public static readonly Sprite Missing = new("missing", "missing", 0, 0, 16, 16, new Vector2(0.5f, 0.5f));
 
-    /// <summary>The game's atlas, used by tile maps that were not given one.</summary>
-    public static SpriteAtlas Default;
+    /// <summary>The game's atlas (per runtime), used by tile maps that were not given one.</summary>
+    public static SpriteAtlas Default { get => EngineContext.Current.defaultAtlas; set => EngineContext.Current.defaultAtlas = value; }
 
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, SpriteAnimation> animations = new(StringComparer.Ordinal);

@@ -14,9 +14,9 @@ namespace Shellbrook.Engine;
 public static partial class JsonRecord
 {
     /// <summary>Turns a sprite name from a file into the game's sprite; unset, sprite fields keep their value.</summary>
-    public static Func<string, Sprite> SpriteResolver;
+    public static Func<string, Sprite> SpriteResolver { get => EngineContext.Current.spriteResolver; set => EngineContext.Current.spriteResolver = value; }
     /// <summary>Turns a clip name from a file into the game's clip; unset, clip fields keep their value.</summary>
-    public static Func<string, AudioClip> AudioClipResolver;
+    public static Func<string, AudioClip> AudioClipResolver { get => EngineContext.Current.audioClipResolver; set => EngineContext.Current.audioClipResolver = value; }
 
     public static string ToJson(object value, bool pretty = false)
     {

@@ -40,6 +40,9 @@ public sealed class UiSystem
 
     internal readonly List<Canvas> canvases = new();
     readonly List<Action> willRender = new();
+    // The hooks as they stood when drawing began: one added or removed by a hook waits for the next frame.
+    Action[] willRenderNow = Array.Empty<Action>();
+    bool willRenderChanged;
     internal readonly CanvasWalker walker;
     public readonly CanvasRenderList renderList = new();
     internal readonly LayoutRebuilder layout;
@@ -76,8 +79,8 @@ public sealed class UiSystem
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>Registers a step that runs before every rendering of the canvases.</summary>
-    public void AddWillRenderCanvases(Action step) { if (step != null && !willRender.Contains(step)) willRender.Add(step); }
-    public void RemoveWillRenderCanvases(Action step) => willRender.Remove(step);
+    public void AddWillRenderCanvases(Action step) { if (step != null && !willRender.Contains(step)) { willRender.Add(step); willRenderChanged = true; } }
+    public void RemoveWillRenderCanvases(Action step) { if (willRender.Remove(step)) willRenderChanged = true; }
 
     internal void Register(Canvas c)
     {
@@ -127,14 +130,20 @@ public sealed class UiSystem
     /// <summary>Everything the host needs to draw the interface this frame, in draw order.</summary>
     public CanvasRenderList PrepareRender()
     {
-        for (int i = 0; i < willRender.Count; i++)
+        // Objects destroyed while the interface is prepared go at the next safe point, not mid-walk.
+        runtime.BeginRender();
+        try
         {
-            var step = willRender[i];
-            try { step(); } catch (Exception e) { runtime.log.Exception(e, "before the canvases render"); }
+            if (willRenderChanged) { willRenderNow = willRender.ToArray(); willRenderChanged = false; }
+            foreach (var step in willRenderNow)
+            {
+                try { step(); } catch (Exception e) { runtime.log.Exception(e, "before the canvases render"); }
+            }
+            UpdateLayout();
+            renderList.Build(this, walker);
+            return renderList;
         }
-        UpdateLayout();
-        renderList.Build(this, walker);
-        return renderList;
+        finally { runtime.EndRender(); }
     }
 
     /// <summary>The topmost raycast target under a window point, or null (walks the canvases afresh).</summary>

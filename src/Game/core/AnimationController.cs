@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>Operations that interface windows' animations call by name when they end.</summary>
 public class AnimationController : Component
 {
-    public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger("Close");
+    public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger(AnimatorParams.Close);
 
     public void SetActiveFalse() => gameObject.SetActive(false);
 

@@ -11,7 +11,7 @@ public partial class Blackout : Component
 {
     public enum FadeStatus { White = 0, FadeToBlack = 1, FadeToWhite = 2, Black = 3 }
 
-    public static Blackout instance;
+    public static Blackout instance { get => GameContext.Current.blackout; set => GameContext.Current.blackout = value; }
 
     public Image image;
     public FadeStatus fadeStatus = FadeStatus.White;

@@ -9,7 +9,6 @@ namespace Shellbrook.Game;
 public partial class GameManager
 {
     const string HomeArea = "BrookHamlet";
-    const int GroundLayer = 8;
 
     /// <summary>Restores the saved area: black at once, load, place the player, save, fade in.</summary>
     public void LoadGame() => StartSequence(RestoreSequence());
@@ -68,7 +67,7 @@ public partial class GameManager
             foreach (var entrance in area._entrance)
             {
                 if (entrance == null || entrance.exitNum != exitNum) continue;
-                _player?.GetComponentInChildren<Animator>(true)?.SetBool("Fishing", false);
+                _player?.GetComponentInChildren<Animator>(true)?.SetBool(AnimatorParams.Fishing, false);
                 PlacePlayer(entrance.transform.position, SortingLayerName, layer);
                 record._sceneName = sceneTobeLoaded;
                 record.exitNum = exitNum;
@@ -102,14 +101,12 @@ public partial class GameManager
         _player.transform.position = position;
         var sprite = _player.GetComponentInChildren<SpriteRenderer>(true);
         if (sprite != null) sprite.sortingLayerName = string.IsNullOrEmpty(sortingLayer) ? SortingLayers.Default : sortingLayer;
-        _player.layer = layer is >= 0 and <= 31 ? layer : GroundLayer;
+        _player.layer = layer is >= 0 and <= 31 ? layer : Layers.Ground;
     }
 
-    /// <summary>Lamps burn from 19:00 to 07:59.</summary>
     static void SwitchLampsForHour()
     {
-        int h = SaveManager.data.inGameHrs;
-        if (h > 18 || h < 8) SceneController.instance?.LightsOn();
+        if (LampHours.Lit(SaveManager.data.inGameHrs)) SceneController.instance?.LightsOn();
         else SceneController.instance?.LightsOff();
     }
 }

@@ -10,7 +10,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public partial class GameManager : Component
 {
-    public static GameManager instance;
+    public static GameManager instance { get => GameContext.Current.gameManager; set => GameContext.Current.gameManager = value; }
 
     /// <summary>Publisher-assigned; kept in settings, never in code.</summary>
     public static string GAME_KEY => Settings.current.GAME_KEY;

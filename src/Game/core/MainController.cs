@@ -15,7 +15,7 @@ public class MainController : Component
     public Toggle AgreeToPolicy;
     public GameObject UserManualAndPrivacyPolicy;
 
-    static MainController shown;
+    static MainController shown { get => GameContext.Current.titleScreen; set => GameContext.Current.titleScreen = value; }
     int playedByKeyAt = -1;
 
     /// <summary>
@@ -26,7 +26,8 @@ public class MainController : Component
     {
         get
         {
-            if (shown == null || shown.runtime != Runtime.Current) return false;
+            var shown = MainController.shown;
+            if (shown == null) return false;
             return shown.gameObject.activeInHierarchy || shown.Time.frameCount == shown.playedByKeyAt;
         }
     }

@@ -5,28 +5,39 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The persistent main scene: the camera following the player, the player "MainCharacter", the
-/// interface (money, clock, fatigue bar, bag, game tip, description popup, joystick, interact button),
-/// the title screen, the full-screen fade, the sounds, and the game manager with the catalogue last,
-/// so that everything it reaches already exists when it wakes; then the windows of the player's
-/// actions. All of it wakes as one batch.
+/// interface (money, clock, fatigue bar, description popup, joystick, interact button), the title
+/// screen, the full-screen fade and the sounds; then each subsystem's installer adds its windows and
+/// interactions, the game manager with the catalogue comes last so that everything it reaches already
+/// exists when it wakes, and the installers hand it their pieces. All of it wakes as one batch.
 /// </summary>
 public static class MainSceneBuilder
 {
     public const string PlayerAnimatorFile = "animators/player.json";
     public const float PlayerSpeed = 4f;
 
+    /// <summary>The subsystems, in the order their windows stack (the last on top).</summary>
+    static ISubsystemInstaller[] Installers() => new ISubsystemInstaller[]
+    {
+        new ItemsInstaller(),
+        new PlayerInstaller(),
+        new TimeInstaller(),
+        new WorldInstaller(),
+        new ShopInstaller(),
+        new UiInstaller(),
+    };
+
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)
     {
         var scene = runtime.scenes.mainScene;
         // The ground level and the upper floor never touch: each has its own walls.
-        runtime.physics.IgnoreLayerCollision(8, 10);
+        runtime.physics.IgnoreLayerCollision(Layers.Ground, Layers.Upper);
         GameManager manager = null;
         DateTimeController clock = null;
         runtime.BuildBatch(() =>
         {
             var camera = scene.CreateObject("Main Camera").AddComponent(new Camera { isMain = true, backgroundColor = new Color(0.09f, 0.2f, 0.25f, 1f) });
             scene.CreateObject("EventSystem").AddComponent<EventSystem>();
-            var fade = BuildFade(scene, runtime);
+            BuildFade(scene, runtime);
 
             var canvas = Canvas.Create("Canvas", scene, runtime);
             var shelly = MoneyCounterView.Build(canvas.transform);
@@ -34,7 +45,6 @@ public static class MainSceneBuilder
             clock = ClockPanelView.Build(canvas.transform);
             var joystick = ControlsView.Joystick(canvas.transform);
             var (interactImage, interactButton) = ControlsView.Interact(canvas.transform);
-            var bag = BagPanelBuilder.Build(canvas.transform);
             var (popup, popupAnim, popupTitle, popupBody) = DescriptionPopupView.Build(canvas.transform);
 
             var player = BuildPlayer(scene, content, runtime.log);
@@ -51,6 +61,10 @@ public static class MainSceneBuilder
 
             TitleScreenView.Build(scene, runtime);
             var audio = scene.CreateObject("AudioManager").AddComponent(SoundTable.Load(content).CreateManager(runtime.audio, runtime.log));
+
+            var kit = new MainSceneKit { runtime = runtime, scene = scene, content = content, options = options, canvas = canvas, player = player, audio = audio };
+            var installers = Installers();
+            foreach (var installer in installers) installer.Build(kit);
 
             var go = scene.CreateObject("GameManager");
             var catalogue = new ItemData();
@@ -69,10 +83,10 @@ public static class MainSceneBuilder
                 canvas = canvas,
                 audioSource = audio,
             });
-            bag.AssignTo(manager);
-            PlayerActionsSetup.Attach(manager, content);
+            foreach (var installer in installers) installer.Wire(kit, manager);
             // Over every window, so a tip is never hidden behind one.
             manager.gameTip = GameTipPanel.Build(canvas.transform);
+            RequiredReferences.Check(scene, runtime.log);
         }, scene);
         // The record exists once the game manager has woken.
         if (SaveManager.data != null) clock.Today();
@@ -92,7 +106,7 @@ public static class MainSceneBuilder
     static PlayerController BuildPlayer(Scene scene, ContentLoader content, Log log)
     {
         var go = scene.CreateObject(PlayerController.PlayerName);
-        go.layer = 8;
+        go.layer = Layers.Ground;
         var record = SaveManager.data;
         go.transform.position = record != null ? new Vector2(record.playerPosX, record.playerPosY) : new Vector2(-42f, 16f);
         var body = go.AddComponent(new Rigidbody2D { bodyType = RigidbodyType2D.Dynamic });

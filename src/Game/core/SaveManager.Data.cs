@@ -28,7 +28,7 @@ public static partial class SaveManager
         public float playerPosY = 16f;
         public bool tutorialComplete;
         public int Shelly = 1000;
-        public int playerLayer = 8;
+        public int playerLayer = Layers.Ground;
         public EquipmentSlot1 _equipmentSlot1;
         public EquipmentSlot2 _equipmentSlot2;
         public Inventory[] _inventory = new Inventory[BagCells];

@@ -13,17 +13,19 @@ public static partial class SaveManager
     public const string SaveFileName = "game.save";
     public const string QuarantineFolder = AtomicFile.QuarantineFolder;
 
-    public static Data data;
+    static GameContext Context => GameContext.Current;
+
+    public static Data data { get => Context.data; set => Context.data = value; }
 
     /// <summary>Where the record is kept; set at boot (tests point them at a temporary folder).</summary>
-    public static PreferenceStore store;
-    public static string dataPath;
+    public static PreferenceStore store { get => Context.store; set => Context.store = value; }
+    public static string dataPath { get => Context.dataPath; set => Context.dataPath = value; }
 
     /// <summary>When set, a new game begins as if the tutorial had just been finished.</summary>
-    public static bool skipTutorial;
+    public static bool skipTutorial { get => Context.skipTutorial; set => Context.skipTutorial = value; }
 
     /// <summary>What the player should be told about the last load, or null when all went well.</summary>
-    public static StringT loadNotice;
+    public static StringT loadNotice { get => Context.loadNotice; set => Context.loadNotice = value; }
 
     static Log log => Runtime.Current?.log;
     static string SaveFilePath => dataPath == null ? null : Path.Combine(dataPath, SaveFileName);

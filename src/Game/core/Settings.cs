@@ -13,7 +13,7 @@ public sealed class Settings
     public const string FileName = "settings.json";
 
     /// <summary>The settings of this run; set at boot.</summary>
-    public static Settings current = new();
+    public static Settings current { get => GameContext.Current.settings; set => GameContext.Current.settings = value ?? new Settings(); }
 
     public string GAME_KEY = "";
     public string APP_ID = "";

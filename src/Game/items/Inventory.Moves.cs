@@ -16,7 +16,7 @@ public partial class Inventory
         else QuantitySelect();
     }
 
-    bool NoSlot => MovePopUp?.GetComponentInChildren<Animator>(true) is { } anim && anim.HasParameter("NoSlot") && anim.GetBool("NoSlot");
+    bool NoSlot => MovePopUp?.GetComponentInChildren<Animator>(true) is { } anim && anim.HasParameter("NoSlot") && anim.GetBool(AnimatorParams.NoSlot);
 
     public void QuantitySelect()
     {

@@ -36,12 +36,6 @@ public partial class Inventory
         _originalSlot = s;
         var target = Collided;
         if (target == null) return;
-        if (target.CompareTag("Slot"))
-        {
-            // Onto the display table the player stands at: written with the display tables.
-            TappedAtDisplayTable(view, target);
-            return;
-        }
         if (target.CompareTag("Storage") && StorageShown)
         {
             SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon ?? _boxMoveIcon);
@@ -82,9 +76,6 @@ public partial class Inventory
         }
     }
 
-    /// <summary>The table's move icon, the display pop-up's slot as destination, "NoSlot" false, the pop-up placed.</summary>
-    partial void TappedAtDisplayTable(InventorySlots view, GameObject table);
-
     /// <summary>One world unit above the tapped view.</summary>
     public void PlaceMovePopUp(ItemSlot view)
     {
@@ -100,7 +91,7 @@ public partial class Inventory
         if (_movePopUpIcon != null) _movePopUpIcon.sprite = icon;
     }
 
-    public void SetNoSlot(bool noSlot) => MovePopUp?.GetComponentInChildren<Animator>(true)?.SetBool("NoSlot", noSlot);
+    public void SetNoSlot(bool noSlot) => MovePopUp?.GetComponentInChildren<Animator>(true)?.SetBool(AnimatorParams.NoSlot, noSlot);
 
     /// <summary>Authored message 1 for equipment, message 0 for anything else, in the pop-up's first text box.</summary>
     public void ShowNoRoomMessage(int itemNum)

@@ -107,7 +107,7 @@ public partial class Inventory : Component
         if (Manager != null) Manager.UIopened = false;
     }
 
-    public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger("Close");
+    public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger(AnimatorParams.Close);
 
     /// <summary>The large bag shows its 25 positions and the second equipment slot; the normal one keeps its layout.</summary>
     public void SetupInventory()

@@ -41,7 +41,7 @@ public partial class InventoryController
         }
         if (bag.MovePopUp != null && bag.MovePopUp.activeSelf)
         {
-            bag.MovePopUp.GetComponentInChildren<Holder>(true)?.anim?.SetTrigger("Close");
+            bag.MovePopUp.GetComponentInChildren<Holder>(true)?.anim?.SetTrigger(AnimatorParams.Close);
             return true;
         }
         return false;

@@ -42,7 +42,6 @@ public partial class InventoryController : Component
         if (bag.Shown)
         {
             if (bag._quantitySelector != null && bag._quantitySelector.activeSelf) return;
-            CloseDisplayPopup();
             _StorageBox?.GetComponent<AnimationController>()?.SetTriggerClose();
             bag.SetTriggerClose();
             if (_dataBook != null && _dataBook.activeInHierarchy) _dataBook.SendMessage("SetTriggerClose");
@@ -51,13 +50,10 @@ public partial class InventoryController : Component
         }
         _dataBook?.SendMessage("SetupBook");
         bag.OpenInventory();
-        Manager?.playerController?.anim?.SetBool("Fishing", false);
+        Manager?.playerController?.anim?.SetBool(AnimatorParams.Fishing, false);
         SetSprite(1);
         if (SaveManager.data != null && SaveManager.data.tutorialComplete) _orb?.SetActive(true);
     }
-
-    /// <summary>Closing animation of the display table's pop-up; written with the display tables.</summary>
-    partial void CloseDisplayPopup();
 
     public void OpenBag() => SetSprite(1);
     public void CloseBag() => SetSprite(0);

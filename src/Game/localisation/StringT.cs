@@ -10,7 +10,7 @@ public class StringT
     public enum Language { EN, SP, FR, ptBR, RU, CNSimplified, CNTaiwan, JPN, GER, ITA, KOR, THAI, MY }
 
     /// <summary>The language every record is shown in; changed only by the language switches.</summary>
-    public static Language language = Language.EN;
+    public static Language language { get => GameContext.Current.language; set => GameContext.Current.language = value; }
 
     // Field order is the column order of the localisation tables and of content files.
     public string ID = "";

@@ -28,10 +28,10 @@ public class Characters : Component
         var v = rgbd2D != null ? rgbd2D.velocity : Vector2.Zero;
         bool moving = Face(v, ref X, ref Y);
         if (anim == null) return;
-        anim.SetBool("PlayerMoving", moving);
+        anim.SetBool(AnimatorParams.PlayerMoving, moving);
         if (!moving) return;
-        anim.SetFloat("MoveX", X);
-        anim.SetFloat("MoveY", Y);
+        anim.SetFloat(AnimatorParams.MoveX, X);
+        anim.SetFloat(AnimatorParams.MoveY, Y);
     }
 
     /// <summary>Turns the facing towards the velocity; false (facing untouched) when it is zero.</summary>

@@ -13,13 +13,13 @@ public class Holder : Component
     protected override void Start()
     {
         anim ??= GetComponent<Animator>();
-        anim?.ResetTrigger("Close");
+        anim?.ResetTrigger(AnimatorParams.Close);
     }
 
     protected override void Update()
     {
         var input = runtime.input;
-        if (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began) anim?.SetTrigger("Close");
+        if (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began) anim?.SetTrigger(AnimatorParams.Close);
     }
 
     public void SetInActive()

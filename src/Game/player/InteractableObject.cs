@@ -76,7 +76,7 @@ public partial class InteractableObject : Component
     public void GetDestroyed()
     {
         if (!randomSpawn) return;
-        if (anim != null && anim.HasParameter("Destroy")) anim.SetTrigger("Destroy");
+        if (anim != null && anim.HasParameter("Destroy")) anim.SetTrigger(AnimatorParams.Destroy);
         else gameObject.SetActive(false);
     }
 

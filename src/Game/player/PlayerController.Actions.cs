@@ -10,12 +10,11 @@ public partial class PlayerController
 {
     public const int FishingRod = 1, Pickaxe = 2, AnyTool = 4, LuckyCharm = 13, Shovel = 166;
     const float CastRadius = 0.15f;
-    const string CloseDescription = "CloseDescription";
 
     /// <summary>A loot entry that may be found now, with the item it gives.</summary>
     public readonly record struct LootCandidate(int itemNum, InteractableObject.Loots loot);
 
-    partial void Interact()
+    void Interact()
     {
         if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
         hit = Array.Empty<RaycastHit2D>();
@@ -26,14 +25,14 @@ public partial class PlayerController
     }
 
     /// <summary>
-    /// The hits in front of the player, nearest first; none on a level other than 8 or 10, or before
+    /// The hits in front of the player, nearest first; none on a level other than the ground or the upper floor, or before
     /// the first move has given a facing.
     /// </summary>
     public RaycastHit2D[] InteractionCast()
     {
         int mask;
-        if (gameObject.layer == 8) mask = layerMask;
-        else if (gameObject.layer == 10) mask = layerMaskLevel2;
+        if (gameObject.layer == Layers.Ground) mask = layerMask;
+        else if (gameObject.layer == Layers.Upper) mask = layerMaskLevel2;
         else return Array.Empty<RaycastHit2D>();
         if (X == 0 && Y == 0) return Array.Empty<RaycastHit2D>();
         var (raise, distance) = CastShape(X, Y);
@@ -49,89 +48,34 @@ public partial class PlayerController
     }
 
     // True when this hit took the interaction; false lets the next hit be examined.
-    bool Dispatch(GameObject target)
-    {
-        switch (target.tag)
-        {
-            case "Shopper":
-            {
-                bool offering = false;
-                OpenOffer(target, ref offering);
-                if (!offering) return false;
-                collided = target;
-                if (Manager != null) Manager.UIopened = true;
-                return true;
-            }
-            case "Npc":
-                collided = target;
-                StartNpcDialogue(target);
-                return true;
-            case "Builder":
-                collided = target;
-                OpenUpgradeShop(target);
-                return true;
-            case InteractableObject.Tag:
-                SearchObject(target);
-                return true;
-            case "Slot":
-            case "ShopSlot":
-                OpenWindow(target, (GameObject o, ref bool opened) => OpenSlot(o, target.tag == "Slot" ? "InventorySlot" : "ShopSlot", ref opened));
-                return true;
-            case "Storage":
-                OpenWindow(target, (GameObject o, ref bool opened) => OpenStorage(o, ref opened));
-                return true;
-            case "ShopController":
-                collided = target;
-                ToggleShop(target);
-                return true;
-            case "Bed":
-                Bed();
-                return true;
-            case "AchievementTask":
-                ShowAchievementPanel();
-                return false;
-            default:
-                return false;
-        }
-    }
+    bool Dispatch(GameObject target) => GameContext.Current.interactions.Dispatch(this, target, runtime.log);
 
-    delegate void WindowOpener(GameObject target, ref bool opened);
-
-    // The freeze goes up with the window; if nothing opened one it must come down again, or the
-    // player would stand frozen for good.
-    void OpenWindow(GameObject target, WindowOpener open)
+    /// <summary>
+    /// Puts the freeze up with a window; if <paramref name="open"/> opened none it comes down again,
+    /// or the player would stand frozen for good. Always takes the interaction.
+    /// </summary>
+    public bool OpenWindow(GameObject target, Func<GameObject, bool> open)
     {
         if (Manager != null) Manager.UIopened = true;
         collided = target;
-        bool opened = false;
-        open(target, ref opened);
-        if (!opened)
+        if (!open(target))
         {
-            runtime.log.Warning($"Nothing opens '{target.name}' (tag {target.tag}) yet.");
+            runtime.log.Warning($"Nothing opened for '{target.name}' (tag {target.tag}).");
             ReadyToMove();
         }
+        return true;
     }
 
-    // What other parts of the game do when the player turns to their objects; each is written
-    // beside the subsystem it belongs to.
-    partial void OpenOffer(GameObject shopper, ref bool offering);
-    partial void StartNpcDialogue(GameObject npc);
-    partial void OpenUpgradeShop(GameObject builder);
-    partial void OpenSlot(GameObject slot, string slotKind, ref bool opened);
-    partial void OpenStorage(GameObject storage, ref bool opened);
-    partial void ToggleShop(GameObject counter);
-    partial void ShowAchievementPanel();
-    partial void CountQuestItemFound(int item);
-
-    void SearchObject(GameObject target)
+    /// <summary>Search, fish, mine or dig at a world object, by the tool it asks for.</summary>
+    public void SearchObject(GameObject target)
     {
         var obj = target.GetComponent<InteractableObject>();
         if (obj == null) return;
         collided = target;
         bool toolFree = obj.ItemRequired == 0 || obj.ItemRequired == AnyTool;
-        if (toolFree) anim?.SetTrigger("Interact");
+        if (toolFree) anim?.SetTrigger(AnimatorParams.Interact);
         SetDescription(obj.Name, obj.Description);
-        DescriptionBoxAnim?.ResetTrigger(CloseDescription);
+        DescriptionBoxAnim?.ResetTrigger(AnimatorParams.CloseDescription);
 
         if (obj._loots is { Length: > 0 } && obj.Redeemable())
         {
@@ -144,7 +88,7 @@ public partial class PlayerController
             if (obj.ItemRequired == FishingRod && CheckItem(FishingRod))
             {
                 timer = 0f;
-                anim?.SetBool("Fishing", true);
+                anim?.SetBool(AnimatorParams.Fishing, true);
                 return;
             }
             if (obj.ItemRequired == Pickaxe && CheckItem(Pickaxe))
@@ -197,7 +141,7 @@ public partial class PlayerController
         int item = candidates[pick].itemNum;
         if (Getitem(item))
         {
-            anim?.ResetTrigger("Interact");
+            anim?.ResetTrigger(AnimatorParams.Interact);
             ShowFound(item, Format(foundItem, item));
             ShowPopup();
             anim?.Play("PlayerFoundItem");
@@ -270,7 +214,6 @@ public partial class PlayerController
         else slot = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = 1 };
         var entry = InteractableObject.CatalogueEntry(item);
         if (entry != null) entry.quantityFound++;
-        CountQuestItemFound(item);
         return true;
     }
 

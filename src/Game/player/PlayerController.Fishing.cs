@@ -9,7 +9,7 @@ public partial class PlayerController
 {
     const string GotFishSound = "GotFish";
 
-    partial void FishingStep()
+    void FishingStep()
     {
         timer += Time.deltaTime;
         if (timer >= fishingRate)
@@ -19,10 +19,10 @@ public partial class PlayerController
             fishPercentage = NextBiteChance(fishPercentage, bite);
             if (bite) RollFish();
         }
-        if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool("Fishing"))
+        if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool(AnimatorParams.Fishing))
         {
             if (Manager != null) Manager.UIopened = true;
-            if (StrikePressed()) anim.SetTrigger("FishCaught");
+            if (StrikePressed()) anim.SetTrigger(AnimatorParams.FishCaught);
         }
     }
 
@@ -85,8 +85,8 @@ public partial class PlayerController
     /// <summary>Lands the hooked fish; called by the catch animation through the relay.</summary>
     public void CatchedFish()
     {
-        anim?.ResetTrigger("FishCaught");
-        anim?.SetBool("Fishing", false);
+        anim?.ResetTrigger(AnimatorParams.FishCaught);
+        anim?.SetBool(AnimatorParams.Fishing, false);
         StopGotFishVideo();
         _fishBox?.SetActive(false);
         if (Getitem(fishHooked))

@@ -18,8 +18,8 @@ public partial class PlayerController
         if (Manager != null) Manager.UIopened = true;
         // Asked for from the open bag: this closes it. Toggling a closed bag would open it instead.
         if (BagShown()) Manager?._inventoryController?.InteractBag();
-        anim?.SetFloat("MoveX", 0f);
-        anim?.SetFloat("MoveY", -1f);
+        anim?.SetFloat(AnimatorParams.MoveX, 0f);
+        anim?.SetFloat(AnimatorParams.MoveY, -1f);
         yield return new WaitSeconds(1f);
         anim?.Play("TeleportHome");
     }
@@ -27,7 +27,7 @@ public partial class PlayerController
     /// <summary>Called by the teleport animation through the relay.</summary>
     public void TeleportHome()
     {
-        Manager?.LoadScene(HomeEntrance, HomeArea, SortingLayers.Default, 8);
+        Manager?.LoadScene(HomeEntrance, HomeArea, SortingLayers.Default, Layers.Ground);
         anim?.Play("Landed");
     }
 

@@ -17,10 +17,10 @@ public partial class PlayerController : Characters
     public const float SpeedPotionSeconds = 480f;
     const float DescriptionSeconds = 5f;
 
-    /// <summary>What the interaction cast hits on the ground level (collision layer 8).</summary>
-    public int layerMask = 1 << 8;
-    /// <summary>The same on the upper level (collision layer 10).</summary>
-    public int layerMaskLevel2 = 1 << 10;
+    /// <summary>What the interaction cast hits on the ground level.</summary>
+    public int layerMask = Layers.GroundMask;
+    /// <summary>The same on the upper level.</summary>
+    public int layerMaskLevel2 = Layers.UpperMask;
     /// <summary>Set by the tutorial while it holds the player still; also stops the camera following.</summary>
     public bool tutorialOn;
     /// <summary>The player stands in an entrance's trigger.</summary>
@@ -63,7 +63,7 @@ public partial class PlayerController : Characters
     protected override void Update()
     {
         var record = SaveManager.data;
-        bool sleepy = anim != null && anim.GetBool("Sleepy");
+        bool sleepy = anim != null && anim.GetBool(AnimatorParams.Sleepy);
 
         if (sleepy) tempSpeed = movSpeed * 0.25f;
         else if (record != null && record.speedPotionTimer < SpeedPotionSeconds)
@@ -80,22 +80,22 @@ public partial class PlayerController : Characters
         else
         {
             if (rgbd2D != null) rgbd2D.velocity = WalkVelocity(joystick != null ? joystick.direction : Vector2.Zero, tempSpeed);
-            if (anim != null && anim.GetBool("PlayerMoving")) MoveCharacter();
+            if (anim != null && anim.GetBool(AnimatorParams.PlayerMoving)) MoveCharacter();
         }
 
         UpdateDescriptionPopup();
 
-        if (anim != null && anim.GetBool("Fishing")) FishingStep();
+        if (anim != null && anim.GetBool(AnimatorParams.Fishing)) FishingStep();
 
         if (!Frozen) Manager?.datetimeController?.TimeControl();
 
         // Read again: the steps above may have woken or felled the player.
-        if (Manager != null && Manager.fatigueAmount < 0f && anim != null && !anim.GetBool("Sleepy"))
+        if (Manager != null && Manager.fatigueAmount < 0f && anim != null && !anim.GetBool(AnimatorParams.Sleepy))
         {
             var popup = Manager.asleepBoxPopUp;
             if (popup != null && !popup.activeSelf) popup.SetActive(true);
             anim.Play("Fainting");
-            anim.SetBool("Sleepy", true);
+            anim.SetBool(AnimatorParams.Sleepy, true);
         }
 
         base.Update();
@@ -109,11 +109,11 @@ public partial class PlayerController : Characters
     public void MoveCharacter()
     {
         if (Frozen || entering) return;
-        DescriptionBoxAnim?.SetTrigger("CloseDescription");
+        DescriptionBoxAnim?.SetTrigger(AnimatorParams.CloseDescription);
         if (anim == null) return;
-        anim.SetBool("Fishing", false);
-        anim.SetFloat("MoveX", X);
-        anim.SetFloat("MoveY", Y);
+        anim.SetBool(AnimatorParams.Fishing, false);
+        anim.SetFloat(AnimatorParams.MoveX, X);
+        anim.SetFloat(AnimatorParams.MoveY, Y);
     }
 
     // The timer only runs while the popup is up and is not reset when it opens.
@@ -125,7 +125,7 @@ public partial class PlayerController : Characters
         descriptionTimer += Time.deltaTime;
         if (descriptionTimer < DescriptionSeconds) return;
         descriptionTimer = 0f;
-        DescriptionBoxAnim?.SetTrigger("CloseDescription");
+        DescriptionBoxAnim?.SetTrigger(AnimatorParams.CloseDescription);
     }
 
     /// <summary>Shows the popup above the player with a title and a body.</summary>
@@ -219,24 +219,4 @@ public partial class PlayerController : Characters
         SaveManager.data.playerPosY = transform.position.Y;
         SaveManager.SaveGame();
     }
-
-    // Developer operations.
-    public void SpeedHack() => movSpeed = 13f;
-
-    public void NoClipToggle()
-    {
-        var box = GetComponent<BoxCollider2D>();
-        if (box != null) box.enabled = !box.enabled;
-    }
-
-    public void SetTestFillAmount()
-    {
-        if (Manager != null) Manager.fatigueAmount -= 0.3f;
-    }
-
-    /// <summary>The interaction dispatch; written with the player's actions.</summary>
-    partial void Interact();
-
-    /// <summary>One fishing step, run every frame while "Fishing" is set; written with the player's actions.</summary>
-    partial void FishingStep();
 }

@@ -43,9 +43,9 @@ public class AsleepBoxPopUp : Component
             if (anim != null)
             {
                 anim.Play("Asleep");
-                anim.SetTrigger("UsedFeather");
-                anim.SetBool("Sleepy", false);
-                anim.SetBool("Asleep", false);
+                anim.SetTrigger(AnimatorParams.UsedFeather);
+                anim.SetBool(AnimatorParams.Sleepy, false);
+                anim.SetBool(AnimatorParams.Asleep, false);
             }
             gm.UIopened = true;
             Close();

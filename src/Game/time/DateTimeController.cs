@@ -65,7 +65,7 @@ public class DateTimeController : Component
         {
             Record.inGameHrs = 0;
             Record.inGameDays++;
-            anim?.SetTrigger("ChangeDate");
+            anim?.SetTrigger(AnimatorParams.ChangeDate);
             SetText(AM, "AM");
             SaveManager.SaveGame();
         }
@@ -76,12 +76,12 @@ public class DateTimeController : Component
             if (h >= 12)
             {
                 SetText(AM, "PM");
-                if (h > 18) SceneController.instance?.LightsOn();
+                if (h >= LampHours.On) SceneController.instance?.LightsOn();
             }
             else
             {
                 SetText(AM, "AM");
-                if (h > 7) SceneController.instance?.LightsOff();
+                if (h >= LampHours.Off) SceneController.instance?.LightsOff();
             }
         }
         SceneController.instance?.SpawnNPC();
@@ -103,9 +103,9 @@ public class DateTimeController : Component
             if (h > 10)
             {
                 SceneController.instance?.LightsOff();
-                if (h > 18) SceneController.instance?.LightsOn();
+                if (h >= LampHours.On) SceneController.instance?.LightsOn();
             }
-            else if (h > 7) SceneController.instance?.LightsOff();
+            else if (h >= LampHours.Off) SceneController.instance?.LightsOff();
             SetText(AM, AmPm(h));
         }
         GameManager.instance?.SetMaterial();
@@ -130,15 +130,6 @@ public class DateTimeController : Component
     }
 
     [NonSerialized] int dayShown = -1;
-
-    // Developer operations.
-    public void SetTimeMorning()
-    {
-        Record.inGameHrs = 9;
-        SceneController.instance?.LightsOn();
-    }
-
-    public void SetDay30() => Record.inGameDays = 30;
 
     public static string AmPm(int hour) => hour >= 12 ? "PM" : "AM";
 

@@ -17,9 +17,6 @@ public class FeatherCounter : Component
         SaveManager.SaveGame();
     }
 
-    /// <summary>Developer operation.</summary>
-    public void HackEnergy() => AddEnergy(2);
-
     public static string Label(int feathers) => feathers + " x ";
 
     void Draw()

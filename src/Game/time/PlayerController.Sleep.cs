@@ -59,7 +59,7 @@ public partial class PlayerController
         SaveManager.SaveGame();
         yield return new WaitSeconds(1f);
         anim?.Play("WakeUp");
-        anim?.SetBool("Sleepy", false);
+        anim?.SetBool(AnimatorParams.Sleepy, false);
         fade?.FadeIn();
     }
 }

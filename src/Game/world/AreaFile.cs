@@ -24,9 +24,9 @@ public sealed class AreaFile
     public readonly Dictionary<char, string> legend = new();
     public readonly List<Layer> layers = new();
     public string[] collision;
-    public int collisionLayer = 8;
+    public int collisionLayer = Layers.Ground;
     public string[] upperCollision;
-    public int upperCollisionLayer = 10;
+    public int upperCollisionLayer = Layers.Upper;
     public readonly List<JsonElement> objects = new();
 
     static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
@@ -45,11 +45,11 @@ public sealed class AreaFile
             ReadLegend(root, area);
             ReadLayers(root, area);
             area.collision = Rows(root, "collision", "collision");
-            area.collisionLayer = Int(root, "collisionLayer", 8);
+            area.collisionLayer = Int(root, "collisionLayer", Layers.Ground);
             if (root.TryGetProperty("upper", out var upper) && upper.ValueKind == JsonValueKind.Object)
             {
                 area.upperCollision = Rows(upper, "collision", "upper collision");
-                area.upperCollisionLayer = Int(upper, "collisionLayer", 10);
+                area.upperCollisionLayer = Int(upper, "collisionLayer", Layers.Upper);
             }
             area.CheckSizes();
             if (root.TryGetProperty("objects", out var objects))

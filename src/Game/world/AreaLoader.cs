@@ -104,8 +104,8 @@ public static class AreaLoader
         if (rows == null) return;
         if (layer is < 0 or > 31)
         {
-            log.Error($"Area file {file}: collision layer {layer} is not 0-31; {name} uses 8.");
-            layer = 8;
+            log.Error($"Area file {file}: collision layer {layer} is not 0-31; {name} uses {Layers.Ground}.");
+            layer = Layers.Ground;
         }
         var go = scene.CreateObject(name);
         go.layer = layer;

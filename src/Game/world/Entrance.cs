@@ -63,7 +63,7 @@ public class Entrance : Component
         if (gm != null) gm.UIopened = true;
         if (player?.rgbd2D != null) player.rgbd2D.velocity = System.Numerics.Vector2.Zero;
         string layerName = increaseLayer ? "Middle" : SortingLayers.Default;
-        int layer = increaseLayer ? 10 : 8;
+        int layer = increaseLayer ? Layers.Upper : Layers.Ground;
         if (SaveManager.data != null)
         {
             SaveManager.data._sortingLayer = layerName;

@@ -11,7 +11,7 @@ public partial class SceneController : Component
 {
     public const string LightTag = "Light";
 
-    public static SceneController instance;
+    public static SceneController instance { get => GameContext.Current.sceneController; set => GameContext.Current.sceneController = value; }
 
     public Entrance[] _entrance;
     public NpcController[] _npcs;

@@ -41,7 +41,6 @@ sealed class GameRun : IDisposable
 
     public GameManager Boot(bool skipTutorial = true, int seed = 7)
     {
-        TestWorld.ResetGameState();
         runtime = new Runtime(seed, new Log { toConsole = false });
         gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dataDir, ContentRoot = contentRoot, SkipTutorial = skipTutorial, Seed = seed, Headless = true });
         return gm;
@@ -80,7 +79,6 @@ sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        TestWorld.ResetGameState();
         if (!ownsFolders) return;
         try { Directory.Delete(Path.GetDirectoryName(dataDir)!, recursive: true); } catch (IOException) { }
     }

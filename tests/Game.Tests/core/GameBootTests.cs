@@ -21,7 +21,6 @@ public class GameBootTests : IDisposable
 
     public void Dispose()
     {
-        TestWorld.ResetGameState();
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 

@@ -25,7 +25,6 @@ public class ShippedContentTests : IDisposable
     [Fact]
     public void The_game_boots_on_the_shipped_content_and_enters_every_area_without_a_warning()
     {
-        TestWorld.ResetGameState();
         var log = new Log { toConsole = false };
         var runtime = new Runtime(3, log);
         // The host registers every shipped clip by name before boot; headless does the same with names only.
@@ -45,7 +44,6 @@ public class ShippedContentTests : IDisposable
 
         var problems = log.recent.Where(r => r.level >= Log.Level.Warning).Select(r => r.text).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-        TestWorld.ResetGameState();
     }
 
     public void Dispose()

@@ -100,21 +100,6 @@ sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
-        ResetGameState();
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
-    }
-
-    public static void ResetGameState()
-    {
-        SaveManager.data = null;
-        SaveManager.store = null;
-        SaveManager.dataPath = null;
-        SaveManager.skipTutorial = false;
-        SaveManager.loadNotice = null;
-        GameManager.instance = null;
-        SceneController.instance = null;
-        Blackout.instance = null;
-        StringT.language = StringT.Language.EN;
-        Settings.current = new Settings();
     }
 }

@@ -52,7 +52,6 @@ public class BagSaveTests : IDisposable
         first.CloseBag();
         first.Frames(2);
         var json = first.world.store.GetString(SaveManager.SaveKey);
-        TestWorld.ResetGameState();
 
         var second = new BagRig();
         rigs.Add(second);

@@ -34,7 +34,6 @@ sealed class ActionsRig : IDisposable
     public void Boot()
     {
         run.Boot();
-        PlayerActionsSetup.Attach(run.gm, new ContentLoader(run.contentRoot, run.log));
         // Finds are counted in the bag, so the new game's starting goods are taken out first.
         foreach (var (position, _, _) in BagPanelBuilder.StartingBag) record._inventory[position] = default;
         run.Settle();

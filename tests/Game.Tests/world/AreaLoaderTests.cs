@@ -12,7 +12,6 @@ public class AreaLoaderTests : IDisposable
 
     public void Dispose()
     {
-        TestWorld.ResetGameState();
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 

@@ -7,7 +7,7 @@ public class ShippedAreasTests : IDisposable
 {
     static readonly string Root = ContentLoader.FindRoot(AppContext.BaseDirectory);
 
-    public void Dispose() => TestWorld.ResetGameState();
+    public void Dispose() { }
 
     public static TheoryData<string> Areas()
     {

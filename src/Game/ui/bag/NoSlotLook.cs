@@ -12,7 +12,7 @@ public class NoSlotLook : Component
     protected override void LateUpdate()
     {
         if (anim == null) return;
-        bool noSlot = anim.GetBool("NoSlot");
+        bool noSlot = anim.GetBool(AnimatorParams.NoSlot);
         if (moveButton != null && moveButton.activeSelf == noSlot) moveButton.SetActive(!noSlot);
         if (message != null && message.activeSelf != noSlot) message.SetActive(noSlot);
     }

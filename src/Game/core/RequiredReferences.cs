@@ -1,0 +1,39 @@
+using System.Reflection;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Checks every <see cref="RequiredAttribute"/> field of the components in a scene.</summary>
+public static class RequiredReferences
+{
+    /// <summary>One error line per missing reference; the names of what is missing, for tests.</summary>
+    public static List<string> Check(Scene scene, Log log)
+    {
+        var missing = new List<string>();
+        foreach (var root in scene.GetRootGameObjects())
+            foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+                foreach (var f in RequiredFields(c.GetType()))
+                {
+                    var value = f.GetValue(c);
+                    if (value != null) continue;
+                    string what = $"{c.GetType().Name}.{f.Name} on '{c.gameObject.name}'";
+                    missing.Add(what);
+                    log.Error($"The main scene was built without {what}.");
+                }
+        return missing;
+    }
+
+    static readonly Dictionary<Type, FieldInfo[]> cache = new();
+
+    static FieldInfo[] RequiredFields(Type t)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(t, out var fields)) return fields;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            fields = t.GetFields(flags).Where(f => f.IsDefined(typeof(RequiredAttribute), true)).ToArray();
+            cache[t] = fields;
+            return fields;
+        }
+    }
+}

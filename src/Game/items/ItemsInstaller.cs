@@ -1,0 +1,28 @@
+namespace Shellbrook.Game;
+
+/// <summary>The bag, its equipment column and the storage panel; storage boxes open them.</summary>
+public sealed class ItemsInstaller : ISubsystemInstaller
+{
+    public const string StorageTag = "Storage";
+    public static readonly StringT Open = new("Open", "打开");
+
+    BagPanel bag;
+
+    public void Build(MainSceneKit kit)
+    {
+        bag = BagPanelBuilder.Build(kit.Canvas);
+        kit.interactions.Register(StorageTag, (player, box) => player.OpenWindow(box, _ => OpenStorage()), _ => Open);
+    }
+
+    // A loaded game must find its bag when the manager wakes.
+    public void Wire(MainSceneKit kit, GameManager manager) => bag.AssignTo(manager);
+
+    // At a storage box the bag opens without the collection book, with the box's panel beside it.
+    static bool OpenStorage()
+    {
+        var inventory = GameManager.instance.inventory;
+        inventory.OpenInventory();
+        inventory.OpenStorage();
+        return true;
+    }
+}

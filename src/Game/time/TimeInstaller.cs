@@ -1,0 +1,21 @@
+namespace Shellbrook.Game;
+
+/// <summary>The bed, the fatigue warnings, the exhaustion window, the feather counter and the end-of-day report.</summary>
+public sealed class TimeInstaller : ISubsystemInstaller
+{
+    public const string BedTag = "Bed";
+    public static readonly StringT Sleep = new("Sleep", "睡觉");
+
+    public void Build(MainSceneKit kit)
+        => kit.interactions.Register(BedTag, (player, _) => { player.Bed(); return true; }, _ => Sleep);
+
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        var canvas = kit.Canvas;
+        manager.featherCounter = SleepWindowsView.FeatherCounter(canvas);
+        manager.featherTutorial = SleepWindowsView.Warning("FeatherTutorial", canvas, SleepWindowsView.FirstWarning, kit.audio);
+        manager.featherTutorial2 = SleepWindowsView.Warning("FeatherTutorial2", canvas, SleepWindowsView.SecondWarning, kit.audio);
+        manager.asleepBoxPopUp = SleepWindowsView.ExhaustionWindow(canvas).gameObject;
+        manager._endDayReport = SleepWindowsView.EndDayReport(canvas);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Shellbrook.Game;
+
+/// <summary>The shared windows: the yes/no prompt.</summary>
+public sealed class UiInstaller : ISubsystemInstaller
+{
+    public void Build(MainSceneKit kit) { }
+
+    public void Wire(MainSceneKit kit, GameManager manager) => manager.confirmPrompt = PopupTemplates.ConfirmPrompt(kit.Canvas, kit.audio);
+}
