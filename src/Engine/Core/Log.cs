@@ -12,6 +12,8 @@ public sealed class Log
     /// <summary>Every line also goes here (tests read it).</summary>
     public readonly List<(Level level, string text)> recent = new();
     public int recentLimit = 500;
+    /// <summary>Every line as it is written, whatever the limit of <see cref="recent"/> (test fixtures watch it).</summary>
+    public event Action<Level, string> written;
 
     /// <summary>The log's name in the data directory.</summary>
     public const string FileName = "shellbrook.log";
@@ -64,6 +66,7 @@ public sealed class Log
         {
             recent.Add((level, text));
             if (recent.Count > recentLimit) recent.RemoveRange(0, recent.Count - recentLimit);
+            written?.Invoke(level, text);
             if (toConsole && level >= consoleLevel) (level == Level.Error ? Console.Error : Console.Out).WriteLine(line);
             if (file != null)
             {

@@ -22,10 +22,12 @@ public sealed class MainThreadDispatcher
     /// </summary>
     public Task RunOnWorker(Action work, Log log = null) => Task.Run(() =>
     {
+        // A pooled thread may still name a runtime it stepped for someone else.
+        var previous = Runtime.DetachThread();
         onWorker = true;
         try { work(); }
         catch (Exception e) { log?.Exception(e, "worker"); }
-        finally { onWorker = false; }
+        finally { onWorker = false; Runtime.AttachThread(previous); }
     });
 
     /// <summary>Game state reached from a worker thread is a bug: stop it where it happens.</summary>

@@ -6,12 +6,12 @@ namespace Shellbrook.Game;
 // comes back only after the bar has been at one half or more again.
 public partial class GameManager
 {
-    public Image fatigueLevel;
+    [Required] public Image fatigueLevel;
     public Color StrongColor = new(0.38f, 0.78f, 0.35f, 1f);
     public Color WeakColor = new(0.95f, 0.72f, 0.2f, 1f);
     public Color DyingColor = new(0.86f, 0.24f, 0.2f, 1f);
-    public GameObject featherTutorial;
-    public GameObject featherTutorial2;
+    [Required] public GameObject featherTutorial;
+    [Required] public GameObject featherTutorial2;
 
     public void FatigueCheck()
     {

@@ -32,12 +32,12 @@ public partial class GameManager : Component
     public Color _dayColor = Color.white;
     public Color _nightColor = new(0.35f, 0.4f, 0.65f, 1f);
 
-    public Text shelly;
-    public GameObject gameTip;
+    [Required] public Text shelly;
+    [Required] public GameObject gameTip;
 
-    public GameObject _player;
-    public ItemData itemData;
-    public DateTimeController datetimeController;
+    [Required] public GameObject _player;
+    [Required] public ItemData itemData;
+    [Required] public DateTimeController datetimeController;
     public GameObject AchievementSystemTip;
     public GameObject storyBtn;
     public GameObject settingBtn;

@@ -27,16 +27,16 @@ public partial class PlayerController : Characters
     public bool entering;
     /// <summary>The object of the player's last interaction.</summary>
     public GameObject collided;
-    public VirtualJoystick joystick;
-    public Image interact;
+    [Required] public VirtualJoystick joystick;
+    [Required] public Image interact;
     public float tempSpeed;
-    public GameObject DescriptionPopup;
-    public Animator DescriptionBoxAnim;
-    public Text DPU_Name;
-    public Text DPU_Description;
+    [Required] public GameObject DescriptionPopup;
+    [Required] public Animator DescriptionBoxAnim;
+    [Required] public Text DPU_Name;
+    [Required] public Text DPU_Description;
     public float descriptionTimer;
-    public SpriteRenderer itemFoundSprite;
-    public GameObject _fishBox;
+    [Required] public SpriteRenderer itemFoundSprite;
+    [Required] public GameObject _fishBox;
     public int fishHooked;
     public int fishingRate = 3;
     int fishPercentage;

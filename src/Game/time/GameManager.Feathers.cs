@@ -3,6 +3,6 @@ namespace Shellbrook.Game;
 // The feather counter and the end-of-day report, as the rest of the game reaches them.
 public partial class GameManager
 {
-    public FeatherCounter featherCounter;
-    public EndDayReport _endDayReport;
+    [Required] public FeatherCounter featherCounter;
+    [Required] public EndDayReport _endDayReport;
 }

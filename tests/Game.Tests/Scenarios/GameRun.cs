@@ -25,16 +25,31 @@ sealed class GameRun : IDisposable
         contentRoot = Path.Combine(baseDir, "root");
         ownsFolders = true;
         var content = Path.Combine(contentRoot, ContentLoader.ContentFolder);
-        Directory.CreateDirectory(Path.Combine(content, AreaLoader.Folder));
-        Directory.CreateDirectory(Path.Combine(content, "animators"));
-        foreach (var f in new[] { "items.json", "settings.json", "animators/player.json", "animators/player_actions.json" })
-            File.Copy(Path.Combine(RepoRoot, "content", f), Path.Combine(content, f));
-        if (areas == null)
-            foreach (var f in Directory.GetFiles(Path.Combine(RepoRoot, "content", AreaLoader.Folder), "*.json"))
-                File.Copy(f, Path.Combine(content, AreaLoader.Folder, Path.GetFileName(f)));
-        else
+        // The whole shipped content, so a run meets what the game meets; given areas replace the shipped ones.
+        CopyTree(Path.Combine(RepoRoot, ContentLoader.ContentFolder), content);
+        // The sprite names the areas draw, without the pictures (no textures headless).
+        var atlas = Path.Combine(contentRoot, "assets", "atlas");
+        Directory.CreateDirectory(atlas);
+        File.Copy(Path.Combine(RepoRoot, "assets", "atlas", "manifest.json"), Path.Combine(atlas, "manifest.json"));
+        if (areas != null)
+        {
+            foreach (var f in Directory.GetFiles(Path.Combine(content, AreaLoader.Folder), "*.json")) File.Delete(f);
             foreach (var (name, json) in areas) File.WriteAllText(Path.Combine(content, AreaLoader.Folder, name + ".json"), json);
+        }
     }
+
+    static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+        foreach (var d in Directory.GetDirectories(from)) CopyTree(d, Path.Combine(to, Path.GetFileName(d)));
+    }
+
+    /// <summary>Warnings and errors of every boot fail the test unless it expects them.</summary>
+    public readonly LogGuard logGuard = new();
+
+    /// <summary>Log lines holding this fragment are expected by the test.</summary>
+    public void ExpectLog(string fragment) => logGuard.Expect(fragment);
 
     public Log log => runtime.log;
     public PlayerController player => gm.playerController;
@@ -42,6 +57,10 @@ sealed class GameRun : IDisposable
     public GameManager Boot(bool skipTutorial = true, int seed = 7)
     {
         runtime = new Runtime(seed, new Log { toConsole = false });
+        logGuard.Watch(runtime.log);
+        // The clips by name, as a host without an audio device has them.
+        foreach (var wav in Directory.GetFiles(Path.Combine(RepoRoot, "assets", "audio"), "*.wav"))
+            runtime.audio.Register(new AudioClip(Path.GetFileNameWithoutExtension(wav)));
         gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dataDir, ContentRoot = contentRoot, SkipTutorial = skipTutorial, Seed = seed, Headless = true });
         return gm;
     }
@@ -79,7 +98,8 @@ sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        if (!ownsFolders) return;
-        try { Directory.Delete(Path.GetDirectoryName(dataDir)!, recursive: true); } catch (IOException) { }
+        if (ownsFolders)
+            try { Directory.Delete(Path.GetDirectoryName(dataDir)!, recursive: true); } catch (IOException) { }
+        logGuard.Verify();
     }
 }

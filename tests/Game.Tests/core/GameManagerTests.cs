@@ -159,6 +159,7 @@ public class GameManagerTests : IDisposable
     [Fact]
     public void Unknown_area_keeps_the_player_where_they_are()
     {
+        world.ExpectLog("couldn't be loaded: no such scene");
         var gm = StartFinished(12);
 
         gm.LoadScene(1, "NoSuchArea", "Default", 8);

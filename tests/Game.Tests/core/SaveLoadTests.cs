@@ -107,6 +107,7 @@ public class SaveLoadTests : IDisposable
     [InlineData("ShopInterior", 99)] // a layer outside 0-31
     public void Damaged_area_or_layer_in_a_finished_game_still_brings_the_player_into_the_world(string area, int layer)
     {
+        world.ExpectLog("doesn't exist; starting in"); world.ExpectLog("couldn't be loaded: no such scene");
         var record = FinishedGame(5);
         record._sceneName = area;
         record.playerLayer = layer;
@@ -141,6 +142,7 @@ public class SaveLoadTests : IDisposable
     [InlineData("", false)]
     public void Unreadable_save_is_kept_aside_and_recovered_from_the_file_copy_when_it_can_be(string corrupt, bool fileCopyReadable)
     {
+        world.ExpectLog("couldn't be read"); world.ExpectLog("could not be read"); world.ExpectLog("is empty"); world.ExpectLog("Kept the unreadable"); world.ExpectLog("Restored the saved game");
         var good = FinishedGame(5);
         File.WriteAllText(world.SaveFile, fileCopyReadable ? JsonRecord.ToJson(good) : "{{{");
         world.store.SetString(SaveManager.SaveKey, corrupt);
@@ -170,6 +172,7 @@ public class SaveLoadTests : IDisposable
     [Fact]
     public void Player_is_told_about_a_recovered_save_in_the_game_tip()
     {
+        world.ExpectLog("couldn't be read"); world.ExpectLog("Kept the unreadable"); world.ExpectLog("Restored the saved game");
         File.WriteAllText(world.SaveFile, JsonRecord.ToJson(FinishedGame(5)));
         world.store.SetString(SaveManager.SaveKey, "garbage");
         world.store.Save();

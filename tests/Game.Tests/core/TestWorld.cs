@@ -11,6 +11,8 @@ sealed class TestWorld : IDisposable
 {
     public readonly string dir = Path.Combine(Path.GetTempPath(), "shellbrook-test-" + Guid.NewGuid().ToString("N"));
     public readonly Runtime runtime = new(seed: 1, log: new Log { toConsole = false });
+    /// <summary>Warnings and errors fail the test unless it expects them.</summary>
+    public readonly LogGuard logGuard = new();
     public readonly List<string> areasBuilt = new();
     public GameManager gm;
     public GameObject player;
@@ -18,11 +20,14 @@ sealed class TestWorld : IDisposable
 
     public TestWorld()
     {
+        logGuard.Watch(runtime.log);
         Directory.CreateDirectory(dir);
         store = new PreferenceStore(dir, runtime.log);
         SaveManager.store = store;
         SaveManager.dataPath = dir;
         RegisterArea("CutScene");
+        // Where a new game begins; tests that walk through it register their own.
+        RegisterArea("BrookHamlet");
     }
 
     public string SaveFile => Path.Combine(dir, SaveManager.SaveFileName);
@@ -98,8 +103,12 @@ sealed class TestWorld : IDisposable
         store.Save();
     }
 
+    /// <summary>Log lines holding this fragment are expected by the test.</summary>
+    public void ExpectLog(string fragment) => logGuard.Expect(fragment);
+
     public void Dispose()
     {
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        logGuard.Verify();
     }
 }

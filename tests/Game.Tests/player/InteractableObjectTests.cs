@@ -82,6 +82,7 @@ public class InteractableObjectTests : IDisposable
     [Fact]
     public void The_loot_listing_names_each_item_once_with_the_first_object_that_lists_it()
     {
+        world.ExpectLog("item 2 Bush");
         var other = new GameObject("Rock", world.runtime, world.runtime.scenes.mainScene).AddComponent(new InteractableObject
         {
             _loots = new[] { new InteractableObject.Loots { itemNum = 4 }, new InteractableObject.Loots { itemNum = 2 } },

@@ -88,6 +88,7 @@ public class SceneFlowTests : IDisposable
     public void A_missing_area_fades_back_to_where_the_player_was()
     {
         Start();
+        run.ExpectLog("couldn't be loaded: no such scene");
         var at = run.player.transform.position;
 
         run.gm.LoadScene(3, "Mine", "Default", 8);
@@ -172,6 +173,7 @@ public class SceneFlowTests : IDisposable
         title.Play();
         Assert.False(title.gameObject.activeSelf);
 
+        run.ExpectLog("couldn't be opened");
         var browser = new PlatformServices.RefusingBrowser();
         var previous = PlatformServices.browser;
         PlatformServices.browser = browser;

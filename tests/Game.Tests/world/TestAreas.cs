@@ -51,6 +51,6 @@ static class TestAreas
         ["ShopInterior"] = Room("ShopInterior", 12, 10,
             Door(1, "BrookHamlet", 5.5f, 2.5f, (0, -1), "\"time\": [ { \"min\": 0, \"max\": 24 } ]"),
             Lamp(3f, 6f)),
-        ["CutScene"] = """{ "name": "CutScene", "objects": [ { "name": "Pages", "components": [ { "type": "CutScenePages", "fields": { "pages": [ { "EN": "One" }, { "EN": "Two" } ] } } ] } ] }""",
+        ["CutScene"] = """{ "name": "CutScene", "objects": [ { "name": "SceneController", "components": [ { "type": "SceneController" } ] }, { "name": "Pages", "components": [ { "type": "CutScenePages", "fields": { "pages": [ { "EN": "One" }, { "EN": "Two" } ] } } ] } ] }""",
     };
 }

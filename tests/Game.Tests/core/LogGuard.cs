@@ -1,0 +1,36 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game.Tests;
+
+/// <summary>
+/// Fails the test when a log it watches holds a warning or an error the test did not say it
+/// expects: the runtime catches every fault, so without this a fault thrown every frame would pass.
+/// </summary>
+sealed class LogGuard
+{
+    readonly List<(Log.Level level, string text)> lines = new();
+    readonly List<string> expected = new();
+
+    public void Watch(Log log) => log.written += (level, text) =>
+    {
+        if (level < Log.Level.Warning) return;
+        lock (lines) lines.Add((level, text));
+    };
+
+    /// <summary>Lines holding this fragment are part of what the test checks.</summary>
+    public void Expect(string fragment) => expected.Add(fragment);
+
+    public IReadOnlyList<string> Unexpected()
+    {
+        lock (lines)
+            return lines.Where(l => !expected.Any(e => l.text.Contains(e, StringComparison.Ordinal)))
+                        .Select(l => $"{l.level}: {l.text}").ToList();
+    }
+
+    public void Verify()
+    {
+        var unexpected = Unexpected();
+        if (unexpected.Count > 0)
+            Assert.Fail($"The log holds {unexpected.Count} line(s) the test did not expect:\n" + string.Join("\n", unexpected.Take(10)));
+    }
+}
