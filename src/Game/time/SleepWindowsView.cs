@@ -10,6 +10,39 @@ namespace Shellbrook.Game;
 public static class SleepWindowsView
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 TopCentre = new(0.5f, 1f), BottomCentre = new(0.5f, 0f);
+
+    /// <summary>Where the windows sit and how big their parts are, in canvas units (1920 x 1080).</summary>
+    static class Layout
+    {
+        // The counter: just past the fatigue bar's feather, below the money.
+        public static readonly Vector2 CounterAt = new(484f, -138f), CounterSize = new(96f, 50f);
+        public const float CounterFont = 34f;
+
+        // The exhaustion window: low on the screen, a message over a row of buttons.
+        public static readonly Vector2 ExhaustionAt = new(0f, -400f), ExhaustionSize = new(900f, 260f);
+        public static readonly Vector2 ExhaustionMessageAt = new(0f, 50f), ExhaustionMessageSize = new(820f, 130f);
+        public static readonly Vector2 ExhaustionRowAt = new(0f, -65f), ExhaustionRowSize = new(800f, 100f);
+        public static readonly Vector2 ExhaustionButtonSize = new(340f, 90f);
+        public const float ExhaustionSpacing = 60f, ExhaustionFont = 38f, ExhaustionButtonFont = 36f;
+        public const float ExhaustionSlide = 60f, ExhaustionFadeSpeed = 4f;
+
+        // The report: a title, the list of rows, the takings and the close button.
+        public static readonly Vector2 ReportSize = new(1000f, 820f);
+        public static readonly Vector2 ReportTitleAt = new(0f, -30f), ReportTitleSize = new(900f, 80f);
+        public static readonly Vector2 ReportListAt = new(0f, -130f), ReportListSize = new(900f, 520f);
+        public static readonly Vector2 TotalLabelAt = new(-180f, 150f), TotalLabelSize = new(400f, 70f);
+        public static readonly Vector2 TotalAt = new(200f, 150f), TotalSize = new(300f, 70f);
+        public static readonly Vector2 ReportCloseAt = new(0f, 40f), ReportCloseSize = new(300f, 90f);
+        public const float ReportTitleFont = 52f, TotalFont = 44f, ReportCloseFont = 40f, RowSpacing = 8f;
+
+        // One row of the report: name, quantity, price.
+        public static readonly Vector2 RowSize = new(900f, 60f);
+        public static readonly Vector2 RowNameAt = new(10f, 0f), RowNameSize = new(520f, 56f);
+        public static readonly Vector2 RowQuantityAt = new(140f, 0f), RowQuantitySize = new(120f, 56f);
+        public static readonly Vector2 RowPriceAt = new(-10f, 0f), RowPriceSize = new(200f, 56f);
+        public const float RowFont = 36f;
+    }
 
     public static readonly StringT FirstWarning = new("You're getting tired. Sleep in your bed upstairs in the shop, or use an energy feather to feel fresh again.", "你有点累了。可以回店铺楼上的床上睡一觉，或者用一根能量羽毛恢复精神。");
     public static readonly StringT SecondWarning = new("You're exhausted! Go to bed soon, or you'll faint and only be able to crawl.", "你已经筋疲力尽了！快去睡觉，不然会晕倒，只能慢慢爬行。");
@@ -23,9 +56,9 @@ public static class SleepWindowsView
     /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
     public static FeatherCounter FeatherCounter(Transform canvas)
     {
-        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(484f, -138f), new Vector2(96f, 50f));
+        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), Layout.CounterAt, Layout.CounterSize);
         HudKit.Image(rt, "ui_panel_dark", Color.white);
-        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", 34f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", Layout.CounterFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
         return rt.gameObject.AddComponent(new FeatherCounter { _featherQty = label });
     }
 
@@ -45,55 +78,55 @@ public static class SleepWindowsView
     /// </summary>
     public static AsleepBoxPopUp ExhaustionWindow(Transform canvas)
     {
-        var root = HudKit.Element("AsleepBoxPopUp", canvas, Centre, Centre, new Vector2(0f, -400f), new Vector2(900f, 260f));
+        var root = HudKit.Element("AsleepBoxPopUp", canvas, Centre, Centre, Layout.ExhaustionAt, Layout.ExhaustionSize);
         root.gameObject.AddComponent<CanvasGroup>();
         HudKit.Image(root, "ui_panel", Color.white, raycast: true);
-        var message = HudKit.Label(HudKit.Element("Message", root, Centre, Centre, new Vector2(0f, 50f), new Vector2(820f, 130f)), "", 38f, HudKit.Ink);
+        var message = HudKit.Label(HudKit.Element("Message", root, Centre, Centre, Layout.ExhaustionMessageAt, Layout.ExhaustionMessageSize), "", Layout.ExhaustionFont, HudKit.Ink);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
         var box = root.gameObject.AddComponent(new AsleepBoxPopUp { message = message });
-        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = 4f, fadeOutSpeed = 4f, fadeTransition = UIPopup.FadeTransition.SlideUp, transitionDistance = 60f });
+        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = Layout.ExhaustionFadeSpeed, fadeOutSpeed = Layout.ExhaustionFadeSpeed, fadeTransition = UIPopup.FadeTransition.SlideUp, transitionDistance = Layout.ExhaustionSlide });
         // A row that centres what is shown: the walk-on button alone when no feather is held.
-        var row = HudKit.Element("Buttons", root, Centre, Centre, new Vector2(0f, -65f), new Vector2(800f, 100f));
+        var row = HudKit.Element("Buttons", root, Centre, Centre, Layout.ExhaustionRowAt, Layout.ExhaustionRowSize);
         row.gameObject.AddComponent(new HorizontalLayoutGroup
         {
-            spacing = 60f, childAlignment = TextAnchor.MiddleCenter,
+            spacing = Layout.ExhaustionSpacing, childAlignment = TextAnchor.MiddleCenter,
             childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
         });
-        var size = new Vector2(340f, 90f);
-        box.featherButton = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, 36f, box.Confirm, "ui_button_green").gameObject;
-        HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, 36f, box.WalkOn);
+        var size = Layout.ExhaustionButtonSize;
+        box.featherButton = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, Layout.ExhaustionButtonFont, box.Confirm, "ui_button_green").gameObject;
+        HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, Layout.ExhaustionButtonFont, box.WalkOn);
         popup.CloseImmediate();
         return box;
     }
 
     public static EndDayReport EndDayReport(Transform canvas)
     {
-        var root = HudKit.Element("EndDayReport", canvas, Centre, Centre, Vector2.Zero, new Vector2(1000f, 820f));
+        var root = HudKit.Element("EndDayReport", canvas, Centre, Centre, Vector2.Zero, Layout.ReportSize);
         HudKit.Image(root, "ui_panel", Color.white, raycast: true);
-        HudKit.Label(HudKit.Element("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(900f, 80f)), ReportTitle, 52f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        HudKit.Label(HudKit.Element("Title", root, TopCentre, TopCentre, Layout.ReportTitleAt, Layout.ReportTitleSize), ReportTitle, Layout.ReportTitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
 
-        var list = HudKit.Element("List", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 520f));
-        list.gameObject.AddComponent(new VerticalLayoutGroup { spacing = 8f, childControlHeight = false, childForceExpandHeight = false });
+        var list = HudKit.Element("List", root, TopCentre, TopCentre, Layout.ReportListAt, Layout.ReportListSize);
+        list.gameObject.AddComponent(new VerticalLayoutGroup { spacing = Layout.RowSpacing, childControlHeight = false, childForceExpandHeight = false });
 
         var template = Row(root);
 
-        HudKit.Label(HudKit.Element("TotalLabel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-180f, 150f), new Vector2(400f, 70f)), ReportTotal, 44f, HudKit.Ink, TextAnchor.MiddleLeft, "title");
-        var total = HudKit.Label(HudKit.Element("Total", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(200f, 150f), new Vector2(300f, 70f)), "0", 44f, HudKit.Ink, TextAnchor.MiddleRight, "title");
+        HudKit.Label(HudKit.Element("TotalLabel", root, BottomCentre, BottomCentre, Layout.TotalLabelAt, Layout.TotalLabelSize), ReportTotal, Layout.TotalFont, HudKit.Ink, TextAnchor.MiddleLeft, "title");
+        var total = HudKit.Label(HudKit.Element("Total", root, BottomCentre, BottomCentre, Layout.TotalAt, Layout.TotalSize), "0", Layout.TotalFont, HudKit.Ink, TextAnchor.MiddleRight, "title");
 
         root.gameObject.AddComponent<AnimationController>();
         var anim = root.gameObject.AddComponent(new Animator { controller = ReportAnimations() });
         var report = root.gameObject.AddComponent(new EndDayReport { list = list.gameObject, _itemSoldTemplate = template.gameObject, totalPriceText = total, anim = anim });
-        HudKit.Button(HudKit.Element("Close", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 90f)), Close, 40f, report.Close);
+        HudKit.Button(HudKit.Element("Close", root, BottomCentre, BottomCentre, Layout.ReportCloseAt, Layout.ReportCloseSize), Close, Layout.ReportCloseFont, report.Close);
         root.gameObject.SetActive(false);
         return report;
     }
 
     static RectTransform Row(RectTransform parent)
     {
-        var row = HudKit.Element("ItemSold", parent, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 60f));
-        var name = HudKit.Label(HudKit.Element("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(520f, 56f)), "", 36f, HudKit.Ink, TextAnchor.MiddleLeft);
-        var qty = HudKit.Label(HudKit.Element("Quantity", row, Centre, Centre, new Vector2(140f, 0f), new Vector2(120f, 56f)), "", 36f, HudKit.Ink);
-        var price = HudKit.Label(HudKit.Element("Price", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(200f, 56f)), "", 36f, HudKit.Ink, TextAnchor.MiddleRight);
+        var row = HudKit.Element("ItemSold", parent, TopCentre, TopCentre, Vector2.Zero, Layout.RowSize);
+        var name = HudKit.Label(HudKit.Element("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Layout.RowNameAt, Layout.RowNameSize), "", Layout.RowFont, HudKit.Ink, TextAnchor.MiddleLeft);
+        var qty = HudKit.Label(HudKit.Element("Quantity", row, Centre, Centre, Layout.RowQuantityAt, Layout.RowQuantitySize), "", Layout.RowFont, HudKit.Ink);
+        var price = HudKit.Label(HudKit.Element("Price", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Layout.RowPriceAt, Layout.RowPriceSize), "", Layout.RowFont, HudKit.Ink, TextAnchor.MiddleRight);
         row.gameObject.AddComponent(new ItemSoldRow { Name = name, Quantity = qty, Price = price });
         // A row belongs to one showing of the report; the template itself stays switched off, so
         // only its copies ever delete themselves.
