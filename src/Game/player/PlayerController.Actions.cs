@@ -30,14 +30,23 @@ public partial class PlayerController
     /// </summary>
     public RaycastHit2D[] InteractionCast()
     {
+        var hits = new List<RaycastHit2D>();
+        InteractionCast(hits);
+        return hits.ToArray();
+    }
+
+    /// <summary>The same cast into a list the caller keeps (the prompt casts every frame).</summary>
+    public void InteractionCast(List<RaycastHit2D> hits)
+    {
+        hits.Clear();
         int mask;
         if (gameObject.layer == Layers.Ground) mask = layerMask;
         else if (gameObject.layer == Layers.Upper) mask = layerMaskLevel2;
-        else return Array.Empty<RaycastHit2D>();
-        if (X == 0 && Y == 0) return Array.Empty<RaycastHit2D>();
+        else return;
+        if (X == 0 && Y == 0) return;
         var (raise, distance) = CastShape(X, Y);
         var origin = transform.position + new Vector2(0f, raise);
-        return Physics2D.CircleCastAll(origin, CastRadius, new Vector2(X, Y), distance, mask);
+        Physics2D.CircleCastAll(origin, CastRadius, new Vector2(X, Y), distance, mask, hits);
     }
 
     /// <summary>How far the cast starts above the player and how far it reaches, by facing.</summary>

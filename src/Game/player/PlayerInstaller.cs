@@ -23,6 +23,7 @@ public sealed class PlayerInstaller : ISubsystemInstaller
         animated.AddComponent(new SetMovementReady { player = player });
         MergeAnimations(player.anim?.controller, kit.content.Load<AnimatorController>(ActionsAnimatorFile), kit.log);
         player._fishBox = FishBoxView.Build(kit.Canvas);
+        InteractPromptView.Build(kit.Canvas, player);
     }
 
     public void Wire(MainSceneKit kit, GameManager manager) { }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>The prompt's look: a key cap with the interact key and the word beside it, on a dark tab.</summary>
+public static class InteractPromptView
+{
+    public const string KeyName = "E";
+
+    static class Layout
+    {
+        public static readonly Vector2 Size = new(250f, 64f);
+        public static readonly Vector2 KeyAt = new(12f, 0f), KeySize = new(48f, 48f);
+        public static readonly Vector2 VerbAt = new(72f, 0f), VerbSize = new(170f, 56f);
+        public const float KeyFont = 32f, VerbFont = 34f;
+    }
+
+    public static InteractPrompt Build(Transform canvas, PlayerController player)
+    {
+        var left = new Vector2(0f, 0.5f);
+        var tag = HudKit.Element("InteractPrompt", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, Layout.Size);
+        HudKit.Image(tag, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f));
+        var key = HudKit.Element("Key", tag, left, left, Layout.KeyAt, Layout.KeySize);
+        HudKit.Image(key, "ui_white", HudKit.Cream);
+        HudKit.Label(HudKit.Stretched("Letter", key), KeyName, Layout.KeyFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
+        tag.gameObject.SetActive(false);
+        // On the player, which stays active while the tag comes and goes.
+        return player.gameObject.AddComponent(new InteractPrompt { player = player, tag = tag, verbText = verb });
+    }
+}
