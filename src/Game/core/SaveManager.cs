@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// Owns the one persisted record, <see cref="data"/>: builds it for a new game, reads it back at
 /// start-up and writes it at save points, as JSON under the preference key "save" and as the same
-/// JSON in "game.save" in the data directory (the copy we recover from when the key is unreadable).
+/// JSON in "game.save" in the data directory; start-up loads the newest sound copy of the two (and of their backups).
 /// </summary>
 public static partial class SaveManager
 {
@@ -36,6 +36,8 @@ public static partial class SaveManager
         if (stored != null && stored.tutorialComplete)
         {
             data = stored;
+            var changed = SaveRules.Apply(data, gm?.itemData);
+            if (changed.Count > 0) log?.Warning($"The saved game held values out of range, brought back: {string.Join(", ", changed)}.");
             RestoreCatalogue(gm?.itemData);
             // The bag works on the stored array itself from now on.
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
@@ -140,11 +142,14 @@ public static partial class SaveManager
         }
     }
 
+    // Entries the catalogue doesn't reach (a shorter or failed catalogue) keep what the record held:
+    // a save never shrinks the statistics.
     static void CopyCatalogueIntoRecord(ItemData catalogue)
     {
         var items = catalogue?.item;
         if (items == null) return;
-        var stats = new Data.Item[items.Length];
+        var stats = new Data.Item[Math.Max(items.Length, data._item?.Length ?? 0)];
+        if (data._item != null) Array.Copy(data._item, stats, data._item.Length);
         for (int i = 0; i < items.Length; i++)
         {
             var it = items[i];

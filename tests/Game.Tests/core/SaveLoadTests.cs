@@ -84,7 +84,7 @@ public class SaveLoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9)] // a save from a longer catalogue: the extra entries are ignored
+    [InlineData(9)] // a save from a longer catalogue: the extra entries are kept, unused
     [InlineData(3)] // a save from a shorter one: newer entries keep their authored values
     public void Stored_statistics_of_another_catalogue_length_load_what_fits(int storedEntries)
     {
@@ -98,7 +98,8 @@ public class SaveLoadTests : IDisposable
         Assert.Equal(102, items[2].quantityFound);
         Assert.Equal(storedEntries > 4 ? 104 : 7, items[4].quantityFound);
         SaveManager.SaveGame();
-        Assert.Equal(5, SaveManager.data._item.Length);
+        Assert.Equal(Math.Max(5, storedEntries), SaveManager.data._item.Length); // a save never shrinks the statistics
+        if (storedEntries > 5) Assert.Equal(108, SaveManager.data._item[8].quantityFound);
     }
 
     [Theory]

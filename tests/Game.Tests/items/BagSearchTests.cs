@@ -38,6 +38,8 @@ public class BagSearchTests : IDisposable
     public void CheckSpace_finds_the_first_position_with_room(int bagSize, string cells, int item, int quantity, int expected)
     {
         rig = new BagRig().Start(BagRig.Finished(bagSize));
+        // Loading brings a stored size into range; a size set later still gets no usable position.
+        SaveManager.data.bagSize = bagSize;
         Fill(cells);
         rig.OpenBag();
         var found = rig.Inv.CheckSpace(item, quantity);
