@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Shellbrook.Engine;
+using Shellbrook.Game;
 
 namespace Shellbrook.Desktop;
 
@@ -25,6 +26,9 @@ public static class Program
             catch (ScriptException e) { Console.Error.WriteLine($"shellbrook: script {options.Script}: {e.Message}"); return ExitBadArguments; }
         }
         string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.Default();
+        if (dataDir == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
+        if (DataDirectory.Unusable(dataDir) is string why) { Console.Error.WriteLine($"shellbrook: the data directory {dataDir} can't be used: {why}"); return ExitBadArguments; }
+        if (options.ContentRoot != null) AssetPaths.Use(options.ContentRoot);
         return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
     }
 
@@ -56,6 +60,14 @@ public static class Program
             }
             session.Quit();
             return ExitOk;
+        }
+        catch (RequiredContentException e)
+        {
+            // Nothing was loaded, so nothing is saved: the install is broken, not the game.
+            log.toConsole = false;
+            log.Error($"the game can't start: {e.Message}");
+            Console.Error.WriteLine($"shellbrook: {e.Message}");
+            return ExitFailed;
         }
         catch (Exception e)
         {

@@ -1,0 +1,31 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// What the game can't run without: the item catalogue, the settings and the areas (the home area
+/// among them, each file readable). Checked before any save is opened, so a broken install stops
+/// with one line instead of playing an empty world and saving over a real game.
+/// </summary>
+public static class RequiredContent
+{
+    public const string HomeArea = "BrookHamlet";
+
+    /// <summary>Throws <see cref="RequiredContentException"/> naming the first thing missing or unreadable.</summary>
+    public static void Check(ContentLoader content, Runtime runtime)
+    {
+        string folder = Path.Combine(content.root, ContentLoader.ContentFolder);
+        if (!Directory.Exists(folder)) throw new RequiredContentException($"the game's content folder {folder} is missing");
+        if (!ItemData.CatalogueAvailable(content))
+            throw new RequiredContentException($"the item catalogue {content.PathOf(ItemData.ContentFile)} is missing or unreadable");
+        if (content.Load<Settings>(Settings.FileName) == null)
+            throw new RequiredContentException($"the settings {content.PathOf(Settings.FileName)} are missing or unreadable");
+
+        string areas = content.PathOf(AreaLoader.Folder);
+        var files = Directory.Exists(areas) ? Directory.GetFiles(areas, "*.json") : Array.Empty<string>();
+        foreach (var file in files)
+            if (AreaLoader.Read(file, runtime.log) == null) throw new RequiredContentException($"the area file {file} is unreadable");
+        bool home = runtime.scenes.HasFactory(HomeArea) || files.Any(f => Path.GetFileNameWithoutExtension(f) == HomeArea);
+        if (!home) throw new RequiredContentException($"the area {HomeArea} is missing from {areas}");
+    }
+}
