@@ -34,6 +34,8 @@ public partial class GameManager : Component
 
     public Text shelly;
     public GameObject gameTip;
+    /// <summary>The last save point couldn't write the game; the player has been told.</summary>
+    [NonSerialized] public bool savesFailing;
 
     public GameObject _player;
     public ItemData itemData;

@@ -72,22 +72,45 @@ public static partial class SaveManager
         }
 
         string json = JsonRecord.ToJson(data);
+        bool written = true;
         if (store != null)
         {
             bool existed = store.HasKey(SaveKey);
             store.SetString(SaveKey, json);
-            store.Save();
+            written = store.Save();
             if (!existed) log?.Debug("jsonsave when save does not exist");
         }
 
         var file = SaveFilePath;
-        if (file == null) return;
-        try { AtomicFile.WriteAllText(file, json); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (file != null)
         {
-            // The preference copy is already written; the file copy catches up at the next save.
-            log?.Warning($"Couldn't write {file}: {e.Message}");
+            try { AtomicFile.WriteAllText(file, json); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The preference copy may be written; the file copy catches up at the next save.
+                log?.Warning($"Couldn't write {file}: {e.Message}");
+                written = false;
+            }
         }
+        ReportSaving(gm, written);
+    }
+
+    static readonly StringT CantSaveNotice = new(
+        "Your progress can't be saved: the folder {0} can't be written to. The game will keep trying.",
+        "无法保存进度：无法写入文件夹 {0}。游戏会继续尝试保存。");
+
+    static readonly StringT SavingAgainNotice = new(
+        "Your progress is being saved again.",
+        "进度已恢复保存。");
+
+    // Every save point tries again; the player hears when saving stops working and when it is back.
+    static void ReportSaving(GameManager gm, bool written)
+    {
+        if (gm == null || written == !gm.savesFailing) return;
+        gm.savesFailing = !written;
+        if (!written) log?.Error($"The game can't be saved in {dataPath}; it will try again at every save point.");
+        var notice = written ? SavingAgainNotice : CantSaveNotice;
+        gm.ActiveGameTip(new StringT(string.Format(notice.EN, dataPath), string.Format(notice.CNSimplified, dataPath)));
     }
 
     /// <summary>A record with the new-game values and one zeroed statistics entry per catalogue item.</summary>
