@@ -168,12 +168,8 @@ public static class AtomicFile
             string target = Path.Combine(dir, stem);
             for (int n = 2; SafeFile.Occupied(target); n++) target = Path.Combine(dir, $"{stem}-{n}");
             bool plainFile = File.Exists(path) && !SafeFile.IsLink(path);
-            if (Directory.Exists(path) && !SafeFile.IsLink(path)) Directory.Move(path, target);
-            else
-            {
-                try { File.Move(path, target); }
-                catch (Exception e) when (plainFile && e is IOException or UnauthorizedAccessException) { File.Copy(path, target); }
-            }
+            try { SafeFile.MoveEntry(path, target); }
+            catch (Exception e) when (plainFile && e is IOException or UnauthorizedAccessException) { File.Copy(path, target); }
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

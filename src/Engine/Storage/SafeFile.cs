@@ -80,9 +80,17 @@ public static class SafeFile
         {
             string aside = $"{path}.moved-{now:yyyyMMdd-HHmmss}";
             for (int n = 2; Occupied(aside); n++) aside = $"{path}.moved-{now:yyyyMMdd-HHmmss}-{n}";
-            File.Move(path, aside); // renames the link or file itself
+            MoveEntry(path, aside);
         }
         Directory.CreateDirectory(path);
+    }
+
+    /// <summary>Renames whatever is at the path (file, folder, or a link as itself) to a new name on the same disk.</summary>
+    public static void MoveEntry(string from, string to)
+    {
+        // Both end in a plain rename, which moves a link rather than what it points at.
+        if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
     }
 
     /// <summary>Flushes a folder's entries (a rename just made in it) to the disk where the system allows it.</summary>
