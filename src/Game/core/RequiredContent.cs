@@ -12,8 +12,9 @@ public static class RequiredContent
     public const string HomeArea = "BrookHamlet";
 
     /// <summary>Throws <see cref="RequiredContentException"/> naming the first thing missing or unreadable.</summary>
-    public static void Check(ContentLoader content, Runtime runtime)
+    public static void Check(ContentLoader content, Runtime runtime = null)
     {
+        var log = runtime?.log ?? content.log ?? new Log { toConsole = false };
         string folder = Path.Combine(content.root, ContentLoader.ContentFolder);
         if (!Directory.Exists(folder)) throw new RequiredContentException($"the game's content folder {folder} is missing");
         if (!ItemData.CatalogueAvailable(content))
@@ -24,8 +25,8 @@ public static class RequiredContent
         string areas = content.PathOf(AreaLoader.Folder);
         var files = Directory.Exists(areas) ? Directory.GetFiles(areas, "*.json") : Array.Empty<string>();
         foreach (var file in files)
-            if (AreaLoader.Read(file, runtime.log) == null) throw new RequiredContentException($"the area file {file} is unreadable");
-        bool home = runtime.scenes.HasFactory(HomeArea) || files.Any(f => Path.GetFileNameWithoutExtension(f) == HomeArea);
+            if (AreaLoader.Read(file, log) == null) throw new RequiredContentException($"the area file {file} is unreadable");
+        bool home = runtime?.scenes.HasFactory(HomeArea) == true || files.Any(f => Path.GetFileNameWithoutExtension(f) == HomeArea);
         if (!home) throw new RequiredContentException($"the area {HomeArea} is missing from {areas}");
     }
 }
