@@ -12,16 +12,16 @@ public static partial class SaveManager
         "存档无法读取，已将其保存在 quarantine 文件夹中，并开始了新游戏。");
 
     static readonly StringT DamagedReason = new(
-        "A damaged copy of your saved game was set aside in the quarantine folder.",
+        "A damaged copy of your save was moved to the quarantine folder.",
         "一份损坏的存档副本已移至 quarantine 文件夹。");
 
     static readonly StringT MissingReason = new(
-        "The preferences file held no saved game.",
+        "The preferences file held no save.",
         "偏好设置文件中没有存档。");
 
     static readonly StringT OlderReason = new(
-        "The preferences file held an older saved game than the game.save file.",
-        "偏好设置文件中的存档比 game.save 文件中的旧。");
+        "The preferences file held an older save than game.save.",
+        "偏好设置文件中的存档比 game.save 旧。");
 
     static readonly StringT RestoredFrom = new("Your game was restored from {0}.", "已从{0}恢复游戏。");
 

@@ -70,8 +70,8 @@ public class SaveCopyChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "held an older saved game")]  // the preference is intact but older than game.save
-    [InlineData(false, "held no saved game")]       // the key is simply absent: nothing "couldn't be read"
+    [InlineData(true, "held an older save")]  // the preference is intact but older than game.save
+    [InlineData(false, "held no save")]       // the key is simply absent: nothing "couldn't be read"
     public void A_newer_game_save_is_loaded_and_the_player_is_told_why_in_true_words(bool keyPresent, string reason)
     {
         File.WriteAllText(PathOf("prefs.json"), keyPresent ? PrefsWith(Game(4)) : "{\"ints\":{},\"floats\":{},\"strings\":{}}");
