@@ -29,8 +29,8 @@ public static class Program
         if (dataDir == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
         if (DataDirectory.Unusable(dataDir) is string why) { Console.Error.WriteLine($"shellbrook: the data directory {dataDir} can't be used: {why}"); return ExitBadArguments; }
         if (options.ContentRoot != null) AssetPaths.Use(options.ContentRoot);
-        // Before a window, a sound device or any save is touched.
-        try { RequiredContent.Check(new ContentLoader(AssetPaths.Root)); }
+        // Before a window or a sound device is opened; the boot reads them in full before any save.
+        try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }
         catch (RequiredContentException e) { Console.Error.WriteLine($"shellbrook: {e.Message}"); return ExitFailed; }
         return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
     }

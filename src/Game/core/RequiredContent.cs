@@ -11,12 +11,23 @@ public static class RequiredContent
 {
     public const string HomeArea = "BrookHamlet";
 
+    /// <summary>
+    /// Only that the files are there, which costs nothing: the host asks before it opens a window
+    /// or a sound device. Throws <see cref="RequiredContentException"/> naming the first one missing.
+    /// </summary>
+    public static void CheckPresent(ContentLoader content)
+    {
+        string folder = Path.Combine(content.root, ContentLoader.ContentFolder);
+        if (!Directory.Exists(folder)) throw new RequiredContentException($"the game's content folder {folder} is missing");
+        foreach (var (file, what) in new[] { (ItemData.ContentFile, "the item catalogue"), (Settings.FileName, "the settings") })
+            if (!File.Exists(content.PathOf(file))) throw new RequiredContentException($"{what} {content.PathOf(file)} is missing");
+    }
+
     /// <summary>Throws <see cref="RequiredContentException"/> naming the first thing missing or unreadable.</summary>
     public static void Check(ContentLoader content, Runtime runtime = null)
     {
         var log = runtime?.log ?? content.log ?? new Log { toConsole = false };
-        string folder = Path.Combine(content.root, ContentLoader.ContentFolder);
-        if (!Directory.Exists(folder)) throw new RequiredContentException($"the game's content folder {folder} is missing");
+        CheckPresent(content);
         if (!ItemData.CatalogueAvailable(content))
             throw new RequiredContentException($"the item catalogue {content.PathOf(ItemData.ContentFile)} is missing or unreadable");
         if (content.Load<Settings>(Settings.FileName) == null)

@@ -8,6 +8,7 @@ namespace Shellbrook.Game;
 /// is trusted. A copy that fails is kept as it is in quarantine/; the newest copy that passes wins.
 /// Newest means the latest game time, which only moves forward within a game; on a tie the copy
 /// written first at a save point (the preference, then the file, then their older copies) wins.
+/// Every copy is parsed for its time; only the newest are read in full, until one passes.
 /// </summary>
 public sealed class SaveCopies
 {
@@ -24,7 +25,8 @@ public sealed class SaveCopies
         public string day;
     }
 
-    public readonly List<Copy> passed = new();
+    /// <summary>The copy loaded, or null when none passed.</summary>
+    public Copy Newest { get; private set; }
     /// <summary>Copies that failed, with where each was kept (null when it couldn't be).</summary>
     public readonly List<(string what, string keptAs)> damaged = new();
     /// <summary>The preference store held the key "save" at all.</summary>
@@ -35,21 +37,26 @@ public sealed class SaveCopies
 
     SaveCopies(Log log, DateTime now) { this.log = log; this.now = now; }
 
-    public Copy Newest
+    // A copy found, its text read, not yet trusted.
+    sealed class Candidate
     {
-        get
-        {
-            Copy best = null;
-            foreach (var c in passed)
-                if (best == null || c.time > best.time) best = c;
-            return best;
-        }
+        public Source source;
+        public string path, where, text;
+        /// <summary>The data directory, where a damaged store text is kept.</summary>
+        public string keepIn;
+        public long time;
+        public int order;
+        /// <summary>A file of its own, moved to quarantine when it fails; else the store's text, copied there.</summary>
+        public bool ownFile;
     }
+
+    readonly List<Candidate> found = new();
 
     public static SaveCopies Gather(PreferenceStore store, string dataPath, Log log, DateTime? now = null)
     {
         var copies = new SaveCopies(log, now ?? DateTime.Now);
         copies.GatherAll(store, dataPath);
+        copies.ChooseNewest();
         return copies;
     }
 
@@ -77,10 +84,8 @@ public sealed class SaveCopies
     // The store's own copy is never moved: the file holds other preferences too. The record's text is kept instead.
     void FromStore(PreferenceStore store, Source source)
     {
-        string text = store.GetString(SaveManager.SaveKey);
-        string where = $"the preference \"{SaveManager.SaveKey}\" in {store.loadReport.loadedFrom ?? store.path}";
-        if (Check(text, where, source, store.loadReport.loadedFrom ?? store.path)) return;
-        damaged.Add((where, KeepText(text, store.path)));
+        string path = store.loadReport.loadedFrom ?? store.path;
+        Add(new Candidate { source = source, path = path, where = $"the preference \"{SaveManager.SaveKey}\" in {path}", text = store.GetString(SaveManager.SaveKey), keepIn = Path.GetDirectoryName(store.path) });
     }
 
     void FromPrefsFile(string file, Source source, string alreadyRead)
@@ -93,7 +98,7 @@ public sealed class SaveCopies
             return;
         }
         if (text == null) return;
-        Check(text, file, source, file, failMoves: true);
+        Add(new Candidate { source = source, path = file, where = file, text = text, ownFile = true });
     }
 
     void FromFile(string file, Source source)
@@ -106,31 +111,47 @@ public sealed class SaveCopies
             Fail(file, new List<string> { e.Message });
             return;
         }
-        Check(text, file, source, file, failMoves: true);
+        Add(new Candidate { source = source, path = file, where = file, text = text, ownFile = true });
     }
 
-    bool Check(string text, string where, Source source, string path, bool failMoves = false)
+    // The quick look: a copy whose game time can't even be read fails at once.
+    void Add(Candidate c)
     {
         var problems = new List<string>();
-        SaveManager.Data record = null;
-        if (string.IsNullOrWhiteSpace(text)) problems.Add("it is empty");
-        else
+        c.time = TimeOf(c.text, problems);
+        if (problems.Count == 0) found.Add(c);
+        else Reject(c, problems);
+    }
+
+    void ChooseNewest()
+    {
+        // Newest first; on equal times the earlier candidate stays first.
+        for (int i = 0; i < found.Count; i++) found[i].order = i;
+        found.Sort((a, b) => a.time != b.time ? b.time.CompareTo(a.time) : a.order.CompareTo(b.order));
+        foreach (var c in found)
         {
+            var problems = new List<string>();
+            SaveManager.Data record = null;
             try
             {
-                record = JsonRecord.FromJsonChecked<SaveManager.Data>(text, problems);
+                record = JsonRecord.FromJsonChecked<SaveManager.Data>(c.text, problems);
                 if (record == null) problems.Add("it holds no record");
             }
             catch (JsonRecordException e) { problems.Add(e.Message); }
+            if (problems.Count == 0)
+            {
+                Newest = new Copy { source = c.source, path = c.path, record = record, time = c.time, day = DayOf(c.path, c.source) };
+                return;
+            }
+            Reject(c, problems);
         }
-        if (problems.Count == 0)
-        {
-            passed.Add(new Copy { source = source, path = path, record = record, time = TimeOf(record), day = DayOf(path, source) });
-            return true;
-        }
-        if (failMoves) Fail(path, problems);
-        else log?.Warning($"The saved game in {where} is damaged: {Summary(problems)}");
-        return false;
+    }
+
+    void Reject(Candidate c, List<string> problems)
+    {
+        if (c.ownFile) { Fail(c.path, problems); return; }
+        log?.Warning($"The saved game in {c.where} is damaged: {Summary(problems)}");
+        damaged.Add((c.where, KeepText(c.text, c.keepIn)));
     }
 
     void Fail(string file, List<string> problems)
@@ -141,9 +162,9 @@ public sealed class SaveCopies
     }
 
     // The same damaged text is kept once, however many starts find it again.
-    string KeepText(string text, string prefsFile)
+    string KeepText(string text, string dataDir)
     {
-        string folder = Path.Combine(Path.GetDirectoryName(prefsFile)!, AtomicFile.QuarantineFolder);
+        string folder = Path.Combine(dataDir, AtomicFile.QuarantineFolder);
         try
         {
             SafeFile.EnsureRealDirectory(folder, now);
@@ -161,7 +182,31 @@ public sealed class SaveCopies
         }
     }
 
-    static long TimeOf(SaveManager.Data d) => (long)d.inGameDays * 1440 + (long)d.inGameHrs * 60 + d.inGameMins;
+    static readonly System.Text.Json.JsonDocumentOptions QuickLook = new() { AllowTrailingCommas = true, CommentHandling = System.Text.Json.JsonCommentHandling.Skip, MaxDepth = 128 };
+
+    // Game minutes since day 0, read straight from the text (unclamped: damage can't make it overflow).
+    static long TimeOf(string text, List<string> problems)
+    {
+        if (string.IsNullOrWhiteSpace(text)) { problems.Add("it is empty"); return 0; }
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text, QuickLook);
+            var root = doc.RootElement;
+            if (root.ValueKind != System.Text.Json.JsonValueKind.Object) { problems.Add("it holds no record"); return 0; }
+            long Part(string key)
+            {
+                if (root.TryGetProperty(key, out var v) && v.ValueKind == System.Text.Json.JsonValueKind.Number && v.TryGetInt32(out var n)) return n;
+                problems.Add($".{key} is missing or not a whole number");
+                return 0;
+            }
+            return Part("inGameDays") * 1440 + Part("inGameHrs") * 60 + Part("inGameMins");
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            problems.Add($"invalid JSON: {e.Message}");
+            return 0;
+        }
+    }
 
     static string DayOf(string path, Source source)
     {
