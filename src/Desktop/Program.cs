@@ -28,6 +28,8 @@ public static class Program
         string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.Default();
         if (dataDir == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
         if (DataDirectory.Unusable(dataDir) is string why) { Console.Error.WriteLine($"shellbrook: the data directory {dataDir} can't be used: {why}"); return ExitBadArguments; }
+        // A folder that can't be written is played from all the same: the game says so on screen and keeps trying.
+        if (!DataDirectory.Writable(dataDir)) Console.Error.WriteLine($"shellbrook: warning: the data directory {dataDir} can't be written; progress is saved once it can be");
         if (options.ContentRoot != null) AssetPaths.Use(options.ContentRoot);
         // Before a window or a sound device is opened; the boot reads them in full before any save.
         try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }

@@ -69,6 +69,25 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void An_install_missing_its_fonts_says_so_instead_of_using_another_copy_of_the_game()
+    {
+        using var game = new GameProcess();
+        string root = game.UseOwnFolder();
+        foreach (var part in new[] { "content", Path.Combine("assets", "atlas"), Path.Combine("assets", "audio") })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(TestPaths.Repo, part), "*", SearchOption.AllDirectories))
+            {
+                string target = Path.Combine(root, Path.GetRelativePath(TestPaths.Repo, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+
+        int code = game.Run("--frames", "30");
+
+        Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
+        Assert.Contains($"no font could be loaded from {Path.Combine(root, "assets", "fonts")}", game.Output + game.Errors);
+    }
+
+    [Fact]
     public void The_build_puts_the_assets_and_content_beside_the_program()
     {
         Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "items.json")));
