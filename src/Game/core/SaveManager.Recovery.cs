@@ -15,6 +15,10 @@ public static partial class SaveManager
         "A damaged copy of your save was moved to the quarantine folder.",
         "一份损坏的存档副本已移至 quarantine 文件夹。");
 
+    static readonly StringT MissingFileReason = new(
+        "The preferences file was missing.",
+        "偏好设置文件不见了。");
+
     static readonly StringT MissingReason = new(
         "The preferences file held no save.",
         "偏好设置文件中没有存档。");
@@ -39,7 +43,8 @@ public static partial class SaveManager
     {
         if (store?.HasKey(SaveKey) == true) log?.Debug("Loading from JSON");
         var copies = SaveCopies.Gather(store, dataPath, log);
-        bool damaged = copies.damaged.Count > 0 || store?.loadReport.recovered == true || store?.loadReport.lost == true;
+        bool damaged = copies.damaged.Count > 0 || store?.loadReport.quarantined.Count > 0 || store?.loadReport.lost == true;
+        bool prefsMissing = store?.path != null && store.loadReport.source != LoadReport.Source.Primary;
         var chosen = copies.Newest;
         if (chosen == null)
         {
@@ -53,13 +58,13 @@ public static partial class SaveManager
             if (damaged) loadNotice = LostNotice;
             return chosen.record;
         }
-        if (damaged || chosen.source != SaveCopies.Source.Preferences) loadNotice = Notice(chosen, damaged, copies.preferencesHadKey);
+        if (damaged || chosen.source != SaveCopies.Source.Preferences)
+            loadNotice = Notice(chosen, damaged ? DamagedReason : prefsMissing ? MissingFileReason : !copies.preferencesHadKey ? MissingReason : OlderReason);
         return chosen.record;
     }
 
-    static StringT Notice(SaveCopies.Copy chosen, bool damaged, bool preferencesHadKey)
+    static StringT Notice(SaveCopies.Copy chosen, StringT reason)
     {
-        var reason = damaged ? DamagedReason : !preferencesHadKey ? MissingReason : OlderReason;
         var name = CopyNames[chosen.source];
         string En(StringT s) => s.EN;
         string Cn(StringT s) => s.CNSimplified;

@@ -70,11 +70,12 @@ public class SaveCopyChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "held an older save")]  // the preference is intact but older than game.save
-    [InlineData(false, "held no save")]       // the key is simply absent: nothing "couldn't be read"
-    public void A_newer_game_save_is_loaded_and_the_player_is_told_why_in_true_words(bool keyPresent, string reason)
+    [InlineData("older", "held an older save")] // the preference is intact but older than game.save
+    [InlineData("no key", "held no save")]      // the key is simply absent: nothing "couldn't be read"
+    [InlineData("no file", "was missing")]      // prefs.json itself is gone
+    public void A_newer_game_save_is_loaded_and_the_player_is_told_why_in_true_words(string prefs, string reason)
     {
-        File.WriteAllText(PathOf("prefs.json"), keyPresent ? PrefsWith(Game(4)) : "{\"ints\":{},\"floats\":{},\"strings\":{}}");
+        if (prefs != "no file") File.WriteAllText(PathOf("prefs.json"), prefs == "older" ? PrefsWith(Game(4)) : "{\"ints\":{},\"floats\":{},\"strings\":{}}");
         File.WriteAllText(PathOf("game.save"), Game(6));
 
         StartOnFiles();
