@@ -4,6 +4,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game.Tests;
 
 /// <summary>A data directory that can't be written: the game plays, says so on screen, and saves once it can again.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public class ReadOnlyDataScenario
 {
     [Fact]
