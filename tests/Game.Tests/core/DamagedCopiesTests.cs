@@ -63,7 +63,8 @@ public class DamagedCopiesTests : IDisposable
         foreach (bool inPrefs in new[] { true, false })
         {
             // The newest copy's record, damaged inside a readable file.
-            foreach (var d in new[] { "missing key", "wrong type", "bit flip in a key", "truncated", "empty", "NUL bytes" }) data.Add("record", d, inPrefs);
+            foreach (var d in new[] { "missing key", "wrong type", "bit flip in a key", "truncated", "empty", "NUL bytes", "null bag cell", "infinite whole number", "number out of range" })
+                data.Add("record", d, inPrefs);
             // The newest copy's whole file.
             foreach (var d in new[] { "invalid UTF-8", "truncated", "empty", "directory", "symlink", "huge" }) data.Add("file", d, inPrefs);
         }
@@ -85,8 +86,12 @@ public class DamagedCopiesTests : IDisposable
             "truncated" => newest[..(newest.Length / 2)],
             "empty" => "",
             "NUL bytes" => new string('\0', 40),
+            "null bag cell" => newest.Replace("\"_inventory\":[{\"itemNo\":0,\"itemQuantity\":0}", "\"_inventory\":[null"),
+            "infinite whole number" => newest.Replace("\"Shelly\":1010", "\"Shelly\":\"Infinity\""),
+            "number out of range" => newest.Replace("\"Shelly\":1010", "\"Shelly\":1e400"),
             _ => newest,
         };
+        Assert.True(where == "file" || damagedRecord != newest, $"the {damage} damage changed nothing");
         string fileName = inPrefs ? PreferenceStore.FileName : SaveManager.SaveFileName;
         string fileText = where == "record" ? (inPrefs ? PrefsWith(damagedRecord) : damagedRecord) : (inPrefs ? PrefsWith(newest) : newest);
         byte[] bytes = Encoding.UTF8.GetBytes(fileText);
