@@ -1,21 +1,17 @@
 namespace Shellbrook.Desktop;
 
-/// <summary>Finds the game's assets/ and content/ folders: beside the program, or up from it (a build inside the repository).</summary>
+/// <summary>
+/// The folder holding the game's assets/ and content/: the program's own folder (the build copies
+/// them there), or the one given with --content-root. No other folder is searched, so an install
+/// missing a file says so instead of quietly using another copy of the game's.
+/// </summary>
 static class AssetPaths
 {
-    public static string Root { get; private set; } = Find();
+    public static string Root { get; private set; } = AppContext.BaseDirectory;
 
     public static string Assets => Path.Combine(Root, "assets");
     public static string Content => Path.Combine(Root, "content");
 
-    static string Find()
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (Directory.Exists(Path.Combine(dir.FullName, "assets", "fonts"))) return dir.FullName;
-        return Directory.GetCurrentDirectory();
-    }
-
-    /// <summary>Tests point the host at a fixture folder.</summary>
-    public static void Use(string root) => Root = root;
+    /// <summary>From the command line, and tests pointing the host at a fixture folder.</summary>
+    public static void Use(string root) => Root = Path.GetFullPath(root);
 }

@@ -10,12 +10,14 @@ public static class CommandLine
     public readonly record struct Result(Outcome outcome, HostOptions options, string error);
 
     public const string Usage =
-        "usage: shellbrook [--data-dir DIR] [--seed N] [--chinese] [--skip-tutorial]\n" +
+        "usage: shellbrook [--data-dir DIR] [--content-root DIR] [--seed N] [--chinese] [--skip-tutorial]\n" +
         "                  [--headless] [--frames N] [--screenshot FILE] [--script FILE]\n" +
         "                  [--window WxH] [--fullscreen] [--help] [--version]\n" +
         "\n" +
         "  --data-dir DIR     keep saves and preferences in DIR\n" +
         "                     (default: $XDG_DATA_HOME/shellbrook, else ~/.local/share/shellbrook)\n" +
+        "  --content-root DIR the folder holding the game's assets/ and content/\n" +
+        "                     (default: the program's own folder)\n" +
         "  --seed N           seed the random source, for reproducible runs\n" +
         "  --chinese          show the interface in Simplified Chinese\n" +
         "  --skip-tutorial    start a new game as if the tutorial had just been finished\n" +
@@ -41,6 +43,13 @@ public static class CommandLine
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{a} needs a value");
                 return args[++i];
             }
+            string Folder()
+            {
+                string v = Value();
+                if (string.IsNullOrWhiteSpace(v)) throw new ArgumentException($"{a} needs a folder name, not an empty one");
+                if (v.IndexOf('\0') >= 0) throw new ArgumentException($"{a} can't contain a NUL character");
+                return v;
+            }
             int Count(bool allowZero)
             {
                 string v = Value();
@@ -54,7 +63,8 @@ public static class CommandLine
                 {
                     case "--help": case "-h": return new(Outcome.Help, null, null);
                     case "--version": return new(Outcome.Version, null, null);
-                    case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--data-dir": o = o with { DataDir = Folder() }; break;
+                    case "--content-root": o = o with { ContentRoot = Folder() }; break;
                     case "--seed":
                         {
                             string v = Value();

@@ -4,6 +4,8 @@ namespace Shellbrook.Desktop;
 public sealed record HostOptions
 {
     public string DataDir { get; init; }
+    /// <summary>The folder holding assets/ and content/; null for the program's own.</summary>
+    public string ContentRoot { get; init; }
     public int? Seed { get; init; }
     public bool Chinese { get; init; }
     public bool SkipTutorial { get; init; }

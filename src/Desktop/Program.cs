@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Shellbrook.Engine;
+using Shellbrook.Game;
 
 namespace Shellbrook.Desktop;
 
@@ -25,6 +26,14 @@ public static class Program
             catch (ScriptException e) { Console.Error.WriteLine($"shellbrook: script {options.Script}: {e.Message}"); return ExitBadArguments; }
         }
         string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.Default();
+        if (dataDir == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
+        if (DataDirectory.Unusable(dataDir) is string why) { Console.Error.WriteLine($"shellbrook: the data directory {dataDir} can't be used: {why}"); return ExitBadArguments; }
+        // A folder that can't be written is played from all the same: the game says so on screen and keeps trying.
+        if (!DataDirectory.Writable(dataDir)) Console.Error.WriteLine($"shellbrook: warning: the data directory {dataDir} can't be written; progress is saved once it can be");
+        if (options.ContentRoot != null) AssetPaths.Use(options.ContentRoot);
+        // Before a window or a sound device is opened; the boot reads them in full before any save.
+        try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }
+        catch (RequiredContentException e) { Console.Error.WriteLine($"shellbrook: {e.Message}"); return ExitFailed; }
         return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
     }
 
@@ -56,6 +65,14 @@ public static class Program
             }
             session.Quit();
             return ExitOk;
+        }
+        catch (RequiredContentException e)
+        {
+            // Nothing was loaded, so nothing is saved: the install is broken, not the game.
+            log.toConsole = false;
+            log.Error($"the game can't start: {e.Message}");
+            Console.Error.WriteLine($"shellbrook: {e.Message}");
+            return ExitFailed;
         }
         catch (Exception e)
         {

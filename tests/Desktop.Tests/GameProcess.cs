@@ -19,9 +19,11 @@ sealed class GameProcess : IDisposable
 
     string gameDll = Path.Combine(AppContext.BaseDirectory, "shellbrook.dll");
 
+    string contentRoot;
+
     /// <summary>
-    /// Runs a copy of the game from a folder of its own whose assets/ and content/ the test provides
-    /// (the game looks for them beside and above its program).
+    /// Runs a copy of the game (without the assets and content the build put beside it) whose
+    /// assets/ and content/ the test provides in the returned folder, named with --content-root.
     /// </summary>
     public string UseOwnFolder()
     {
@@ -31,10 +33,12 @@ sealed class GameProcess : IDisposable
         {
             string rel = Path.GetRelativePath(AppContext.BaseDirectory, file);
             if (rel.StartsWith("runtimes") && !rel.StartsWith(Path.Combine("runtimes", "linux-x64"))) continue;
+            if (rel.StartsWith("assets" + Path.DirectorySeparatorChar) || rel.StartsWith("content" + Path.DirectorySeparatorChar)) continue;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(bin, rel)));
             File.Copy(file, Path.Combine(bin, rel));
         }
         gameDll = Path.Combine(bin, "shellbrook.dll");
+        contentRoot = root;
         return root;
     }
 
@@ -51,6 +55,7 @@ sealed class GameProcess : IDisposable
         }
         psi.ArgumentList.Add(gameDll);
         if (!args.Contains("--data-dir")) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(dataDir); }
+        if (contentRoot != null && !args.Contains("--content-root")) { psi.ArgumentList.Add("--content-root"); psi.ArgumentList.Add(contentRoot); }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";

@@ -36,9 +36,12 @@ public sealed class Log
             {
                 path = Path.GetFullPath(path);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // A link where the log belongs would send our lines wherever it points: drop the link.
+                if (SafeFile.IsLink(path)) File.Delete(path);
                 var info = new FileInfo(path);
                 if (info.Exists && info.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                var mode = File.Exists(path) ? FileMode.Append : FileMode.CreateNew;
+                file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
                 filePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -14,7 +14,16 @@ internal sealed class SpatialHash
     readonly Dictionary<long, List<Collider2D>> cells = new();
     readonly List<Collider2D> oversized = new();
 
-    static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+    // Cells are clamped to a range no world reaches, so a huge, infinite or NaN coordinate (a
+    // damaged save) gives an edge cell instead of an overflowing range of cells.
+    internal const int CellLimit = 1 << 20;
+
+    static int Cell(float v)
+    {
+        float c = MathF.Floor(v / CellSize);
+        if (float.IsNaN(c)) return 0;
+        return (int)Math.Clamp(c, -CellLimit, CellLimit);
+    }
     static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     public void Insert(Collider2D c)

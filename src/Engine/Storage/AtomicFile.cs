@@ -30,14 +30,20 @@ public static class AtomicFile
         string dir = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(dir);
         string temp = TempPathOf(path);
-        WriteDurably(temp, text ?? "");
+        SafeFile.WriteNew(temp, utf8.GetBytes(text ?? ""));
 
-        if (File.Exists(path))
+        // A folder where a file belongs would block every write for good: set it aside.
+        string previous = PreviousPathOf(path);
+        if (Directory.Exists(path) && !SafeFile.IsLink(path)) Quarantine(path, now);
+        if (Directory.Exists(previous) && !SafeFile.IsLink(previous)) Quarantine(previous, now);
+
+        if (File.Exists(path) || SafeFile.IsLink(path))
         {
-            try { File.Replace(temp, path, PreviousPathOf(path), ignoreMetadataErrors: true); }
+            try { File.Replace(temp, path, previous, ignoreMetadataErrors: true); }
             catch (PlatformNotSupportedException) { ReplaceBySteps(temp, path); }
         }
         else File.Move(temp, path, overwrite: true);
+        SafeFile.SyncDirectory(dir);
 
         if (keepDailyBackups > 0)
         {
@@ -45,14 +51,6 @@ public static class AtomicFile
             try { DailyBackup(path, text ?? "", now, keepDailyBackups); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-    }
-
-    static void WriteDurably(string path, string text)
-    {
-        var bytes = utf8.GetBytes(text);
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None);
-        fs.Write(bytes, 0, bytes.Length);
-        fs.Flush(flushToDisk: true);
     }
 
     // Where the file system can't replace in one call: copy the good file aside first, so there is
@@ -75,7 +73,7 @@ public static class AtomicFile
     {
         string dir = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, BackupFolder);
         var found = new List<string>();
-        if (!Directory.Exists(dir)) return found;
+        if (!Directory.Exists(dir) || SafeFile.IsLink(dir)) return found;
         string stem = Path.GetFileNameWithoutExtension(path) + "-", ext = Path.GetExtension(path);
         foreach (var f in Directory.GetFiles(dir))
         {
@@ -92,10 +90,10 @@ public static class AtomicFile
     static void DailyBackup(string path, string text, DateTime now, int keep)
     {
         string dated = DatedBackupPathOf(path, now);
-        if (File.Exists(dated)) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(dated)!);
+        if (SafeFile.Occupied(dated)) return;
+        SafeFile.EnsureRealDirectory(Path.GetDirectoryName(dated)!, now);
         string temp = TempPathOf(dated);
-        WriteDurably(temp, text);
+        SafeFile.WriteNew(temp, utf8.GetBytes(text));
         File.Move(temp, dated, overwrite: true);
         var all = DatedBackupsOf(path);
         for (int i = keep; i < all.Count; i++) File.Delete(all[i]);
@@ -103,7 +101,8 @@ public static class AtomicFile
 
     /// <summary>
     /// The newest readable text of the file: the file, then "name.bak", then the dated copies.
-    /// An unreadable file or .bak is moved to quarantine/ with a time stamp before the next is tried.
+    /// Any copy that can't be read (a link, a folder, too big, not UTF-8, or refused by isReadable)
+    /// is moved to quarantine/ with a time stamp, as it is, before the next is tried.
     /// Null when nothing could be read; the report says what happened.
     /// </summary>
     public static string ReadWithRecovery(string path, Func<string, bool> isReadable, out LoadReport report, DateTime? now = null)
@@ -116,7 +115,7 @@ public static class AtomicFile
         string previous = PreviousPathOf(path);
         if (TryCandidate(previous, isReadable, report, quarantine: true, stamp, out text)) { Found(report, LoadReport.Source.Previous, previous); return text; }
         foreach (var dated in DatedBackupsOf(path))
-            if (TryCandidate(dated, isReadable, report, quarantine: false, stamp, out text)) { Found(report, LoadReport.Source.DatedBackup, dated); return text; }
+            if (TryCandidate(dated, isReadable, report, quarantine: true, stamp, out text)) { Found(report, LoadReport.Source.DatedBackup, dated); return text; }
         return null;
     }
 
@@ -129,10 +128,10 @@ public static class AtomicFile
     static bool TryCandidate(string path, Func<string, bool> isReadable, LoadReport report, bool quarantine, DateTime now, out string text)
     {
         text = null;
-        if (!File.Exists(path)) return false;
+        if (!SafeFile.Occupied(path)) return false;
         try
         {
-            text = File.ReadAllText(path, utf8);
+            text = SafeFile.ReadText(path);
             if (isReadable == null || isReadable(text)) return true;
             report.problems.Add($"{path} could not be read");
         }
@@ -150,21 +149,27 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Moves the file to quarantine/name-yyyyMMdd-HHmmss beside it (copies it when it can't be
-    /// moved); returns where it went, or null when neither worked.
+    /// Moves the file (or folder, or link: renamed as it is, never followed) to
+    /// quarantine/name-yyyyMMdd-HHmmss in the data directory; a plain file that can't be moved is
+    /// copied. Returns where it went, or null when neither worked.
     /// </summary>
     public static string Quarantine(string path, DateTime now, List<string> problems = null)
     {
         try
         {
-            string dir = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, QuarantineFolder);
-            Directory.CreateDirectory(dir);
+            path = Path.GetFullPath(path);
+            string parent = Path.GetDirectoryName(path)!;
+            // Dated copies live one level down; their quarantine is the data directory's.
+            if (Path.GetFileName(parent) == BackupFolder) parent = Path.GetDirectoryName(parent)!;
+            string dir = Path.Combine(parent, QuarantineFolder);
+            SafeFile.EnsureRealDirectory(dir, now);
             string name = Path.GetFileName(path);
             string stem = $"{name}-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
             string target = Path.Combine(dir, stem);
-            for (int n = 2; File.Exists(target); n++) target = Path.Combine(dir, $"{stem}-{n}");
-            try { File.Move(path, target); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { File.Copy(path, target); }
+            for (int n = 2; SafeFile.Occupied(target); n++) target = Path.Combine(dir, $"{stem}-{n}");
+            bool plainFile = File.Exists(path) && !SafeFile.IsLink(path);
+            try { SafeFile.MoveEntry(path, target); }
+            catch (Exception e) when (plainFile && e is IOException or UnauthorizedAccessException) { File.Copy(path, target); }
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

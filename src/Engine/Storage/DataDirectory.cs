@@ -18,11 +18,20 @@ public sealed class DataDirectory
         Directory.CreateDirectory(persistentDataPath);
     }
 
+    public const string NoDefaultReason = "there is no folder for saves: neither XDG_DATA_HOME nor HOME names an absolute folder (--data-dir DIR names one)";
+
     /// <summary>The folder for a --data-dir argument (null when not given), created.</summary>
     public static DataDirectory Resolve(string dataDirArgument, Func<string, string> environment = null)
-        => new(string.IsNullOrWhiteSpace(dataDirArgument) ? Default(environment) : dataDirArgument);
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirArgument)) return new(dataDirArgument);
+        return new(Default(environment) ?? throw new InvalidOperationException(NoDefaultReason));
+    }
 
-    /// <summary>Where the data lives when no folder is named; not created.</summary>
+    /// <summary>
+    /// Where the data lives when no folder is named, not created: $XDG_DATA_HOME/shellbrook, else
+    /// $HOME/.local/share/shellbrook. Null when neither is set to an absolute path: a relative
+    /// or missing one would put the saves wherever the game happened to be started.
+    /// </summary>
     public static string Default(Func<string, string> environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
@@ -32,9 +41,38 @@ public sealed class DataDirectory
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Shellbrook");
         string home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home)) return null;
         if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support", "Shellbrook");
         return Path.Combine(home, ".local", "share", FolderName);
+    }
+
+    /// <summary>Why the folder can't hold the game's data (after trying to create it), or null when it can.</summary>
+    public static string Unusable(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) return "it is a file, not a folder";
+            Directory.CreateDirectory(path);
+            Directory.EnumerateFileSystemEntries(path).Any();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>True when a file can be created in the folder now.</summary>
+    public static bool Writable(string path)
+    {
+        string probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            SafeFile.WriteNew(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public static partial class JsonRecord
             MaxDepth = 128,
         };
 
-        public static object ReadRoot(string json, RecordModel model, object target, string what)
+        public static object ReadRoot(string json, RecordModel model, object target, string what, List<string> strict = null)
         {
             if (json == null) throw new JsonRecordException($"no JSON text to read a {what} from");
             JsonDocument doc;
@@ -33,27 +33,38 @@ public static partial class JsonRecord
                 if (target != null)
                 {
                     if (root.ValueKind != JsonValueKind.Object) throw new JsonRecordException($"expected a JSON object for a {what}, found {Describe(root.ValueKind)}");
-                    Fields(model, target, root);
+                    Fields(model, target, root, strict, "");
                     return target;
                 }
-                if (!TryRead(model, root, null, out var value))
+                if (!TryRead(model, root, null, out var value, strict, ""))
                     throw new JsonRecordException($"expected {Expected(model)} for a {what}, found {Describe(root.ValueKind)}");
                 return value;
             }
         }
 
-        static void Fields(RecordModel m, object target, JsonElement obj)
+        // With a strict list, every key of the record must be there with a value of its type; what
+        // isn't is named in the list (the reading itself goes on as in the forgiving mode).
+        static void Fields(RecordModel m, object target, JsonElement obj, List<string> strict, string path)
         {
             foreach (var p in obj.EnumerateObject())
             {
                 if (!m.byName.TryGetValue(p.Name, out var f)) continue;
                 var current = f.info.GetValue(target);
-                if (TryRead(f.model, p.Value, current, out var v)) f.info.SetValue(target, v);
+                string at = strict == null ? null : path + "." + f.name;
+                if (TryRead(f.model, p.Value, current, out var v, strict, at)) f.info.SetValue(target, v);
+                else if (strict != null && !NullAllowed(f.model, p.Value)) strict.Add(Mismatch(at, p.Value.ValueKind, f.model));
             }
+            if (strict == null) return;
+            foreach (var f in m.fields)
+                if (!obj.TryGetProperty(f.name, out _)) strict.Add($"{path}.{f.name} is missing");
         }
 
+        // Lists, strings and records may be null in a stored record; numbers and flags may not.
+        static bool NullAllowed(RecordModel m, JsonElement e)
+            => e.ValueKind == JsonValueKind.Null && !m.type.IsValueType;
+
         /// <summary>False when the value is null or of the wrong type: the caller keeps what it had.</summary>
-        static bool TryRead(RecordModel m, JsonElement e, object current, out object value)
+        static bool TryRead(RecordModel m, JsonElement e, object current, out object value, List<string> strict = null, string path = null)
         {
             value = null;
             var k = e.ValueKind;
@@ -113,7 +124,7 @@ public static partial class JsonRecord
                     if (k != JsonValueKind.Array || Unresolvable(m.element)) return false;
                     var array = System.Array.CreateInstance(m.element.type, e.GetArrayLength());
                     int n = 0;
-                    foreach (var item in e.EnumerateArray()) array.SetValue(Element(m.element, item), n++);
+                    foreach (var item in e.EnumerateArray()) { array.SetValue(Element(m.element, item, strict, path, n), n); n++; }
                     value = array;
                     return true;
                 }
@@ -121,7 +132,8 @@ public static partial class JsonRecord
                 {
                     if (k != JsonValueKind.Array || Unresolvable(m.element)) return false;
                     var list = (IList)Activator.CreateInstance(m.type, e.GetArrayLength());
-                    foreach (var item in e.EnumerateArray()) list.Add(Element(m.element, item));
+                    int n = 0;
+                    foreach (var item in e.EnumerateArray()) list.Add(Element(m.element, item, strict, path, n++));
                     value = list;
                     return true;
                 }
@@ -130,7 +142,7 @@ public static partial class JsonRecord
                     if (k != JsonValueKind.Object) return false;
                     // Nested records are filled in place, so their own defaults survive missing keys.
                     var target = current ?? m.NewInstance();
-                    Fields(m, target, e);
+                    Fields(m, target, e, strict, path);
                     value = target;
                     return true;
                 }
@@ -139,9 +151,11 @@ public static partial class JsonRecord
         }
 
         // An element that can't be read becomes the element type's default; a record element a fresh record.
-        static object Element(RecordModel m, JsonElement item)
+        static object Element(RecordModel m, JsonElement item, List<string> strict, string path, int index)
         {
-            if (TryRead(m, item, null, out var v)) return v;
+            string at = strict == null ? null : $"{path}[{index}]";
+            if (TryRead(m, item, null, out var v, strict, at)) return v;
+            if (strict != null && !NullAllowed(m, item)) strict.Add(Mismatch(at, item.ValueKind, m));
             if (m.kind == Kind.Record) return m.NewInstance();
             return m.type.IsValueType ? Activator.CreateInstance(m.type) : null;
         }
@@ -196,6 +210,12 @@ public static partial class JsonRecord
             }
             return false;
         }
+
+        // A number that doesn't fit its field (too large, or a fraction for a whole number) is named as such.
+        static string Mismatch(string at, JsonValueKind found, RecordModel m)
+            => found == JsonValueKind.Number && Expected(m) == "a number"
+                ? $"{at} is a number that doesn't fit a {m.type.Name}"
+                : $"{at} is {Describe(found)}, not {Expected(m)}";
 
         static string Expected(RecordModel m) => m.kind switch
         {

@@ -36,6 +36,19 @@ public static partial class JsonRecord
         return Reader.ReadRoot(json, model, null, type.Name);
     }
 
+    /// <summary>
+    /// Reads like <see cref="FromJson{T}"/> and also checks the text against the record's shape: each
+    /// key missing, or holding a value of another type, is one line in <paramref name="problems"/>.
+    /// Unknown keys are no problem. A stored copy with problems is not to be trusted.
+    /// </summary>
+    public static T FromJsonChecked<T>(string json, List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        var model = RecordModel.For(typeof(T));
+        if (model.kind == RecordModel.Kind.Skip) throw new JsonRecordException($"{typeof(T).Name} can't be read from JSON");
+        return (T)Reader.ReadRoot(json, model, null, typeof(T).Name, problems);
+    }
+
     /// <summary>Overwrites the target's fields with the values the text holds; other fields stay.</summary>
     public static void FromJsonOverwrite(string json, object target)
     {

@@ -131,6 +131,22 @@ public sealed class PreferenceStore
         if (keys.Length > 0) sb.Append("\n  ");
     }
 
+    /// <summary>
+    /// The string under the key in another copy of the file (its .bak or a dated one): false when the
+    /// copy can't be read as a prefs file; true with null when it doesn't hold the key.
+    /// </summary>
+    public static bool TryReadStringFrom(string file, string key, out string value)
+    {
+        value = null;
+        string text;
+        try { text = SafeFile.ReadText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        var copy = new PreferenceStore();
+        if (!Parse(text, copy)) return false;
+        if (copy.strings.TryGetValue(key, out var v)) value = v;
+        return true;
+    }
+
     // True when the text is a prefs object; with a store given, fills it. Entries of the wrong type are skipped.
     static bool Parse(string text, PreferenceStore into)
     {

@@ -13,6 +13,7 @@ public static class GameBoot
         options ??= new GameOptions();
         runtime.MakeCurrent();
         var log = runtime.log;
+        RequiredContent.Check(new ContentLoader(options.ContentRoot, log), runtime);
 
         string dataDir = DataDirectory.Resolve(options.DataDir).persistentDataPath;
         SaveManager.dataPath = dataDir;

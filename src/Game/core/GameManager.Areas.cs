@@ -39,7 +39,7 @@ public partial class GameManager
         }
         while (loading && !instanceSet) yield return null;
 
-        PlacePlayer(new Vector2(record.playerPosX, record.playerPosY), record._sortingLayer, record.playerLayer);
+        PlacePlayer(StoredPosition(record), record._sortingLayer, record.playerLayer);
         SaveManager.SaveGame();
         SwitchLampsForHour();
         SceneController.instance?.SpawnNPC();
@@ -95,6 +95,37 @@ public partial class GameManager
 
     // Layers come from the record, which may have been edited or damaged: out-of-range values fall
     // back to the ground level rather than stopping the sequence.
+    // A stored position that isn't finite or lies outside the area puts the player at its entrance.
+    Vector2 StoredPosition(SaveManager.Data record)
+    {
+        var stored = new Vector2(record.playerPosX, record.playerPosY);
+        if (SaveRules.PositionFits(stored, AreaExtent(record._sceneName))) return stored;
+        var entrances = SceneController.instance?._entrance;
+        var door = entrances?.FirstOrDefault(e => e != null && e.exitNum == record.exitNum) ?? entrances?.FirstOrDefault(e => e != null);
+        var place = door != null ? door.transform.position : new SaveManager.Data().PlayerPosition;
+        runtime.log.Warning($"The saved position ({stored.X}, {stored.Y}) is outside {record._sceneName}; the player starts at its entrance.");
+        record.playerPosX = place.X;
+        record.playerPosY = place.Y;
+        return place;
+    }
+
+    // The ground the area's tile maps cover; null when it has none.
+    (Vector2 min, Vector2 max)? AreaExtent(string area)
+    {
+        var scene = area == null ? null : runtime.scenes.GetSceneByName(area);
+        if (scene == null) return null;
+        (Vector2 min, Vector2 max)? extent = null;
+        foreach (var root in scene.GetRootGameObjects())
+            foreach (var map in root.GetComponentsInChildren<TileMap>(true))
+            {
+                // A step of slack: the player's feet may stand on the last tile's edge.
+                var lo = map.worldOrigin - Vector2.One;
+                var hi = map.worldOrigin + new Vector2(map.width, map.height) * map.cellSize + Vector2.One;
+                extent = extent is { } e ? (Vector2.Min(e.min, lo), Vector2.Max(e.max, hi)) : (lo, hi);
+            }
+        return extent;
+    }
+
     void PlacePlayer(Vector2 position, string sortingLayer, int layer)
     {
         if (_player == null) return;

@@ -34,6 +34,8 @@ public partial class GameManager : Component
 
     [Required] public Text shelly;
     [Required] public GameObject gameTip;
+    /// <summary>The last save point couldn't write the game; the player has been told.</summary>
+    [NonSerialized] public bool savesFailing;
 
     [Required] public GameObject _player;
     [Required] public ItemData itemData;

@@ -49,6 +49,9 @@ public static partial class SaveManager
         public int energyFeather = 1;
         public float speedPotionTimer = 320f;
 
+        /// <summary>The stored position as one value.</summary>
+        public System.Numerics.Vector2 PlayerPosition => new(playerPosX, playerPosY);
+
         [Serializable]
         public struct Inventory
         {

@@ -2,90 +2,73 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// A stored save that can't be read is never overwritten: the text is kept under quarantine/ with a
-// time stamp, then game.save and its older copies (.bak, backups/) are tried, and only when none is
-// readable does a new game begin.
+// A stored copy is trusted only once it has every key of the record with its type; copies that
+// fail are kept aside in quarantine/, the newest copy that passes is loaded, and only when none
+// passes does a new game begin. The player hears which copy was used and why, and only then.
 public static partial class SaveManager
 {
-    static readonly StringT RecoveredNotice = new(
-        "Your saved game couldn't be read, so it was restored from its backup copy.",
-        "存档无法读取，已从备份副本中恢复。");
-
     static readonly StringT LostNotice = new(
         "Your saved game couldn't be read. It has been kept in the quarantine folder and a new game has begun.",
         "存档无法读取，已将其保存在 quarantine 文件夹中，并开始了新游戏。");
 
+    static readonly StringT DamagedReason = new(
+        "A damaged copy of your save was moved to the quarantine folder.",
+        "一份损坏的存档副本已移至 quarantine 文件夹。");
+
+    static readonly StringT MissingFileReason = new(
+        "The preferences file was missing.",
+        "偏好设置文件不见了。");
+
+    static readonly StringT MissingReason = new(
+        "The preferences file held no save.",
+        "偏好设置文件中没有存档。");
+
+    static readonly StringT OlderReason = new(
+        "The preferences file held an older save than game.save.",
+        "偏好设置文件中的存档比 game.save 旧。");
+
+    static readonly StringT RestoredFrom = new("Your game was restored from {0}.", "已从{0}恢复游戏。");
+
+    static readonly Dictionary<SaveCopies.Source, StringT> CopyNames = new()
+    {
+        [SaveCopies.Source.Preferences] = new("the preferences file", "偏好设置文件"),
+        [SaveCopies.Source.PreferencesBackup] = new("the previous preferences file", "上一份偏好设置文件"),
+        [SaveCopies.Source.PreferencesDated] = new("the preferences backup of {0}", "{0} 的偏好设置备份"),
+        [SaveCopies.Source.File] = new("the game.save file", "game.save 文件"),
+        [SaveCopies.Source.FileBackup] = new("the previous game.save file", "上一份 game.save 文件"),
+        [SaveCopies.Source.FileDated] = new("the game.save backup of {0}", "{0} 的 game.save 备份"),
+    };
+
     static Data ReadStoredRecord()
     {
-        bool hasKey = store != null && store.HasKey(SaveKey);
-        bool damaged = store?.loadReport.lost == true;
-        if (hasKey)
+        if (store?.HasKey(SaveKey) == true) log?.Debug("Loading from JSON");
+        var copies = SaveCopies.Gather(store, dataPath, log);
+        bool damaged = copies.damaged.Count > 0 || store?.loadReport.quarantined.Count > 0 || store?.loadReport.lost == true;
+        bool prefsMissing = store?.path != null && store.loadReport.source != LoadReport.Source.Primary;
+        var chosen = copies.Newest;
+        if (chosen == null)
         {
-            log?.Debug("Loading from JSON");
-            string text = store.GetString(SaveKey);
-            var record = Parse(text, $"the preference \"{SaveKey}\"");
-            if (record != null) return record;
-            Quarantine(text);
-            damaged = true;
-        }
-
-        var copy = ReadFileCopy(ref damaged);
-        if (copy != null)
-        {
-            log?.Warning($"Restored the saved game from {SaveFilePath}.");
-            if (copy.tutorialComplete) loadNotice = RecoveredNotice;
-            return copy;
-        }
-        if (damaged) loadNotice = LostNotice;
-        return null;
-    }
-
-    // The newest readable of game.save, game.save.bak and the dated copies; unreadable ones are
-    // moved to quarantine/ on the way.
-    static Data ReadFileCopy(ref bool damaged)
-    {
-        var file = SaveFilePath;
-        if (file == null) return null;
-        Data record = null;
-        AtomicFile.ReadWithRecovery(file, text => (record = Parse(text, file)) != null, out var report);
-        foreach (var problem in report.problems) log?.Warning(problem);
-        if (report.quarantined.Count > 0) damaged = true;
-        return record;
-    }
-
-    static Data Parse(string text, string source)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            log?.Error($"The saved game in {source} is empty.");
+            if (damaged) loadNotice = LostNotice;
             return null;
         }
-        try
+        if (chosen.source != SaveCopies.Source.Preferences) log?.Warning($"Restored the saved game from {chosen.path}.");
+        if (!chosen.record.tutorialComplete)
         {
-            var record = JsonRecord.FromJson<Data>(text);
-            if (record == null) log?.Error($"The saved game in {source} isn't a record.");
-            return record;
+            // An unfinished tutorial begins again as a new game; it only matters if something was lost.
+            if (damaged) loadNotice = LostNotice;
+            return chosen.record;
         }
-        catch (JsonRecordException e)
-        {
-            log?.Error($"The saved game in {source} couldn't be read: {e.Message}");
-            return null;
-        }
+        if (damaged || chosen.source != SaveCopies.Source.Preferences)
+            loadNotice = Notice(chosen, damaged ? DamagedReason : prefsMissing ? MissingFileReason : !copies.preferencesHadKey ? MissingReason : OlderReason);
+        return chosen.record;
     }
 
-    static void Quarantine(string text)
+    static StringT Notice(SaveCopies.Copy chosen, StringT reason)
     {
-        if (dataPath == null) return;
-        string folder = Path.Combine(dataPath, QuarantineFolder);
-        string path = Path.Combine(folder, $"save-{DateTime.Now:yyyyMMdd-HHmmss-fff}.json");
-        try
-        {
-            AtomicFile.WriteAllText(path, text ?? "", keepDailyBackups: 0);
-            log?.Warning($"Kept the unreadable saved game as {path}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Error($"Couldn't keep the unreadable saved game in {folder}: {e.Message}");
-        }
+        var name = CopyNames[chosen.source];
+        string En(StringT s) => s.EN;
+        string Cn(StringT s) => s.CNSimplified;
+        string Used(Func<StringT, string> pick) => string.Format(pick(RestoredFrom), string.Format(pick(name), chosen.day));
+        return new StringT($"{En(reason)} {Used(En)}", $"{Cn(reason)}{Used(Cn)}");
     }
 }

@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// Owns the one persisted record, <see cref="data"/>: builds it for a new game, reads it back at
 /// start-up and writes it at save points, as JSON under the preference key "save" and as the same
-/// JSON in "game.save" in the data directory (the copy we recover from when the key is unreadable).
+/// JSON in "game.save" in the data directory; start-up loads the newest sound copy of the two (and of their backups).
 /// </summary>
 public static partial class SaveManager
 {
@@ -38,6 +38,8 @@ public static partial class SaveManager
         if (stored != null && stored.tutorialComplete)
         {
             data = stored;
+            var changed = SaveRules.Apply(data, gm?.itemData);
+            if (changed.Count > 0) log?.Warning($"The saved game held values out of range, brought back: {string.Join(", ", changed)}.");
             RestoreCatalogue(gm?.itemData);
             // The bag works on the stored array itself from now on.
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
@@ -72,22 +74,45 @@ public static partial class SaveManager
         }
 
         string json = JsonRecord.ToJson(data);
+        bool written = true;
         if (store != null)
         {
             bool existed = store.HasKey(SaveKey);
             store.SetString(SaveKey, json);
-            store.Save();
+            written = store.Save();
             if (!existed) log?.Debug("jsonsave when save does not exist");
         }
 
         var file = SaveFilePath;
-        if (file == null) return;
-        try { AtomicFile.WriteAllText(file, json); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (file != null)
         {
-            // The preference copy is already written; the file copy catches up at the next save.
-            log?.Warning($"Couldn't write {file}: {e.Message}");
+            try { AtomicFile.WriteAllText(file, json); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The preference copy may be written; the file copy catches up at the next save.
+                log?.Warning($"Couldn't write {file}: {e.Message}");
+                written = false;
+            }
         }
+        ReportSaving(gm, written);
+    }
+
+    static readonly StringT CantSaveNotice = new(
+        "Your progress can't be saved: the folder {0} can't be written to. The game will keep trying.",
+        "无法保存进度：无法写入文件夹 {0}。游戏会继续尝试保存。");
+
+    static readonly StringT SavingAgainNotice = new(
+        "Your progress is being saved again.",
+        "进度已恢复保存。");
+
+    // Every save point tries again; the player hears when saving stops working and when it is back.
+    static void ReportSaving(GameManager gm, bool written)
+    {
+        if (gm == null || written == !gm.savesFailing) return;
+        gm.savesFailing = !written;
+        if (!written) log?.Error($"The game can't be saved in {dataPath}; it will try again at every save point.");
+        var notice = written ? SavingAgainNotice : CantSaveNotice;
+        gm.ActiveGameTip(new StringT(string.Format(notice.EN, dataPath), string.Format(notice.CNSimplified, dataPath)));
     }
 
     /// <summary>A record with the new-game values and one zeroed statistics entry per catalogue item.</summary>
@@ -142,11 +167,14 @@ public static partial class SaveManager
         }
     }
 
+    // Entries the catalogue doesn't reach (a shorter or failed catalogue) keep what the record held:
+    // a save never shrinks the statistics.
     static void CopyCatalogueIntoRecord(ItemData catalogue)
     {
         var items = catalogue?.item;
         if (items == null) return;
-        var stats = new Data.Item[items.Length];
+        var stats = new Data.Item[Math.Max(items.Length, data._item?.Length ?? 0)];
+        if (data._item != null) Array.Copy(data._item, stats, data._item.Length);
         for (int i = 0; i < items.Length; i++)
         {
             var it = items[i];

@@ -36,10 +36,11 @@ public sealed class Settings
         var settings = content.Load<Settings>(FileName) ?? new Settings();
         if (dataDir == null) return settings;
         string local = Path.Combine(dataDir, FileName);
-        if (!File.Exists(local)) return settings;
+        if (!SafeFile.Occupied(local)) return settings;
         try
         {
-            JsonRecord.FromJsonOverwrite(File.ReadAllText(local), settings);
+            // The data directory's copy is read like a save: no links followed, size capped.
+            JsonRecord.FromJsonOverwrite(SafeFile.ReadText(local), settings);
         }
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {

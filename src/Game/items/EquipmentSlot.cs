@@ -13,7 +13,11 @@ public class EquipmentSlot : ItemSlot, IPointerDownHandler
 
     protected override void OnEnable() => InsertValue();
     protected override void OnDisable() => SaveSlotTo();
-    protected override void OnApplicationQuit() => SaveSlotTo();
+    // A hidden view holds what it showed last: only a shown one writes at quit.
+    protected override void OnApplicationQuit()
+    {
+        if (gameObject.activeInHierarchy) SaveSlotTo();
+    }
 
     public void InsertValue()
     {

@@ -127,10 +127,12 @@ public partial class Inventory
         AfterMove();
     }
 
+    // Every record the move touched is updated before the one save, so no moment on disk has the
+    // item in neither place.
     void AfterMove()
     {
-        SaveInventory();
         if (Collided != null && Collided.CompareTag("Storage") && StorageShown) StoragePanel.SaveStorage();
+        SaveInventory();
     }
 
     /// <summary>Texts and badges of source and destination.</summary>
@@ -149,6 +151,7 @@ public partial class Inventory
         item.quantityFound = 1;
     }
 
+    /// <summary>Empties the source; the move that empties it saves once, when every record is updated.</summary>
     public void SetOrignalSlotZero()
     {
         var from = _originalSlot;
@@ -156,7 +159,6 @@ public partial class Inventory
         from.Clear();
         from.HideBadge();
         from.HideIcon();
-        SaveInventory();
     }
 
     /// <summary>

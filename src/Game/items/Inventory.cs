@@ -138,11 +138,12 @@ public partial class Inventory : Component
         if (image != null && box?._uiSprite != null) image.sprite = box._uiSprite;
     }
 
-    /// <summary>Writes every view back into the bag and the equipment item numbers into the record, then saves.</summary>
+    /// <summary>Writes every shown view back into the bag and the equipment item numbers into the record, then saves.</summary>
     public void SaveInventory()
     {
+        // A hidden view holds what it showed last, not what the bag holds now.
         for (int i = 0; i < _inventorySlots.Length; i++)
-            if (_inventorySlots[i] != null) StoreCell(i, _inventorySlots[i].slot);
+            if (_inventorySlots[i] != null && _inventorySlots[i].gameObject.activeInHierarchy) StoreCell(i, _inventorySlots[i].slot);
         var record = SaveManager.data;
         if (record != null)
         {

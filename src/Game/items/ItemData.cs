@@ -24,6 +24,9 @@ public partial class ItemData : Component
         item = new[] { new Item() };
     }
 
+    /// <summary>True when the content holds a readable catalogue with items (a failure is logged).</summary>
+    public static bool CatalogueAvailable(ContentLoader content) => content.Load<CatalogueFile>(ContentFile)?.item is { Length: > 0 };
+
     /// <summary>The shape of items.json.</summary>
     [Serializable]
     sealed class CatalogueFile

@@ -3,23 +3,34 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// One slot of the storage panel, bound to the box the player stands at by its object name. Loads
-/// when shown (creating the box's record on first sight) and writes back when hidden, paused or quitting.
+/// One slot of the storage panel, bound to the box the player stands at by its object name when it
+/// is shown. Loads when shown (creating the box's record on first sight) and writes back, under the
+/// box it loaded from, when hidden, or paused or quitting while shown.
 /// </summary>
 public class StorageSlot : ItemSlot, IPointerDownHandler
 {
     public int slotNum;
 
+    // The box whose cell this view shows; null while hidden, when the view holds nothing live.
+    [NonSerialized] string shownBox;
+
     /// <summary>The object name of the box the player is using, or null when not at one.</summary>
     public static string CurrentBox => Manager?.playerController?.collided?.name;
 
     protected override void OnEnable() => InsertValue();
-    protected override void OnDisable() => SaveSlotTo();
+    protected override void OnDisable()
+    {
+        SaveSlotTo();
+        shownBox = null;
+    }
     protected override void OnApplicationPause(bool pause)
     {
-        if (pause) SaveSlotTo();
+        if (pause && gameObject.activeInHierarchy) SaveSlotTo();
     }
-    protected override void OnApplicationQuit() => SaveSlotTo();
+    protected override void OnApplicationQuit()
+    {
+        if (gameObject.activeInHierarchy) SaveSlotTo();
+    }
 
     public StorageBox.Storage GetStorage()
     {
@@ -33,6 +44,7 @@ public class StorageSlot : ItemSlot, IPointerDownHandler
 
     public void InsertValue()
     {
+        shownBox = CurrentBox;
         var entry = GetStorage();
         if (entry != null)
         {
@@ -53,8 +65,9 @@ public class StorageSlot : ItemSlot, IPointerDownHandler
     /// <summary>Into the record only; the next save point writes it.</summary>
     public void SaveSlotTo()
     {
-        // Away from any box there is no key to file the slot under.
-        var name = CurrentBox;
+        // Away from any box there is no key to file the slot under; a view is filed under the box
+        // it was loaded from, whatever the player has touched since.
+        var name = shownBox;
         if (name == null || SaveManager.data == null) return;
         SaveManager.SaveStorage(slot.itemNum, slot._quantity, name, slotNum);
     }

@@ -110,8 +110,9 @@ public class PreferenceStoreTests : IDisposable
         var store = Open();
         Assert.Equal(1, store.GetInt("day"));
         Assert.Equal(LoadReport.Source.DatedBackup, store.loadReport.source);
-        Assert.Equal(2, store.loadReport.quarantined.Count);
-        Assert.Equal(2, Directory.GetFiles(dir["quarantine"]).Length);
+        // The unreadable dated copy is set aside too, or later days' copies would rotate it away.
+        Assert.Equal(3, store.loadReport.quarantined.Count);
+        Assert.Equal(3, Directory.GetFiles(dir["quarantine"]).Length);
     }
 
     [Fact]

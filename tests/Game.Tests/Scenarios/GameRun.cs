@@ -51,6 +51,9 @@ sealed class GameRun : IDisposable
     /// <summary>Log lines holding this fragment are expected by the test.</summary>
     public void ExpectLog(string fragment) => logGuard.Expect(fragment);
 
+    /// <summary>The test damages save copies on purpose: reports of setting them aside are expected.</summary>
+    public void ExpectSaveRepairs() => logGuard.ExpectAll(LogGuard.SaveRepairs);
+
     public Log log => runtime.log;
     public PlayerController player => gm.playerController;
 

@@ -20,6 +20,18 @@ sealed class LogGuard
     /// <summary>Lines holding this fragment are part of what the test checks.</summary>
     public void Expect(string fragment) => expected.Add(fragment);
 
+    /// <summary>What the game says while it sets damaged save copies aside and repairs values.</summary>
+    public static readonly string[] SaveRepairs =
+    {
+        "is damaged", "Kept the damaged", "Restored the saved game", "kept the unreadable", "could not be read",
+        "could not be opened", "out of range, brought back", "is outside", "the player starts at its entrance",
+    };
+
+    /// <summary>What the game says when the data directory refuses writes.</summary>
+    public static readonly string[] WriteFailures = { "Couldn't write", "couldn't write", "can't be saved", "works again" };
+
+    public void ExpectAll(IEnumerable<string> fragments) => expected.AddRange(fragments);
+
     public IReadOnlyList<string> Unexpected()
     {
         lock (lines)

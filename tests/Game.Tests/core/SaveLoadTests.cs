@@ -84,7 +84,7 @@ public class SaveLoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9)] // a save from a longer catalogue: the extra entries are ignored
+    [InlineData(9)] // a save from a longer catalogue: the extra entries are kept, unused
     [InlineData(3)] // a save from a shorter one: newer entries keep their authored values
     public void Stored_statistics_of_another_catalogue_length_load_what_fits(int storedEntries)
     {
@@ -98,7 +98,8 @@ public class SaveLoadTests : IDisposable
         Assert.Equal(102, items[2].quantityFound);
         Assert.Equal(storedEntries > 4 ? 104 : 7, items[4].quantityFound);
         SaveManager.SaveGame();
-        Assert.Equal(5, SaveManager.data._item.Length);
+        Assert.Equal(Math.Max(5, storedEntries), SaveManager.data._item.Length); // a save never shrinks the statistics
+        if (storedEntries > 5) Assert.Equal(108, SaveManager.data._item[8].quantityFound);
     }
 
     [Theory]
@@ -142,7 +143,7 @@ public class SaveLoadTests : IDisposable
     [InlineData("", false)]
     public void Unreadable_save_is_kept_aside_and_recovered_from_the_file_copy_when_it_can_be(string corrupt, bool fileCopyReadable)
     {
-        world.ExpectLog("couldn't be read"); world.ExpectLog("could not be read"); world.ExpectLog("is empty"); world.ExpectLog("Kept the unreadable"); world.ExpectLog("Restored the saved game");
+        world.ExpectSaveRepairs();
         var good = FinishedGame(5);
         File.WriteAllText(world.SaveFile, fileCopyReadable ? JsonRecord.ToJson(good) : "{{{");
         world.store.SetString(SaveManager.SaveKey, corrupt);
@@ -172,7 +173,7 @@ public class SaveLoadTests : IDisposable
     [Fact]
     public void Player_is_told_about_a_recovered_save_in_the_game_tip()
     {
-        world.ExpectLog("couldn't be read"); world.ExpectLog("Kept the unreadable"); world.ExpectLog("Restored the saved game");
+        world.ExpectSaveRepairs();
         File.WriteAllText(world.SaveFile, JsonRecord.ToJson(FinishedGame(5)));
         world.store.SetString(SaveManager.SaveKey, "garbage");
         world.store.Save();

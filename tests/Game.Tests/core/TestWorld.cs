@@ -106,6 +106,9 @@ sealed class TestWorld : IDisposable
     /// <summary>Log lines holding this fragment are expected by the test.</summary>
     public void ExpectLog(string fragment) => logGuard.Expect(fragment);
 
+    /// <summary>The test damages save copies on purpose: reports of setting them aside are expected.</summary>
+    public void ExpectSaveRepairs() => logGuard.ExpectAll(LogGuard.SaveRepairs);
+
     public void Dispose()
     {
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }

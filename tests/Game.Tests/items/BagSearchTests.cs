@@ -37,7 +37,11 @@ public class BagSearchTests : IDisposable
     [InlineData(3, "", 3, 1, -1)]
     public void CheckSpace_finds_the_first_position_with_room(int bagSize, string cells, int item, int quantity, int expected)
     {
-        rig = new BagRig().Start(BagRig.Finished(bagSize));
+        rig = new BagRig();
+        rig.world.ExpectSaveRepairs(); // sizes 0 and 3 are out of range on load
+        rig.Start(BagRig.Finished(bagSize));
+        // Loading brings a stored size into range; a size set later still gets no usable position.
+        SaveManager.data.bagSize = bagSize;
         Fill(cells);
         rig.OpenBag();
         var found = rig.Inv.CheckSpace(item, quantity);
