@@ -56,7 +56,7 @@ public static partial class JsonRecord
             }
             if (strict == null) return;
             foreach (var f in m.fields)
-                if (!obj.TryGetProperty(f.name, out _)) strict.Add($"{path}.{f.name} is missing");
+                if (!f.addedLater && !obj.TryGetProperty(f.name, out _)) strict.Add($"{path}.{f.name} is missing");
         }
 
         // Lists, strings and records may be null in a stored record; numbers and flags may not.

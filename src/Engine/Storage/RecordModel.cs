@@ -21,6 +21,8 @@ internal sealed class RecordModel
         public string key;
         public FieldInfo info;
         public RecordModel model;
+        /// <summary>Older records may lack this key.</summary>
+        public bool addedLater;
     }
 
     public readonly Type type;
@@ -139,7 +141,7 @@ internal sealed class RecordModel
                 if (model.kind == Kind.Skip) continue;
                 // A field hiding a base field of the same name takes its key.
                 list.RemoveAll(x => x.name == f.Name);
-                list.Add(new Field { name = f.Name, key = JsonRecord.Quote(f.Name) + ":", info = f, model = model });
+                list.Add(new Field { name = f.Name, key = JsonRecord.Quote(f.Name) + ":", info = f, model = model, addedLater = f.IsDefined(typeof(AddedLaterAttribute), false) });
             }
         }
         fields = list.ToArray();

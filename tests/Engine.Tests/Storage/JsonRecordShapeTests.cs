@@ -20,6 +20,7 @@ public class JsonRecordShapeTests
         public List<string> names = new();
         public Pair[] pairs = new Pair[0];
         public Cell cell = new();
+        [AddedLater] public int streak = 3;
     }
 
     const string Whole = """{"done":true,"money":7,"x":1.5,"area":"Shop","names":["a"],"pairs":[{"a":1,"b":2}],"cell":{"itemNo":3,"itemQuantity":4}}""";
@@ -56,5 +57,16 @@ public class JsonRecordShapeTests
         var problems = new List<string>();
         JsonRecord.FromJsonChecked<Saved>(JsonRecord.ToJson(saved), problems);
         Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_key_added_later_may_be_absent_from_an_older_copy_and_keeps_its_default()
+    {
+        var problems = new List<string>();
+        var read = JsonRecord.FromJsonChecked<Saved>(Whole, problems);
+        Assert.Empty(problems);
+        Assert.Equal(3, read.streak);
+        JsonRecord.FromJsonChecked<Saved>(Whole.Replace("}", ",\"streak\":\"x\"}"), problems);
+        Assert.Contains(".streak is a string, not a number", problems); // present, it is checked like any other
     }
 }
