@@ -107,11 +107,6 @@ public class MainController : Component
             runtime.log.Warning($"The page '{url}' couldn't be opened.");
     }
 
-    // The publisher and advert services start through the game manager once they are part of the build.
-    void StartServices()
-    {
-        var gm = GameManager.instance;
-        if (gm != null && Messages.Send(gm.gameObject, "InitSDK", logIfMissing: false) == 0)
-            runtime.log.Debug("No publisher services in this build; nothing to start.");
-    }
+    // The publisher and advert services start through the game manager.
+    void StartServices() => GameManager.instance?.InitSDK();
 }

@@ -24,6 +24,7 @@ public static class MainSceneBuilder
         new WorldInstaller(),
         new ShopInstaller(),
         new UiInstaller(),
+        new AdsInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)
