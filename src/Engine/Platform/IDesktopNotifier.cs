@@ -4,5 +4,5 @@ namespace Shellbrook.Engine;
 public interface IDesktopNotifier
 {
     /// <summary>True once a notification service took it; false (with a reason) when none answered in time.</summary>
-    bool Show(string title, string body, out string error);
+    bool Show(string appName, string title, string body, out string error);
 }

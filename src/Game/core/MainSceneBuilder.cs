@@ -25,6 +25,7 @@ public static class MainSceneBuilder
         new ShopInstaller(),
         new UiInstaller(),
         new AdsInstaller(),
+        new ServicesInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

@@ -1,0 +1,15 @@
+namespace Shellbrook.Game;
+
+/// <summary>The reminder notifications and the analytics service.</summary>
+public sealed class ServicesInstaller : ISubsystemInstaller
+{
+    public void Build(MainSceneKit kit)
+    {
+        var go = kit.scene.CreateObject("Services");
+        var texts = kit.content.Load<ReminderTexts>(ReminderTexts.FileName);
+        go.AddComponent(new NotificationManager { notifTexts = texts?.texts?.Where(t => t != null).ToArray() ?? Array.Empty<StringT>() });
+        go.AddComponent<AnalyticsManage>();
+    }
+
+    public void Wire(MainSceneKit kit, GameManager manager) { }
+}
