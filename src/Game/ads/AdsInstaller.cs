@@ -5,7 +5,7 @@ public sealed class AdsInstaller : ISubsystemInstaller
 {
     public void Build(MainSceneKit kit)
     {
-        var card = AdvertCardView.Build(kit.Canvas, kit.audio);
+        var card = AdvertCardView.Build(kit.scene, kit.runtime, kit.audio);
         PlatformStandIns.Current.adApi.presentCard = card.Play;
     }
 

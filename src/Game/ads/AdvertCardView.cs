@@ -23,19 +23,23 @@ public static class AdvertCardView
         public static readonly Vector2 HeadlineAt = new(80f, 120f), HeadlineSize = new(700f, 110f);
         public static readonly Vector2 TaglineAt = new(80f, 20f), TaglineSize = new(700f, 70f);
         public static readonly Vector2[] SparklesAt = { new(-100f, 210f), new(30f, 250f), new(150f, 200f) };
-        public static readonly Vector2 SparkleSize = new(60f, 60f);
+        public static readonly Vector2 SparkleSize = new(72f, 72f);
         public static readonly Vector2 CountdownAt = new(-230f, -330f), CountdownSize = new(600f, 80f);
         public static readonly Vector2 SkipAt = new(380f, -330f), SkipSize = new(260f, 90f);
-        public const float HeadlineFont = 72f, TaglineFont = 40f, CountdownFont = 42f, SkipFont = 40f, DimAlpha = 0.8f;
+        public const int CanvasOrder = 950;
+        public const float HeadlineFont = 80f, TaglineFont = 40f, CountdownFont = 42f, SkipFont = 40f, DimAlpha = 0.8f;
     }
 
     static readonly StringT Headline = new("Harbour Fair!", "港口集市！");
     static readonly StringT Tagline = new("Shells, sails and lanterns all week", "贝壳、风帆与灯笼，整周不停");
-    static readonly Color Sea = new(0.16f, 0.42f, 0.6f, 1f), Sky = new(0.98f, 0.78f, 0.55f, 1f), Gold = new(1f, 0.86f, 0.5f, 1f);
+    static readonly Color Sea = new(0.16f, 0.42f, 0.6f, 1f), Sky = new(0.98f, 0.8f, 0.58f, 1f), Red = new(0.72f, 0.16f, 0.14f, 1f);
 
-    public static AdvertCard Build(Transform canvas, AudioManager audio)
+    /// <summary>Its own canvas over the title screen and every window, under the fade only.</summary>
+    public static AdvertCard Build(Scene scene, Runtime runtime, AudioManager audio)
     {
-        var screen = HudKit.Stretched("AdvertCard", canvas);
+        var canvas = Canvas.Create("AdvertCanvas", scene, runtime);
+        canvas.sortingOrder = Layout.CanvasOrder;
+        var screen = HudKit.Stretched("AdvertCard", canvas.transform);
         HudKit.Image(screen, null, new Color(0.02f, 0.04f, 0.07f, Layout.DimAlpha), raycast: true);
         var panel = HudKit.Element("Card", screen, Centre, Centre, Vector2.Zero, Layout.CardSize);
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
@@ -48,7 +52,7 @@ public static class AdvertCardView
         HudKit.Image(Element("Boat", picture, Layout.BoatAt, Layout.BoatSize), "prop_boat", Color.white);
         for (int i = 0; i < Layout.SparklesAt.Length; i++)
             HudKit.Image(Element($"Sparkle{i}", picture, Layout.SparklesAt[i], Layout.SparkleSize), "fx_sparkle_0", Color.white);
-        HudKit.Label(Element("Headline", picture, Layout.HeadlineAt, Layout.HeadlineSize), Headline, Layout.HeadlineFont, Gold, TextAnchor.MiddleCenter, "title");
+        HudKit.Label(Element("Headline", picture, Layout.HeadlineAt, Layout.HeadlineSize), Headline, Layout.HeadlineFont, Red, TextAnchor.MiddleCenter, "title");
         HudKit.Label(Element("Tagline", picture, Layout.TaglineAt, Layout.TaglineSize), Tagline, Layout.TaglineFont, HudKit.Ink);
 
         var countdown = HudKit.Label(Element("Countdown", panel, Layout.CountdownAt, Layout.CountdownSize), "", Layout.CountdownFont, HudKit.Ink, TextAnchor.MiddleLeft);

@@ -77,6 +77,16 @@ public sealed class LocalNotificationService
         Save();
     }
 
+    /// <summary>Cancels the notifications still pending on the channel (a new reminder replaces the last run's).</summary>
+    public void CancelScheduledOn(string channelId)
+    {
+        StandInFaults.ThrowIfAsked(fault, "CancelNotification");
+        var f = Load();
+        int before = f.notifications.Length;
+        f.notifications = f.notifications.Where(n => n.channelId != channelId || n.status != ScheduledNotification.Scheduled).ToArray();
+        if (f.notifications.Length != before) Save();
+    }
+
     /// <summary>The scheduled notifications due by now, marked delivered (and saved) as they are handed out.</summary>
     public List<ScheduledNotification> TakeDue(DateTime nowUtc)
     {

@@ -24,6 +24,9 @@ public class NotificationManager : Component
     protected override void Start()
     {
         pick = new Random(GameContext.Current.seed);
+        // The last run's reminder is replaced, or every launch would leave one more behind.
+        try { Service.CancelScheduledOn(Config.channelId); }
+        catch (JavaException e) { runtime.log.Warning($"The last reminder couldn't be cancelled: {e.Message}"); }
         Schedule();
     }
 
