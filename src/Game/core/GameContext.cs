@@ -40,6 +40,7 @@ public sealed class GameContext
     /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
     public bool publisherInited;
     public string publisherGameKey;
+    public EaApiMessageReceiverListener eaApiMessageListener;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

@@ -88,15 +88,16 @@ public sealed class JavaExclusiveAgent
         if (fault == StandInFault.NoAnswer) return;
         AndroidUiThread.After(settings.answerDelayMs, () =>
         {
-            var (result, message) = fault == StandInFault.Failure ? (ServiceFailed, "service unavailable") : Check(kind, codes, id, code);
+            var (result, message) = fault == StandInFault.Failure ? (ServiceFailed, "service unavailable") : Check(kind, codes, id, code, initialised);
             listener?.Invoke("onResult", result, message);
             if (fault == StandInFault.Duplicate) listener?.Invoke("onResult", result, message);
         });
     }
 
-    (int, string) Check(string kind, PublisherCode[] codes, string id, string code)
+    /// <summary>The publisher's answer to a code: checked against the codes of the settings and the used list.</summary>
+    public (int code, string message) Check(string kind, PublisherCode[] codes, string id, string code, bool ready)
     {
-        if (!initialised) return (ServiceFailed, "not initialised");
+        if (!ready) return (ServiceFailed, "not initialised");
         code = code?.Trim() ?? "";
         var match = (codes ?? Array.Empty<PublisherCode>()).Where(c => c != null && string.Equals(c.code, code, StringComparison.OrdinalIgnoreCase)).ToArray();
         if (match.Length == 0) return (UnknownCode, "unknown code");

@@ -11,6 +11,7 @@ public sealed class PlatformStandIns
 {
     public JavaExclusiveAgent exclusiveAgent;
     public JavaOperateAction operateAction;
+    public JavaEaApi eaApi, eaApiM;
     public JavaClipboard clipboard;
     public JavaHostContext hostContext;
     public JavaAdApi adApi;
@@ -34,6 +35,8 @@ public sealed class PlatformStandIns
         {
             exclusiveAgent = agent,
             operateAction = new JavaOperateAction(agent, settings.actionKeys),
+            eaApi = new JavaEaApi(agent),
+            eaApiM = new JavaEaApi(agent, JavaMessages.For(runtime)),
             clipboard = new JavaClipboard(),
             hostContext = new JavaHostContext(log),
             adApi = new JavaAdApi(settings.adverts, seed, log),

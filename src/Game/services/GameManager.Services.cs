@@ -82,10 +82,8 @@ public partial class GameManager
     }
 
     /// <summary>The listener of the message-based publisher start (cn.ploom.ea.hostbridge.OnEaInitListener); nothing waits on it.</summary>
-    public sealed class OnEaInitListenerl : JavaProxy
+    public sealed class OnEaInitListenerl : OnEaInitListener
     {
-        public const string JavaInterface = "cn.ploom.ea.hostbridge.OnEaInitListener";
-        public OnEaInitListenerl() : base(JavaInterface) { }
-        public void onInitComplete() { }
+        public override void onInitComplete() { }
     }
 }

@@ -86,7 +86,7 @@ public class AdvertBridgeTests : IDisposable
         RewardedVideo.DisplayRewardAd();
         runtime.StepUntil(() => AdvertCard.Showing);
         runtime.StepUntil(() => !AdvertCard.Showing);
-        runtime.StepFor(150);
+        runtime.StepUntil(() => runtime.log.recent.Any(l => l.text.Contains("second completion")));
         Assert.Single(probe.calls);
     }
 

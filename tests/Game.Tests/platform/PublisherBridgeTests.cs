@@ -94,7 +94,7 @@ public class PublisherBridgeTests : IDisposable
         int paid = 0;
         EaOperateController.UseGiftCode("7301", "DRIFTWOOD", _ => paid++, _ => Assert.Fail("failure reported"));
         runtime.StepUntil(() => paid > 0);
-        runtime.StepFor(100);
+        runtime.StepUntil(() => runtime.log.recent.Any(l => l.text.Contains("second publisher answer")));
         Assert.Equal(1, paid);
     }
 
