@@ -41,6 +41,7 @@ public sealed class GameContext
     public bool publisherInited;
     public string publisherGameKey;
     public EaApiMessageReceiverListener eaApiMessageListener;
+    public bool accountInitStarted, accountInited, opInitStarted;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

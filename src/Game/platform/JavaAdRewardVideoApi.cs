@@ -6,14 +6,18 @@ namespace Shellbrook.Game;
 /// Our stand-in for the Java object cn.ploom.ad.hostbridge.AdRewardVideoApi: load fetches an advert
 /// after a delay (or fails, by the fill rate), show plays it on the game's advert card, and every
 /// event reaches the cn.ploom.ad.hostbridge.OnAdRewardVideoListener proxy from the service's thread.
+/// Made without a listener it is cn.ploom.ad.hostbridge.AdRewardVideoApiM, whose events go as JSON
+/// messages to the scene object "AdRewardVideoApiMessageReceiver".
 /// </summary>
 public sealed class JavaAdRewardVideoApi
 {
     public const string ClassName = "cn.ploom.ad.hostbridge.AdRewardVideoApi";
+    public const string MessageClassName = "cn.ploom.ad.hostbridge.AdRewardVideoApiM";
     public const string OnAdRewardVideoListener = "cn.ploom.ad.hostbridge.OnAdRewardVideoListener";
 
     readonly JavaAdApi service;
     readonly JavaProxy listener;
+    readonly JavaMessages.Sender messages;
     readonly MainThreadDispatcher dispatcher;
     readonly object gate = new();
     string loadedPosId;
@@ -24,6 +28,20 @@ public sealed class JavaAdRewardVideoApi
         this.service = service;
         this.listener = listener;
         dispatcher = Runtime.Current?.dispatcher;
+        if (listener == null) messages = JavaMessages.For(Runtime.Current);
+    }
+
+    // One event to the proxy, or as a message with its record: onLoaded becomes OnLoaded with {"posId"}.
+    void Report(string javaMethod, string posId, string msg = null)
+    {
+        if (messages == null)
+        {
+            if (javaMethod == "onFailed") listener?.Invoke(javaMethod, posId, msg ?? "");
+            else listener?.Invoke(javaMethod, posId);
+            return;
+        }
+        string message = char.ToUpperInvariant(javaMethod[0]) + javaMethod[1..];
+        messages.Send(AdRewardVideoApiMessageReceiver.ObjectName, message, JsonRecord.ToJson(new AdRewardVideoApiMessageReceiver.Event { posId = posId ?? "", msg = msg ?? "" }));
     }
 
     public void load(string posId)
@@ -33,9 +51,9 @@ public sealed class JavaAdRewardVideoApi
         bool fills = service.fault != StandInFault.Failure && service.Initialised && service.Fills();
         AndroidUiThread.After(service.settings.loadDelayMs, () =>
         {
-            if (!fills) { listener?.Invoke("onFailed", posId ?? "", "no fill"); return; }
+            if (!fills) { Report("onFailed", posId ?? "", "no fill"); return; }
             lock (gate) loadedPosId = posId ?? "";
-            listener?.Invoke("onLoaded", posId ?? "");
+            Report("onLoaded", posId ?? "");
         });
     }
 
@@ -67,16 +85,16 @@ public sealed class JavaAdRewardVideoApi
             {
                 if (watched)
                 {
-                    listener?.Invoke("onComplete", posId);
-                    if (service.fault == StandInFault.Duplicate) listener?.Invoke("onComplete", posId);
+                    Report("onComplete", posId);
+                    if (service.fault == StandInFault.Duplicate) Report("onComplete", posId);
                 }
-                listener?.Invoke("onClosed", posId);
+                Report("onClosed", posId);
             }),
         };
         var present = service.presentCard;
         if (present == null || dispatcher == null) return false;
         dispatcher.Post(() => present(request));
-        listener?.Invoke("onShow", posId);
+        Report("onShow", posId);
         return true;
     }
 

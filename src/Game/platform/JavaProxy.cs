@@ -31,7 +31,8 @@ public abstract class JavaProxy
 
     void Call(string method, object[] args)
     {
-        var m = GetType().GetMethod(method, args.Select(a => a?.GetType() ?? typeof(string)).ToArray());
+        // Java overloads by name and count only here; a null argument (a Java null) matches any reference type.
+        var m = GetType().GetMethods().FirstOrDefault(x => x.Name == method && x.GetParameters().Length == args.Length);
         if (m == null) { log?.Warning($"{javaInterface} has no method {method}({args.Length} arguments); the call was dropped"); return; }
         try { m.Invoke(this, args); }
         catch (System.Reflection.TargetInvocationException e) { log?.Exception(e.InnerException ?? e, $"{javaInterface}.{method}"); }

@@ -12,6 +12,8 @@ public sealed class PlatformStandIns
     public JavaExclusiveAgent exclusiveAgent;
     public JavaOperateAction operateAction;
     public JavaEaApi eaApi, eaApiM;
+    public JavaOperateCenter operateCenter;
+    public JavaOpApi opApi;
     public JavaClipboard clipboard;
     public JavaHostContext hostContext;
     public JavaAdApi adApi;
@@ -36,6 +38,8 @@ public sealed class PlatformStandIns
             exclusiveAgent = agent,
             operateAction = new JavaOperateAction(agent, settings.actionKeys),
             eaApi = new JavaEaApi(agent),
+            operateCenter = new JavaOperateCenter(agent),
+            opApi = new JavaOpApi(agent),
             eaApiM = new JavaEaApi(agent, JavaMessages.For(runtime)),
             clipboard = new JavaClipboard(),
             hostContext = new JavaHostContext(log),

@@ -20,6 +20,10 @@ public sealed class PublisherSettings
     public string gameDetailUrl = "";
     /// <summary>The file in the data directory where redeemed codes are remembered, apart from the save.</summary>
     public string usedCodesFile = "";
+    /// <summary>The account the publisher's account service signs in on the desktop.</summary>
+    public PublisherAccount account = new();
+    /// <summary>What the publisher's version entry reports.</summary>
+    public string sdkVersion = "";
     public string fault = "";
 }
 
@@ -29,4 +33,13 @@ public sealed class PublisherCode
 {
     public string id = "";
     public string code = "";
+}
+
+/// <summary>The publisher account the desktop signs in with.</summary>
+[Serializable]
+public sealed class PublisherAccount
+{
+    public string uid = "";
+    public string name = "";
+    public string nick = "";
 }
