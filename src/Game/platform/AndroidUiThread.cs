@@ -11,14 +11,19 @@ public static class AndroidUiThread
     public static void Run(Action work)
     {
         var runtime = Runtime.Current;
-        if (runtime == null) { work(); return; }
+        if (runtime == null) { Task.Run(work); return; }
         runtime.dispatcher.RunOnWorker(work, runtime.log);
     }
 
-    /// <summary>Runs the work on a worker after a delay (the service's answer time).</summary>
-    public static void After(int delayMs, Action work) => Run(() =>
+    /// <summary>Runs the work on a worker after a delay (the service's answer time); no thread waits meanwhile.</summary>
+    public static void After(int delayMs, Action work)
     {
-        if (delayMs > 0) Thread.Sleep(delayMs);
-        work();
-    });
+        if (delayMs <= 0) { Run(work); return; }
+        var runtime = Runtime.Current;
+        Task.Delay(delayMs).ContinueWith(_ =>
+        {
+            if (runtime == null) work();
+            else runtime.dispatcher.RunOnWorker(work, runtime.log);
+        }, TaskScheduler.Default);
+    }
 }

@@ -43,11 +43,13 @@ public sealed class JavaExclusiveAgent
     {
         StandInFaults.ThrowIfAsked(fault, ClassName + ".init");
         if (fault == StandInFault.NoAnswer) return;
-        if (settings.initDelayMs > 0) Thread.Sleep(settings.initDelayMs);
-        if (fault == StandInFault.Failure) { log?.Warning("The publisher's services failed to initialise (fault chosen in settings)."); return; }
-        initialised = true;
-        listener?.Invoke("onInitFinished");
-        if (fault == StandInFault.Duplicate) listener?.Invoke("onInitFinished");
+        AndroidUiThread.After(settings.initDelayMs, () =>
+        {
+            if (fault == StandInFault.Failure) { log?.Warning("The publisher's services failed to initialise (fault chosen in settings)."); return; }
+            initialised = true;
+            listener?.Invoke("onInitFinished");
+            if (fault == StandInFault.Duplicate) listener?.Invoke("onInitFinished");
+        });
     }
 
     public bool isActivityEnabled() => Query("isActivityEnabled", true);

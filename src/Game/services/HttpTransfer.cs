@@ -4,7 +4,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// One web request in flight on a worker thread, with a time-out, a cap on the body's size and
+/// One web request in flight on the thread pool, with a time-out, a cap on the body's size and
 /// cancellation. The game's sequences read <see cref="done"/>, <see cref="progress"/> and the result
 /// from the main thread; nothing here touches game state. Only http and https addresses are fetched.
 /// </summary>
@@ -43,10 +43,8 @@ public sealed class HttpTransfer
         var headerList = headers?.Where(h => h.Key != null).ToList() ?? new List<KeyValuePair<string, string>>();
         var formList = form?.Where(f => f.Key != null).Select(f => new KeyValuePair<string, string>(f.Key, f.Value ?? "")).ToList();
         t.cancel.CancelAfter(TimeSpan.FromSeconds(timeout));
-        void Work() => t.Run(method, uri, headerList, formList, timeout, cap);
-        var runtime = Runtime.Current;
-        if (runtime != null) runtime.dispatcher.RunOnWorker(Work, log);
-        else Task.Run(Work);
+        // Awaited on the pool, so no thread is held while the server thinks; nothing here touches game state.
+        _ = Task.Run(() => t.Run(method, uri, headerList, formList, timeout, cap));
         return t;
     }
 
@@ -56,7 +54,7 @@ public sealed class HttpTransfer
         try { cancel.Cancel(); } catch (ObjectDisposedException) { }
     }
 
-    void Run(HttpMethod method, Uri uri, List<KeyValuePair<string, string>> headers, List<KeyValuePair<string, string>> form, float timeout, int cap)
+    async Task Run(HttpMethod method, Uri uri, List<KeyValuePair<string, string>> headers, List<KeyValuePair<string, string>> form, float timeout, int cap)
     {
         try
         {
@@ -64,11 +62,11 @@ public sealed class HttpTransfer
             if (form != null) request.Content = new FormUrlEncodedContent(form);
             foreach (var (key, value) in headers)
                 if (!request.Headers.TryAddWithoutValidation(key, value ?? "")) request.Content?.Headers.TryAddWithoutValidation(key, value ?? "");
-            using var response = client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).GetAwaiter().GetResult();
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             statusCode = (int)response.StatusCode;
             long? length = response.Content.Headers.ContentLength;
             if (length > cap) { Fail($"HTTP {statusCode}: the answer is {length} bytes, more than the {cap} allowed"); return; }
-            var body = Read(response.Content.ReadAsStream(cancel.Token), length, cap);
+            var body = await Read(await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false), length, cap).ConfigureAwait(false);
             if (body == null) { Fail($"HTTP {statusCode}: the answer is larger than the {cap} bytes allowed"); return; }
             if (!response.IsSuccessStatusCode) { Fail($"HTTP {statusCode} {response.ReasonPhrase}"); return; }
             bytes = body;
@@ -80,20 +78,25 @@ public sealed class HttpTransfer
         {
             Fail(cancelledByCaller ? "cancelled" : $"no answer within {timeout:0.#} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        catch (Exception e) when (e is HttpRequestException or IOException)
         {
             Fail($"network error: {e.Message}");
+        }
+        // Nothing else may escape a request nobody awaits: whatever it was, the caller hears of it.
+        catch (Exception e)
+        {
+            Fail($"request failed: {e.GetType().Name}: {e.Message}");
         }
         finally { cancel.Dispose(); }
     }
 
-    byte[] Read(Stream stream, long? length, int cap)
+    async Task<byte[]> Read(Stream stream, long? length, int cap)
     {
         using var _ = stream;
         var ms = new MemoryStream();
         var buffer = new byte[16 * 1024];
         int n;
-        while ((n = stream.Read(buffer, 0, buffer.Length)) > 0)
+        while ((n = await stream.ReadAsync(buffer, cancel.Token).ConfigureAwait(false)) > 0)
         {
             if (ms.Length + n > cap) return null;
             ms.Write(buffer, 0, n);

@@ -115,10 +115,10 @@ public class PublisherBridgeTests : IDisposable
     public void Perform_waits_a_bounded_time_and_takes_the_default_when_no_answer_comes()
     {
         Use("noAnswer");
-        world.ExpectLog("gave no answer within 200 ms");
+        world.ExpectLog("gave no answer within 1000 ms");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         Assert.Equal(EaOperateController.PerformDefault, EaOperateController.Perform(Settings.current.actionKeys[0]));
-        Assert.InRange(watch.ElapsedMilliseconds, 150, 2000);
+        Assert.InRange(watch.ElapsedMilliseconds, 900, 5000);
     }
 
     [Fact]

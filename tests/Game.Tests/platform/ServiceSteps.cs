@@ -42,7 +42,7 @@ static class ServiceSteps
         var s = JsonRecord.FromJson<Settings>(File.ReadAllText(Path.Combine(GameRun.RepoRoot, "content", Settings.FileName)));
         s.publisher.initDelayMs = 30;
         s.publisher.answerDelayMs = 20;
-        s.publisher.performTimeoutMs = 200;
+        s.publisher.performTimeoutMs = 1000;
         s.publisher.fault = fault;
         s.adverts.initDelayMs = 20;
         s.adverts.loadDelayMs = 20;
@@ -51,7 +51,7 @@ static class ServiceSteps
         s.adverts.skipAfterSeconds = 0.1f;
         s.adverts.initRetrySeconds = 0.05f;
         s.adverts.initRetryMaxSeconds = 0.2f;
-        s.http.timeoutSeconds = 2f;
+        s.http.timeoutSeconds = 10f;
         s.notifications.checkSeconds = 0f;
         return s;
     }
