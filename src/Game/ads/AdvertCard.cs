@@ -20,7 +20,8 @@ public class AdvertCard : Component
 
     AdvertCardRequest playing;
     float remaining, shownFor;
-    bool freezeBefore;
+    // Whether the card holds the world still itself (true) or someone who opened it does.
+    bool ownFreeze;
     readonly List<(AudioSource source, float volume)> ducked = new();
 
     static AdvertCard shown { get => GameContext.Current.advertCard; set => GameContext.Current.advertCard = value; }
@@ -39,9 +40,8 @@ public class AdvertCard : Component
         shown = this;
         remaining = Math.Max(0f, request.seconds);
         shownFor = 0f;
-        var gm = GameManager.instance;
-        freezeBefore = gm != null && gm.UIopened;
-        if (gm != null) gm.UIopened = true;
+        ownFreeze = false;
+        HoldWorld();
         Duck(request.musicDuck);
         card.transform.SetAsLastSibling();
         card.SetActive(true);
@@ -52,6 +52,7 @@ public class AdvertCard : Component
     protected override void Update()
     {
         if (playing == null) return;
+        HoldWorld();
         float dt = Time.unscaledDeltaTime;
         remaining -= dt;
         shownFor += dt;
@@ -75,8 +76,17 @@ public class AdvertCard : Component
         card.SetActive(false);
         Unduck();
         var gm = GameManager.instance;
-        if (gm != null) gm.UIopened = freezeBefore;
+        if (gm != null && ownFreeze) gm.UIopened = false;
         request.finished?.Invoke(watched);
+    }
+
+    // A transition ending behind the card clears the freeze; the card takes it over until it closes.
+    void HoldWorld()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || gm.UIopened) return;
+        gm.UIopened = true;
+        ownFreeze = true;
     }
 
     void ShowCountdown() => countdown.text = string.Format(RewardIn, (int)MathF.Ceiling(Math.Max(0f, remaining)));

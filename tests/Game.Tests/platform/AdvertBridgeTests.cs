@@ -128,4 +128,31 @@ public class AdvertBridgeTests : IDisposable
         Assert.Equal(new[] { "0.1 s.", "0.2 s.", "0.2 s." }, waits.Take(3));
         Assert.Null(RewardedVideo.adRewardVideoApi);
     }
+
+    [Fact]
+    public void The_card_holds_the_world_still_even_when_a_window_behind_it_closes_and_leaves_a_window_that_opened_it_to_close_itself()
+    {
+        Start(adjust: s => s.adverts.advertSeconds = 0.3f);
+        StartServices();
+        runtime.StepUntil(RewardedVideo.adRewardVideoApi.IsReady);
+
+        // A panel that asked for the advert holds the freeze, and clears it itself afterwards.
+        gm.UIopened = true;
+        RewardedVideo.DisplayRewardAd();
+        runtime.StepUntil(() => AdvertCard.Showing);
+        runtime.StepUntil(() => !AdvertCard.Showing);
+        Assert.True(gm.UIopened);
+
+        // A transition that ends behind the card: the card keeps the world still, then lets it go.
+        gm.UIopened = false;
+        runtime.StepUntil(RewardedVideo.adRewardVideoApi.IsReady);
+        gm.UIopened = true;
+        RewardedVideo.DisplayRewardAd();
+        runtime.StepUntil(() => AdvertCard.Showing);
+        gm.UIopened = false;
+        runtime.Step();
+        Assert.True(gm.UIopened);
+        runtime.StepUntil(() => !AdvertCard.Showing);
+        Assert.False(gm.UIopened);
+    }
 }
