@@ -69,6 +69,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         PlatformServices.clipboard = clipboard;
         UiSystem.For(runtime).clipboard = clipboard;
         UiSystem.For(runtime).fontMetrics = fonts;
+        PlatformServices.imageDecoder = new TextureImageDecoder(GraphicsDevice);
+        PlatformServices.notifier = new FreedesktopNotifier();
         boot(runtime);
         log.Debug("game started");
     }

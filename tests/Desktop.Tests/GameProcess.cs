@@ -13,6 +13,9 @@ sealed class GameProcess : IDisposable
     public Process process;
     readonly System.Text.StringBuilder stdout = new(), stderr = new();
 
+    /// <summary>Extra environment for the game (a private session bus, for one).</summary>
+    public readonly Dictionary<string, string> environment = new();
+
     public string Output { get { lock (stdout) return stdout.ToString(); } }
     public string Errors { get { lock (stderr) return stderr.ToString(); } }
     public string PathIn(string name) => Path.Combine(dataDir, name);
@@ -59,6 +62,7 @@ sealed class GameProcess : IDisposable
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (key, value) in environment) psi.Environment[key] = value;
         process = Process.Start(psi) ?? throw new InvalidOperationException("the game did not start");
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };

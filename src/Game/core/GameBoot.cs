@@ -19,6 +19,7 @@ public static class GameBoot
         SaveManager.dataPath = dataDir;
         SaveManager.store = new PreferenceStore(dataDir, log);
         SaveManager.skipTutorial = options.SkipTutorial;
+        GameContext.Current.seed = options.Seed;
 
         // Content names its sprites; they come from the host's atlas (none headless: no icon, no crash).
         JsonRecord.SpriteResolver ??= name => SpriteAtlas.Default?.GetSprite(name);

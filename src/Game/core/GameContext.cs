@@ -15,6 +15,8 @@ public sealed class GameContext
     public PreferenceStore store;
     public string dataPath;
     public bool skipTutorial;
+    /// <summary>The run's seed, for the stand-ins' own random draws (which must not shift the game's).</summary>
+    public int seed;
     public StringT loadNotice;
 
     public GameManager gameManager;
@@ -25,6 +27,21 @@ public sealed class GameContext
     public StringT.Language language = StringT.Language.EN;
     public Settings settings = new();
     public readonly Interactions interactions = new();
+    /// <summary>Our stand-ins for the phone's publisher, advert, notification and analytics services.</summary>
+    public PlatformStandIns platform;
+    /// <summary>The rewarded-video bridge object, made once the advert service is ready.</summary>
+    public AdRewardVideoApi adRewardVideoApi;
+    /// <summary>False while a show was asked for and the advert is still loading.</summary>
+    public bool isPreLoadAd = true;
+    /// <summary>The rewards' handler of an advert watched to the end.</summary>
+    public Action<string> advertCompleted;
+    public bool advertAwaitingCompletion, advertPreviewed;
+    public AdvertCard advertCard;
+    /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
+    public bool publisherInited;
+    public string publisherGameKey;
+    public EaApiMessageReceiverListener eaApiMessageListener;
+    public bool accountInitStarted, accountInited, opInitStarted;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

@@ -107,11 +107,11 @@ public class MainController : Component
             runtime.log.Warning($"The page '{url}' couldn't be opened.");
     }
 
-    // The publisher and advert services start through the game manager once they are part of the build.
+    // The publisher and advert services start through the game manager's InitSDK, by name, as every
+    // component on its object that serves the start hears it.
     void StartServices()
     {
         var gm = GameManager.instance;
-        if (gm != null && Messages.Send(gm.gameObject, "InitSDK", logIfMissing: false) == 0)
-            runtime.log.Debug("No publisher services in this build; nothing to start.");
+        if (gm != null) Messages.Send(gm.gameObject, "InitSDK", logIfMissing: false);
     }
 }

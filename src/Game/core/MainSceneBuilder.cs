@@ -24,6 +24,8 @@ public static class MainSceneBuilder
         new WorldInstaller(),
         new ShopInstaller(),
         new UiInstaller(),
+        new AdsInstaller(),
+        new ServicesInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

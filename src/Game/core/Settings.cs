@@ -30,6 +30,13 @@ public sealed class Settings
     public string[] actionKeys = Array.Empty<string>();
     public string promoCode = "";
     public string promoFlagKey = "";
+    /// <summary>The Android permission the service start asks for.</summary>
+    public string storagePermission = "";
+    public PublisherSettings publisher = new();
+    public AdvertSettings adverts = new();
+    public HttpSettings http = new();
+    public NotificationSettings notifications = new();
+    public AnalyticsSettings analytics = new();
 
     public static Settings Load(ContentLoader content, string dataDir, Log log)
     {

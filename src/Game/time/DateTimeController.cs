@@ -67,6 +67,7 @@ public class DateTimeController : Component
             Record.inGameDays++;
             anim?.SetTrigger(AnimatorParams.ChangeDate);
             SetText(AM, "AM");
+            Analytics.Day(Record.inGameDays);
             SaveManager.SaveGame();
         }
         else

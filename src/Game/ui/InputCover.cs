@@ -3,13 +3,13 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Whether the title screen or the fade lies over the game. A touch can't reach anything behind
+/// Whether the title screen, the fade or an advert lies over the game. A touch can't reach anything behind
 /// them, so neither may the keys or the gamepad: the host feeds no walking direction and the
 /// interact and bag keys wait.
 /// </summary>
 public static class InputCover
 {
-    public static bool Covered => MainController.Showing || FadeCatches;
+    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing;
 
     static bool FadeCatches
     {

@@ -28,7 +28,7 @@ sealed class LogGuard
     };
 
     /// <summary>What the game says when the data directory refuses writes.</summary>
-    public static readonly string[] WriteFailures = { "Couldn't write", "couldn't write", "can't be saved", "works again" };
+    public static readonly string[] WriteFailures = { "Couldn't write", "couldn't write", "couldn't be written", "can't be saved", "works again" };
 
     public void ExpectAll(IEnumerable<string> fragments) => expected.AddRange(fragments);
 

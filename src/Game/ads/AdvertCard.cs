@@ -1,0 +1,117 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The advert as the desktop plays it: a card over the whole game with a countdown, the music
+/// turned down while it runs. Watched to the end it closes itself and reports so; the skip control
+/// (Esc, gamepad B, or the button) appears after a moment and closes it without the reward.
+/// The world stands still meanwhile.
+/// </summary>
+public class AdvertCard : Component
+{
+    public static readonly StringT RewardIn = new("Reward in {0} s", "{0} 秒后获得奖励");
+    public static readonly StringT Skip = new("Skip", "跳过");
+
+    [Required] public GameObject card;
+    [Required] public Text countdown;
+    [Required] public GameObject skipButton;
+    public AudioManager audio;
+
+    AdvertCardRequest playing;
+    float remaining, shownFor;
+    // Whether the card holds the world still itself (true) or someone who opened it does.
+    bool ownFreeze;
+    readonly List<(AudioSource source, float volume)> ducked = new();
+
+    static AdvertCard shown { get => GameContext.Current.advertCard; set => GameContext.Current.advertCard = value; }
+
+    /// <summary>True while an advert covers the game: the keys behind it wait.</summary>
+    public static bool Showing => shown != null && shown.playing != null;
+
+    protected override void Awake() => card?.SetActive(false);
+
+    public void Play(AdvertCardRequest request)
+    {
+        if (request == null) return;
+        // One advert at a time: a second one closes unwatched at once.
+        if (playing != null) { request.finished?.Invoke(false); return; }
+        playing = request;
+        shown = this;
+        remaining = Math.Max(0f, request.seconds);
+        shownFor = 0f;
+        ownFreeze = false;
+        HoldWorld();
+        Duck(request.musicDuck);
+        card.transform.SetAsLastSibling();
+        card.SetActive(true);
+        skipButton.SetActive(false);
+        ShowCountdown();
+    }
+
+    protected override void Update()
+    {
+        if (playing == null) return;
+        HoldWorld();
+        float dt = Time.unscaledDeltaTime;
+        remaining -= dt;
+        shownFor += dt;
+        if (remaining <= 0f) { Finish(watched: true); return; }
+        if (!skipButton.activeSelf && shownFor >= playing.skipAfterSeconds) skipButton.SetActive(true);
+        if (skipButton.activeSelf && InputActions.EscapePressed(runtime.input)) { SkipAdvert(); return; }
+        ShowCountdown();
+    }
+
+    /// <summary>The skip control: closes the advert without its reward.</summary>
+    public void SkipAdvert()
+    {
+        if (playing == null || !skipButton.activeSelf) return;
+        Finish(watched: false);
+    }
+
+    void Finish(bool watched)
+    {
+        var request = playing;
+        playing = null;
+        card.SetActive(false);
+        Unduck();
+        var gm = GameManager.instance;
+        if (gm != null && ownFreeze) gm.UIopened = false;
+        request.finished?.Invoke(watched);
+    }
+
+    // A transition ending behind the card clears the freeze; the card takes it over until it closes.
+    void HoldWorld()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || gm.UIopened) return;
+        gm.UIopened = true;
+        ownFreeze = true;
+    }
+
+    void ShowCountdown() => countdown.text = string.Format(RewardIn, (int)MathF.Ceiling(Math.Max(0f, remaining)));
+
+    void Duck(float share)
+    {
+        ducked.Clear();
+        if (audio == null) return;
+        share = Math.Clamp(float.IsFinite(share) ? share : 1f, 0f, 1f);
+        foreach (var source in audio.GetComponents<AudioSource>())
+        {
+            if (source.clip == null || audio.IsEffect(source.clip)) continue;
+            ducked.Add((source, source.volume));
+            source.volume *= share;
+        }
+    }
+
+    void Unduck()
+    {
+        foreach (var (source, volume) in ducked) if (source != null) source.volume = volume;
+        ducked.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (shown == this) shown = null;
+    }
+}
