@@ -104,6 +104,32 @@ public class WindowTests
         Assert.True(MathF.Abs(mx * dy) + MathF.Abs(my * dx) < 0.5f, moved);
     }
 
+    // Keyboard alone: Esc in the world opens the pause menu, the arrow reaches Quit, Enter quits through the
+    // player's quit path (it saves) long before the frame limit.
+    [Fact]
+    public void Esc_opens_the_pause_menu_and_its_Quit_saves_and_ends_the_game()
+    {
+        using var game = new GameProcess();
+        AgreeToThePolicyBeforehand(game);
+        File.WriteAllText(game.PathIn("pause.txt"), $"""
+            {ToTheVillage}
+            400 key down Escape
+            401 key up Escape
+            420 screenshot paused.png
+            430 key down Down
+            431 key up Down
+            440 key down Enter
+            441 key up Enter
+            """);
+        int code = game.Run("--skip-tutorial", "--script", "pause.txt", "--frames", "900");
+        Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
+        var quitAt = System.Text.RegularExpressions.Regex.Match(game.Output, @"quit after (\d+) frames");
+        Assert.True(quitAt.Success && int.Parse(quitAt.Groups[1].Value) < 600, game.Output);
+        Assert.True(File.Exists(game.PathIn("game.save")), "the quit save point did not run");
+        var paused = Png(game.PathIn("paused.png"));
+        Assert.True(DistinctColours(paused) > 50);
+    }
+
     static double ChangedShare(ImageResult a, ImageResult b, int x0, int y0, int x1, int y1)
     {
         int changed = 0;

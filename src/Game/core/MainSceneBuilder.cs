@@ -73,6 +73,7 @@ public static class MainSceneBuilder
             PlayerActionsSetup.Attach(manager, content);
             // Over every window, so a tip is never hidden behind one.
             manager.gameTip = GameTipPanel.Build(canvas.transform);
+            manager.pauseMenu = PauseMenuView.Build(canvas.transform);
         }, scene);
         // The record exists once the game manager has woken.
         if (SaveManager.data != null) clock.Today();

@@ -73,6 +73,7 @@ static class BagPopUps
         SlotViewKit.IconButton("Plus", box, Centre, new Vector2(170f, -45f), 100f, "ui_arrow_right", inventory.AddQty);
         SlotViewKit.IconButton("Confirm", box, new Vector2(0.5f, 0f), new Vector2(110f, 65f), 100f, "ui_tick", inventory.MoveQuantity);
         SlotViewKit.IconButton("Cancel", box, new Vector2(0.5f, 0f), new Vector2(-110f, 65f), 100f, "ui_cross", () => root.gameObject.SetActive(false));
+        root.gameObject.AddComponent(new QuantityKeys { inventory = inventory });
         inventory._quantitySelector = root.gameObject;
     }
 
@@ -80,8 +81,9 @@ static class BagPopUps
     {
         var (root, box) = Window("ConfirmationPopUp", panel, new Vector2(720f, 380f));
         SlotViewKit.Caption(HudKit.Element("Message", box, Centre, Centre, new Vector2(0f, 60f), new Vector2(640f, 150f)), ThrowAway, 44f, HudKit.Ink);
-        AnswerButton("Yes", box, new Vector2(-150f, -110f), Yes, inventory.Dispose);
-        AnswerButton("No", box, new Vector2(150f, -110f), No, inventory.SettingBackOriginal);
+        var yes = AnswerButton("Yes", box, new Vector2(-150f, -110f), Yes, inventory.Dispose);
+        var no = AnswerButton("No", box, new Vector2(150f, -110f), No, inventory.SettingBackOriginal);
+        root.gameObject.AddComponent(new AnswerKeys { yes = yes, no = no, escapeAnswersNo = false });
         inventory._confirmationPopUp = root.gameObject;
     }
 
@@ -105,10 +107,11 @@ static class BagPopUps
         return (root, box);
     }
 
-    static void AnswerButton(string name, RectTransform box, Vector2 position, StringT caption, Action click)
+    static Button AnswerButton(string name, RectTransform box, Vector2 position, StringT caption, Action click)
     {
         var rt = HudKit.Element(name, box, Centre, Centre, position, new Vector2(240f, 100f));
-        HudKit.Button(rt, null, 0f, click);
+        var button = HudKit.Button(rt, null, 0f, click);
         SlotViewKit.Caption(HudKit.Stretched("Caption", rt), caption, 40f, HudKit.Ink);
+        return button;
     }
 }
