@@ -158,19 +158,20 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_later_launch_remembers_the_agreement_and_opens_the_pages_in_the_browser()
+    public void A_later_launch_remembers_the_agreement_and_shows_the_shipped_documents_not_placeholder_pages()
     {
         Start();
         SaveManager.store.SetInt(MainController.AgreedKey, 1);
         SaveManager.store.Save();
+        var documents = Path.Combine(run.contentRoot, ContentLoader.ContentFolder, "documents");
+        Directory.CreateDirectory(documents);
+        foreach (var f in Directory.GetFiles(Path.Combine(GameRun.RepoRoot, "content", "documents"))) File.Copy(f, Path.Combine(documents, Path.GetFileName(f)));
         run.Boot();
         run.Settle();
         var title = run.runtime.FindObjectOfType<MainController>();
 
         Assert.True(title.AgreeToPolicy.isOn);
         Assert.False(title.UserManualAndPrivacyPolicy.activeSelf);
-        title.Play();
-        Assert.False(title.gameObject.activeSelf);
 
         var browser = new PlatformServices.RefusingBrowser();
         var previous = PlatformServices.browser;
@@ -178,10 +179,20 @@ public class SceneFlowTests : IDisposable
         try
         {
             title.OpenUserManual();
+            Assert.True(title.documents.Shown);
+            Assert.Equal("User Agreement", title.documents.title.text);
+            Assert.Contains("Your saves", title.documents.body.text);
+            // The shipped settings hold placeholder addresses: nothing to offer in the browser.
+            Assert.False(title.documents.webButton.activeSelf);
+            title.documents.Close();
             title.OpenPrivacyPolicy();
+            Assert.Equal("Privacy Policy", title.documents.title.text);
         }
         finally { PlatformServices.browser = previous; }
-        Assert.Equal(new[] { Settings.current.userAgreementUrl, Settings.current.privacyPolicyUrl }, browser.asked);
+        Assert.Empty(browser.asked);
+        title.documents.Close();
+        title.Play();
+        Assert.False(title.gameObject.activeSelf);
     }
 
     [Fact]
