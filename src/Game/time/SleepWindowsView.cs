@@ -23,9 +23,9 @@ public static class SleepWindowsView
     /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
     public static FeatherCounter FeatherCounter(Transform canvas)
     {
-        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(484f, -138f), new Vector2(96f, 50f));
+        var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(484f, -132f), new Vector2(112f, 64f));
         HudKit.Image(rt, "ui_panel_dark", Color.white);
-        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", 34f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", 32f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
         return rt.gameObject.AddComponent(new FeatherCounter { _featherQty = label });
     }
 
