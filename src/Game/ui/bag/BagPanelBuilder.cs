@@ -11,6 +11,9 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class BagPanelBuilder
 {
+    public static readonly StringT BagTitle = new("Bag", "背包");
+    public static readonly StringT EquipmentTitle = new("In hand", "手持装备");
+
     public const float Cell = 175f;
     public const float Gap = 20f;
     const float PadX = 35f, PadY = 50f;
@@ -79,6 +82,7 @@ public static class BagPanelBuilder
             slots[i] = view;
         }
         inventory._inventorySlots = slots;
+        SlotViewKit.TitleTab(grid, BagTitle);
 
         var column = HudKit.Element("EquipmentBase", root, Right, TopRight, new Vector2(-RightMargin, 527f), new Vector2(EquipmentWidth, Cell + 2 * 47f));
         HudKit.Image(column, "ui_panel", Color.white);
@@ -89,6 +93,7 @@ public static class BagPanelBuilder
         second.slotNum = 2;
         second.gameObject.SetActive(false);
         inventory._equipmentSlots = new ItemSlot[] { first, second };
+        SlotViewKit.TitleTab(column, EquipmentTitle, -18f);
         inventory.equipmentSlot2 = second.gameObject;
 
         // Over the bag button, below the column at its largest.

@@ -31,7 +31,7 @@ static class BagPopUps
     // MovePopUp > Holder: the holder closes it on the next touch; its animator keeps "NoSlot".
     static void MovePopUp(Inventory inventory, RectTransform panel)
     {
-        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(270f, 130f));
+        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(270f, 110f));
         var holder = HudKit.Stretched("Holder", root);
         HudKit.Image(holder, "ui_panel_dark", Color.white);
         var group = holder.gameObject.AddComponent<CanvasGroup>();
@@ -45,7 +45,7 @@ static class BagPopUps
         inventory._movePopUpIcon = HudKit.Image(HudKit.Element("Icon", buttonRt, Centre, Centre, Vector2.Zero, new Vector2(64f, 64f)), null, Color.white);
         inventory._movePopUpIcon.preserveAspect = true;
 
-        var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-64f, -36f));
+        var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-64f, -30f));
         var message = HudKit.Label(messageRt, NoRoom.Get(), 24f, HudKit.Cream);
         messageRt.gameObject.SetActive(false);
         holder.gameObject.AddComponent(new UIText

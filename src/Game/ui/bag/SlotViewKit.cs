@@ -27,6 +27,15 @@ public static class SlotViewKit
         return view;
     }
 
+    /// <summary>A panel's name on a dark plate set into the middle of its top edge, above its first row.</summary>
+    public static Text TitleTab(RectTransform panel, StringT title, float fromTop = -20f)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var tab = HudKit.Element("Title", panel, top, new Vector2(0.5f, 0.5f), new Vector2(0f, fromTop), new Vector2(300f, 56f));
+        HudKit.Image(tab, "ui_panel_dark", Color.white);
+        return Caption(HudKit.Stretched("Text", tab), title, 30f, HudKit.Cream);
+    }
+
     /// <summary>A text that takes its words from a localised string whenever its window shows.</summary>
     public static Text Caption(RectTransform rt, StringT words, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
