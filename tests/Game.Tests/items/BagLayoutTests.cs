@@ -97,4 +97,29 @@ public class BagLayoutTests : IDisposable
         Assert.Equal("In hand", Title(rig.Inv.equipmentBaseRect));
         Assert.Equal("Storage box", Title((RectTransform)rig.Storage.transform));
     }
+
+    // 16:9, 16:10 and 4:3 windows: the canvas is 1080 tall and as wide as the window's shape.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void The_bag_and_the_storage_box_fit_side_by_side_on_every_screen_shape(int w, int h)
+    {
+        Start(bagSize: 2);
+        UiSystem.For(rig.runtime).fixedScreenSize = new Vector2(w, h);
+        // As a window that opens at this shape: the canvas takes its size afresh.
+        var root = (RectTransform)rig.canvas.transform;
+        root.localScale = root.localScale;
+        rig.OpenBox("HomeBox");
+        rig.Frames(3);
+
+        float width = 1080f * w / h;
+        var storage = ((RectTransform)rig.Storage.transform).worldRect;
+        var grid = rig.Inv.inventoryBaseRect.worldRect;
+        var column = rig.Inv.equipmentBaseRect.worldRect;
+        foreach (var r in new[] { storage, grid, column })
+            Assert.True(r.xMin >= -0.5f && r.xMax <= width + 0.5f && r.yMin >= -0.5f && r.yMax <= 1080.5f, $"{r.xMin},{r.yMin}-{r.xMax},{r.yMax} on {width:0} x 1080");
+        Assert.True(storage.xMax <= grid.xMin, $"the bag covers the box: {storage.xMax} > {grid.xMin}");
+        Assert.True(grid.xMax >= column.xMin && grid.xMax <= column.xMin + 20f, "the grid and the column meet without a gap");
+    }
 }

@@ -39,6 +39,7 @@ public static class BagPanelBuilder
         var storage = StoragePanelBuilder.Build(canvas);
         var controller = BagButton(canvas);
         var inventory = Panel(canvas);
+        inventory.GetComponent<BagFitsScreen>().storage = (RectTransform)storage.transform;
         foreach (var (position, item, quantity) in StartingBag)
             inventory._inventory[position] = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = quantity };
         controller._inventory = inventory.gameObject;
@@ -102,6 +103,7 @@ public static class BagPanelBuilder
         inventory._dustbinAnim = new[] { Sprite("ui_dustbin"), Sprite("ui_dustbin") };
         bin.gameObject.AddComponent(new OpenDustbin { inventory = inventory });
 
+        root.gameObject.AddComponent(new BagFitsScreen { grid = grid, column = column, dustbin = bin });
         BagPopUps.Build(inventory, root);
         root.gameObject.SetActive(false);
         return inventory;
