@@ -60,8 +60,11 @@ public static class SleepWindowsView
             childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
         });
         var size = new Vector2(340f, 90f);
-        box.featherButton = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, 36f, box.Confirm, "ui_button_green").gameObject;
-        HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, 36f, box.WalkOn);
+        var feather = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, 36f, box.Confirm, "ui_button_green");
+        box.featherButton = feather.gameObject;
+        var walkOn = HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, 36f, box.WalkOn);
+        // Enter or Y uses a feather (when one is held), N or Esc walks on; Space stays the interact key out here.
+        root.gameObject.AddComponent(new AnswerKeys { yes = feather, no = walkOn, interactKeysAnswer = false });
         popup.CloseImmediate();
         return box;
     }
@@ -83,7 +86,8 @@ public static class SleepWindowsView
         root.gameObject.AddComponent<AnimationController>();
         var anim = root.gameObject.AddComponent(new Animator { controller = ReportAnimations() });
         var report = root.gameObject.AddComponent(new EndDayReport { list = list.gameObject, _itemSoldTemplate = template.gameObject, totalPriceText = total, anim = anim });
-        HudKit.Button(HudKit.Element("Close", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 90f)), Close, 40f, report.Close);
+        var close = HudKit.Button(HudKit.Element("Close", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 90f)), Close, 40f, report.Close);
+        root.gameObject.AddComponent(new AnswerKeys { yes = close, no = close });
         root.gameObject.SetActive(false);
         return report;
     }

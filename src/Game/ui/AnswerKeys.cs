@@ -13,6 +13,8 @@ public class AnswerKeys : Component
     public Button no;
     /// <summary>False where Esc and gamepad B already close this window through the top-window rule.</summary>
     public bool escapeAnswersNo = true;
+    /// <summary>False for a window the player may walk and act under: Space and gamepad A stay the interact keys there.</summary>
+    public bool interactKeysAnswer = true;
 
     [NonSerialized] int openedFrame = -1;
 
@@ -21,12 +23,13 @@ public class AnswerKeys : Component
     protected override void Update()
     {
         if (InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
-        if (YesPressed(runtime.input)) Press(yes);
+        if (YesPressed(runtime.input, interactKeysAnswer)) Press(yes);
         else if (NoPressed(runtime.input, escapeAnswersNo)) Press(no);
     }
 
-    public static bool YesPressed(InputState input)
-        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Y) || input.GetButtonDown(GamepadButton.A);
+    public static bool YesPressed(InputState input, bool withInteractKeys = true)
+        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Y)
+        || (withInteractKeys && (input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)));
 
     public static bool NoPressed(InputState input, bool withEscape)
         => input.GetKeyDown(Key.N) || (withEscape && (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)));

@@ -115,4 +115,16 @@ public class PromptKeysTests : IDisposable
         Press(GamepadButton.B);
         Assert.False(run.gm.pauseMenu.Shown);
     }
+
+    [Fact]
+    public void The_exhaustion_window_leaves_Space_to_interact_and_takes_Enter_for_a_feather()
+    {
+        SaveManager.data.energyFeather = 1;
+        run.gm.asleepBoxPopUp.GetComponent<UIPopup>().Open();
+        run.Frames(60);
+        Press(Key.Space);
+        Assert.Equal(1, SaveManager.data.energyFeather);
+        Press(Key.Enter);
+        Assert.Equal(0, SaveManager.data.energyFeather);
+    }
 }
