@@ -29,9 +29,9 @@ sealed class GameSession
 
     public InputMapper Input => input;
     public int FramesRun { get; private set; }
-    public bool QuitAsked => quitAsked;
+    public bool QuitAsked => quitAsked || runtime.quitRequested;
     public bool FrameLimitReached => options.Frames is int n && FramesRun >= n;
-    public bool ShouldStop => quitAsked || FrameLimitReached;
+    public bool ShouldStop => QuitAsked || FrameLimitReached;
 
     /// <summary>Safe from any thread (signal handlers): the main loop quits at its next frame.</summary>
     public void RequestQuit() => quitAsked = true;

@@ -25,6 +25,8 @@ sealed class InputMapper
     readonly System.Text.StringBuilder typed = new();
     int lastWheel;
     bool wheelKnown;
+    bool sdlMouseBroken;
+    Vector2 lastGoodSize = Canvas.ReferenceResolution;
     // Two snapshots alternate: the runtime keeps last frame's for pressed/released queries.
     readonly InputSnapshot[] buffers = { new(), new() };
     int current;
@@ -60,6 +62,7 @@ sealed class InputMapper
         var s = buffers[current];
         s.pointers.Clear(); s.keysHeld.Clear(); s.buttonsHeld.Clear();
         s.leftStick = s.rightStick = Vector2.Zero; s.scroll = 0; s.typed = "";
+        screenSize = lastGoodSize = FiniteInput.WindowSize(screenSize, lastGoodSize);
         s.screenSize = screenSize;
 
         bool mouseDown = false;
@@ -70,15 +73,16 @@ sealed class InputMapper
             foreach (var (x, k) in KeyTable) if (kb.IsKeyDown(x)) s.keysHeld.Add(k);
             var mouse = Mouse.GetState();
             mouseDown = mouse.LeftButton == ButtonState.Pressed;
-            mouseAt = new Vector2(mouse.X, mouse.Y);
+            mouseAt = MousePosition(mouse);
             if (wheelKnown) s.scroll = (mouse.ScrollWheelValue - lastWheel) / 120f;
+            if (!float.IsFinite(s.scroll)) s.scroll = 0;
             lastWheel = mouse.ScrollWheelValue; wheelKnown = true;
             var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
             if (pad.IsConnected)
             {
                 foreach (var (x, b) in ButtonTable) if (pad.IsButtonDown(x)) s.buttonsHeld.Add(b);
-                s.leftStick = new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y);
-                s.rightStick = new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y);
+                s.leftStick = FiniteInput.Stick(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y));
+                s.rightStick = FiniteInput.Stick(new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y));
             }
             if (typed.Length > 0) { s.typed = typed.ToString(); }
         }
@@ -91,8 +95,22 @@ sealed class InputMapper
         }
         bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;
         HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
+        // A pointer at no real place is dropped; the tracker still sees the press end.
+        if (!FiniteInput.IsFinite(mouseAt)) mouseAt = pointer.LastPosition;
         if (pointer.Next(mouseDown, mouseAt, out var p)) s.pointers.Add(p);
         return s;
+    }
+
+    // MonoGame keeps the position it had when a button went down until the button is let go, so a drag
+    // would never move; SDL's own state follows the mouse while held.
+    Vector2 MousePosition(MouseState mouse)
+    {
+        if (!sdlMouseBroken)
+        {
+            try { Sdl.GetMouseState(out int x, out int y); return new Vector2(x, y); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { sdlMouseBroken = true; }
+        }
+        return new Vector2(mouse.X, mouse.Y);
     }
 
     /// <summary>Canvas points (1080 units tall, origin bottom-left) to window pixels (origin top-left).</summary>

@@ -9,6 +9,8 @@ sealed class PointerTracker
     bool wasDown;
     Vector2 last;
 
+    public Vector2 LastPosition => last;
+
     /// <summary>The pointer for this frame, or false when it is neither down nor just released.</summary>
     public bool Next(bool down, Vector2 position, out Pointer pointer)
     {

@@ -45,6 +45,9 @@ static partial class Sdl
     [DllImport(Lib, EntryPoint = "SDL_GetWindowFlags", CallingConvention = CallingConvention.Cdecl)]
     public static extern uint GetWindowFlags(IntPtr window);
 
+    [DllImport(Lib, EntryPoint = "SDL_GetMouseState", CallingConvention = CallingConvention.Cdecl)]
+    public static extern uint GetMouseState(out int x, out int y);
+
     [DllImport(Lib, EntryPoint = "SDL_GetError", CallingConvention = CallingConvention.Cdecl)]
     static extern IntPtr GetErrorNative();
 

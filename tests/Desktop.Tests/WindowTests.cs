@@ -60,6 +60,76 @@ public class WindowTests
         Assert.Equal(0, ChangedShare(before, after, 40, 30, 260, 75));
     }
 
+    static (float x, float y) SavedPosition(GameProcess game)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(game.PathIn("game.save")));
+        return (doc.RootElement.GetProperty("playerPosX").GetSingle(), doc.RootElement.GetProperty("playerPosY").GetSingle());
+    }
+
+    static (float x, float y) WalkWith(string lines)
+    {
+        using var game = new GameProcess();
+        AgreeToThePolicyBeforehand(game);
+        // First a few steps south, away from the shop's front, so every way is open.
+        File.WriteAllText(game.PathIn("walk.txt"), $"{ToTheVillage}\n380 key down S\n400 key up S\n{lines}\n");
+        int code = game.Run("--skip-tutorial", "--script", "walk.txt", "--frames", "460");
+        Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
+        return SavedPosition(game);
+    }
+
+    static readonly Lazy<(float x, float y)> StandingStill = new(() => WalkWith("# no input"));
+
+    // The stick's base sits at canvas (230, 230). A press on its centre alone must not walk; a drag walks the
+    // way it points, and a pointer at no real place (NaN) is dropped before it reaches the player.
+    [Theory]
+    [InlineData(400, 232, 1, 0)]
+    [InlineData(60, 232, -1, 0)]
+    [InlineData(232, 400, 0, 1)]
+    [InlineData(232, 60, 0, -1)]
+    [InlineData(232, 232, 0, 0)]
+    public void Dragging_the_joystick_walks_the_way_it_points(int x, int y, int dx, int dy)
+    {
+        var end = WalkWith($"""
+            410 pointer down 231 231
+            411 pointer down NaN NaN
+            412 pointer down {x} {y}
+            430 pointer up {x} {y}
+            """);
+        var start = StandingStill.Value;
+        float mx = end.x - start.x, my = end.y - start.y;
+        Assert.True(float.IsFinite(mx) && float.IsFinite(my), $"position {end}");
+        string moved = $"moved ({mx}, {my})";
+        if (dx == 0 && dy == 0) { Assert.True(MathF.Abs(mx) < 0.05f && MathF.Abs(my) < 0.05f, moved); return; }
+        Assert.True(mx * dx + my * dy > 1f, moved);
+        Assert.True(MathF.Abs(mx * dy) + MathF.Abs(my * dx) < 0.5f, moved);
+    }
+
+    // Keyboard alone: Esc in the world opens the pause menu, the arrow reaches Quit, Enter quits through the
+    // player's quit path (it saves) long before the frame limit.
+    [Fact]
+    public void Esc_opens_the_pause_menu_and_its_Quit_saves_and_ends_the_game()
+    {
+        using var game = new GameProcess();
+        AgreeToThePolicyBeforehand(game);
+        File.WriteAllText(game.PathIn("pause.txt"), $"""
+            {ToTheVillage}
+            400 key down Escape
+            401 key up Escape
+            420 screenshot paused.png
+            430 key down Down
+            431 key up Down
+            440 key down Enter
+            441 key up Enter
+            """);
+        int code = game.Run("--skip-tutorial", "--script", "pause.txt", "--frames", "900");
+        Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
+        var quitAt = System.Text.RegularExpressions.Regex.Match(game.Output, @"quit after (\d+) frames");
+        Assert.True(quitAt.Success && int.Parse(quitAt.Groups[1].Value) < 600, game.Output);
+        Assert.True(File.Exists(game.PathIn("game.save")), "the quit save point did not run");
+        var paused = Png(game.PathIn("paused.png"));
+        Assert.True(DistinctColours(paused) > 50);
+    }
+
     static double ChangedShare(ImageResult a, ImageResult b, int x0, int y0, int x1, int y1)
     {
         int changed = 0;

@@ -25,6 +25,8 @@ public sealed partial class Runtime
     public readonly AnimationSystem animation;
     public readonly InputState input = new();
     public readonly AudioSystem audio = new();
+    /// <summary>Set by the game to end the run; the host then quits the way closing the window does.</summary>
+    public bool quitRequested;
 
     readonly List<Component> updatables = new();
     readonly List<Component> lateUpdatables = new();

@@ -16,4 +16,6 @@ public partial class GameManager
     [Required] public ConfirmPrompt confirmPrompt;
     /// <summary>The audio manager: named sounds and the two volumes.</summary>
     [Required] public AudioManager audioSource;
+    /// <summary>The pause window Esc opens in the world.</summary>
+    [Required] public PauseMenu pauseMenu;
 }

@@ -14,6 +14,10 @@ public class MainController : Component
 
     public Toggle AgreeToPolicy;
     public GameObject UserManualAndPrivacyPolicy;
+    /// <summary>The window the two documents are read in.</summary>
+    public DocumentWindow documents;
+    /// <summary>The folder holding content/, where the documents are read from when asked for.</summary>
+    public string contentRoot;
 
     static MainController shown { get => GameContext.Current.titleScreen; set => GameContext.Current.titleScreen = value; }
     int playedByKeyAt = -1;
@@ -41,6 +45,8 @@ public class MainController : Component
 
     protected override void Update()
     {
+        // The document window over the title takes the keys while it is open.
+        if (documents != null && documents.Shown) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.X)) ToggleAgreement();
         else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
@@ -68,6 +74,8 @@ public class MainController : Component
     void OnAgreementChanged(bool on)
     {
         if (!on) return;
+        // The reminder to agree has done its work.
+        transform.Find("GameTip")?.gameObject.SetActive(false);
         var store = SaveManager.store;
         if (store != null && !store.HasKey(AgreedKey))
         {
@@ -95,16 +103,18 @@ public class MainController : Component
         AgreeToPolicy.isOn = !AgreeToPolicy.isOn;
     }
 
-    public void OpenUserManual() => Open(Settings.current.userAgreementUrl);
+    public void OpenUserManual() => Open(LegalDocument.UserAgreementFile, Settings.current.userAgreementUrl);
 
-    public void OpenPrivacyPolicy() => Open(Settings.current.privacyPolicyUrl);
+    public void OpenPrivacyPolicy() => Open(LegalDocument.PrivacyPolicyFile, Settings.current.privacyPolicyUrl);
 
     public void Login() { }
 
-    void Open(string url)
+    // The shipped text is read when asked for, so a missing file costs nothing until then and says so in the window.
+    void Open(string file, string url)
     {
-        if (string.IsNullOrWhiteSpace(url) || !PlatformServices.browser.Open(url))
-            runtime.log.Warning($"The page '{url}' couldn't be opened.");
+        var doc = LegalDocument.Load(new ContentLoader(contentRoot, runtime.log), file);
+        if (documents != null) documents.Show(doc, url);
+        else runtime.log.Warning($"There is no window to show {file} in.");
     }
 
     // The publisher and advert services start through the game manager's InitSDK, by name, as every

@@ -42,6 +42,7 @@ public static class MainSceneBuilder
             BuildFade(scene, runtime);
 
             var canvas = Canvas.Create("Canvas", scene, runtime);
+            canvas.gameObject.AddComponent<HudUnderTitle>();
             var shelly = MoneyCounterView.Build(canvas.transform);
             var fatigue = FatigueBarView.Build(canvas.transform);
             clock = ClockPanelView.Build(canvas.transform);
@@ -61,7 +62,7 @@ public static class MainSceneBuilder
             camera.gameObject.AddComponent(new CameraManager { _mainCharacter = player.gameObject });
             camera.transform.position = player.transform.position + new Vector2(0f, CameraManager.Lead);
 
-            TitleScreenView.Build(scene, runtime);
+            TitleScreenView.Build(scene, runtime, content);
             var audio = scene.CreateObject("AudioManager").AddComponent(SoundTable.Load(content).CreateManager(runtime.audio, runtime.log));
 
             var kit = new MainSceneKit { runtime = runtime, scene = scene, content = content, options = options, canvas = canvas, player = player, audio = audio };

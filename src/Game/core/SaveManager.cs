@@ -142,7 +142,8 @@ public static partial class SaveManager
         data.exitNum = 1;
         data._sceneName = "BrookHamlet";
         data.Shelly -= 500;
-        data._inventory[0] = new Data.Inventory { itemNo = 1, itemQuantity = 1 };
+        // The rod the tutorial hands over is held, as any received tool with a free hand is.
+        data._equipmentSlot1 = new Data.EquipmentSlot1 { itemNo = 1, itemQuantity = 1 };
         if (catalogue?.item is { Length: > 1 } items && items[1] != null)
         {
             items[1].quantityFound = Math.Max(1, items[1].quantityFound);

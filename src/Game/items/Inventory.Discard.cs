@@ -37,6 +37,17 @@ public partial class Inventory
     /// <summary>The stack being dragged, or null.</summary>
     public InventorySlots DraggedStack => dragged;
 
+    /// <summary>A bag stack dropped on another bag position: moved there whole, stacked onto the same item, or swapped.</summary>
+    public void DropStackOn(InventorySlots target, InventorySlots from)
+    {
+        if (target == null || from == null || from == target || from.slot.IsEmpty || Busy || DiscardPending) return;
+        MovePopUp?.SetActive(false);
+        HideTooltip(null);
+        _originalSlot = from.slot;
+        _selectedSlot = target.slot;
+        MoveItem();
+    }
+
     bool DiscardPending => _confirmationPopUp != null && _confirmationPopUp.activeSelf;
 
     /// <summary>A stack dropped on the dustbin: it becomes the source, hides, and the confirmation asks.</summary>

@@ -42,6 +42,14 @@ public partial class Inventory
         RefreshSelector();
     }
 
+    /// <summary>A typed amount, kept between one and what the stack holds.</summary>
+    public void SetQty(int n)
+    {
+        if (_originalSlot == null) return;
+        _quantitySelectorQty = Math.Clamp(n, 1, Math.Max(1, _originalSlot._quantity));
+        RefreshSelector();
+    }
+
     void RefreshSelector()
     {
         if (_quantityText != null) _quantityText.text = _quantitySelectorQty.ToString();

@@ -9,6 +9,7 @@ public partial class Inventory
     /// <summary>Canvas units per world unit of the main camera (1080 units over 11.25 world units).</summary>
     public const float WorldUnit = 96f;
     const float TooltipLift = 130f;
+    const float TooltipPad = 60f;
 
     /// <summary>The move pop-up's icon; its animator has the boolean "NoSlot" and its <see cref="UIText"/> the two messages.</summary>
     public Image _movePopUpIcon;
@@ -81,7 +82,15 @@ public partial class Inventory
     {
         if (MovePopUp == null) return;
         HideTooltip(null);
-        MovePopUp.transform.position = view.transform.position + new Vector2(0f, WorldUnit);
+        // Above the slot; below it for a top row where the screen's edge would cut the pop-up (beyond a
+        // sub-pixel), and never past the left or right edge.
+        var rt = (RectTransform)MovePopUp.transform;
+        var screen = (rt.parent as RectTransform)?.rect.size ?? Canvas.ReferenceResolution;
+        var half = rt.rect.size / 2;
+        var at = view.transform.position + new Vector2(0f, WorldUnit);
+        if (at.Y + half.Y > screen.Y + 1f) at.Y = view.transform.position.Y - WorldUnit;
+        at.X = Math.Clamp(at.X, half.X, Math.Max(half.X, screen.X - half.X));
+        MovePopUp.transform.position = at;
         MovePopUp.transform.SetAsLastSibling();
         MovePopUp.SetActive(true);
     }
@@ -106,10 +115,30 @@ public partial class Inventory
     {
         if (_tooltip == null || view == null || view.slot.IsEmpty || (MovePopUp != null && MovePopUp.activeSelf)) { HideTooltip(null); return; }
         tooltipSlot = view;
-        if (_tooltipText != null) _tooltipText.text = ItemSlot.ItemOf(view.slot.itemNum)?.name?.Get() ?? "";
-        // Above the slot, or below it where the screen's top edge would cut it off.
-        var at = view.transform.position + new Vector2(0f, TooltipLift);
+        ShowTip(ItemSlot.ItemOf(view.slot.itemNum)?.name?.Get() ?? "", view.transform.position);
+    }
+
+    public static readonly StringT DustbinHint = new("Drag a stack from the bag onto the bin to throw it away.", "把背包里的物品拖到垃圾桶上就可以扔掉。");
+
+    /// <summary>The dustbin's own words, over the bin, for a hover or a click.</summary>
+    public void ShowDustbinHint()
+    {
+        if (_tooltip == null || _dustbinImage == null || (MovePopUp != null && MovePopUp.activeSelf)) return;
+        tooltipSlot = null;
+        ShowTip(DustbinHint.Get(), _dustbinImage.transform.position);
+    }
+
+    // Above the point (below it where the top edge would cut it off), as wide as its words, and kept whole on screen.
+    void ShowTip(string words, Vector2 over)
+    {
+        if (_tooltipText != null) _tooltipText.text = words;
+        var rt = (RectTransform)_tooltip.transform;
+        var screen = (_tooltip.transform.parent as RectTransform)?.rect.size ?? Canvas.ReferenceResolution;
+        float width = Math.Clamp((_tooltipText?.preferredWidth ?? 300f) + TooltipPad, 200f, Math.Max(200f, screen.X - 2 * TooltipPad));
+        rt.sizeDelta = new Vector2(width, rt.sizeDelta.Y);
+        var at = over + new Vector2(0f, TooltipLift);
         if (at.Y > Canvas.ReferenceResolution.Y - TooltipLift / 3) at.Y -= 2 * TooltipLift;
+        at.X = Math.Clamp(at.X, width / 2 + TooltipPad / 2, Math.Max(width / 2 + TooltipPad / 2, screen.X - width / 2 - TooltipPad / 2));
         _tooltip.transform.position = at;
         _tooltip.transform.SetAsLastSibling();
         _tooltip.SetActive(true);

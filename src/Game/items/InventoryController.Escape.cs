@@ -3,27 +3,31 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 // Esc (gamepad B or Start) closes the top-most window the way its own close control would, so each
-// clears the game's hold as usual. With nothing open it does nothing.
+// clears the game's hold as usual. With nothing open it does nothing and says so.
 public partial class InventoryController
 {
-    /// <summary>Closes one window: the bag's small pop-ups first, then the bag (with the storage and the book), then the player's popup.</summary>
-    public void CloseTopWindow()
+    /// <summary>Closes one window: the bag's small pop-ups first, then the bag (with the storage and the book), then the player's popup. False when none was open.</summary>
+    public bool CloseTopWindow()
     {
         var bag = Bag;
-        if (bag != null && bag.Shown && CloseBagPopUp(bag)) return;
+        if (bag != null && bag.Shown && CloseBagPopUp(bag)) return true;
         if (bag != null && bag.Shown)
         {
             InteractBag();
-            return;
+            return true;
         }
         if (_StorageBox != null && _StorageBox.activeInHierarchy)
         {
             _StorageBox.GetComponent<AnimationController>()?.SetTriggerClose();
-            return;
+            return true;
         }
         var player = Manager?.playerController;
         if (player?.DescriptionPopup != null && player.DescriptionPopup.activeInHierarchy)
+        {
             player.DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger);
+            return true;
+        }
+        return false;
     }
 
     // The answers these pop-ups' own buttons give: "No", the cross, and the closing of the move pop-up.

@@ -26,7 +26,10 @@ public partial class InventoryController : Component
         if (InputCover.Covered) return;
         if (InputActions.EscapePressed(input))
         {
-            CloseTopWindow();
+            bool closed = CloseTopWindow();
+            // Esc itself or Start, not gamepad B, which only ever backs out of a window.
+            bool pauseKey = input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);
+            if (!closed && pauseKey && Manager?.pauseMenu is { } pause && !pause.Shown && PauseMenu.NothingOpen(Manager, runtime)) pause.Open();
             return;
         }
         if (!InputActions.BagPressed(input)) return;

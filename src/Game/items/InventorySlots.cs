@@ -5,9 +5,9 @@ namespace Shellbrook.Game;
 /// <summary>
 /// One bag position on screen. Loads its position when shown (hiding itself beyond the bag's
 /// capacity), writes it back when shown, hidden or the application quits while shown, and starts a
-/// move when tapped. A drag carries its stack to the dustbin.
+/// move when tapped. A drag carries its stack to the dustbin, or onto another bag position to rearrange the bag.
 /// </summary>
-public class InventorySlots : ItemSlot, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class InventorySlots : ItemSlot, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
     public int slotNum;
 
@@ -54,4 +54,5 @@ public class InventorySlots : ItemSlot, IPointerDownHandler, IBeginDragHandler, 
     public void OnBeginDrag(PointerEventData e) => Bag?.BeginDragStack(this, e);
     public void OnDrag(PointerEventData e) => Bag?.DragStack(e);
     public void OnEndDrag(PointerEventData e) => Bag?.EndDragStack();
+    public void OnDrop(PointerEventData e) => Bag?.DropStackOn(this, e.pointerDrag?.GetComponent<InventorySlots>());
 }

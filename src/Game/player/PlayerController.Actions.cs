@@ -111,6 +111,7 @@ public partial class PlayerController
                 return;
             }
         }
+        HintToolInBag(obj);
         ShowPopup();
     }
 
@@ -212,6 +213,7 @@ public partial class PlayerController
     public bool Getitem(int item)
     {
         var record = SaveManager.data;
+        if (TryEquip(record, item)) return Received(item);
         int cell = record != null ? CellFor(record._inventory, UsableCells(record), item) : -1;
         if (cell < 0)
         {
@@ -221,6 +223,11 @@ public partial class PlayerController
         ref var slot = ref record._inventory[cell];
         if (slot.itemNo == item) slot.itemQuantity++;
         else slot = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = 1 };
+        return Received(item);
+    }
+
+    bool Received(int item)
+    {
         var entry = InteractableObject.CatalogueEntry(item);
         if (entry != null) entry.quantityFound++;
         return true;

@@ -87,7 +87,8 @@ public partial class PlayerController : Characters
 
         if (anim != null && anim.GetBool(AnimatorParams.Fishing)) FishingStep();
 
-        if (!Frozen) Manager?.datetimeController?.TimeControl();
+        // The day waits behind the title screen: it starts when the player presses Play.
+        if (!Frozen && !MainController.Showing) Manager?.datetimeController?.TimeControl();
 
         // Read again: the steps above may have woken or felled the player.
         if (Manager != null && Manager.fatigueAmount < 0f && anim != null && !anim.GetBool(AnimatorParams.Sleepy))

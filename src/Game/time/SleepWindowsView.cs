@@ -16,8 +16,8 @@ public static class SleepWindowsView
     static class Layout
     {
         // The counter: just past the fatigue bar's feather, below the money.
-        public static readonly Vector2 CounterAt = new(484f, -138f), CounterSize = new(96f, 50f);
-        public const float CounterFont = 34f;
+        public static readonly Vector2 CounterAt = new(484f, -132f), CounterSize = new(112f, 64f);
+        public const float CounterFont = 32f;
 
         // The exhaustion window: low on the screen, a message over a row of buttons.
         public static readonly Vector2 ExhaustionAt = new(0f, -400f), ExhaustionSize = new(900f, 260f);
@@ -93,8 +93,11 @@ public static class SleepWindowsView
             childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
         });
         var size = Layout.ExhaustionButtonSize;
-        box.featherButton = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, Layout.ExhaustionButtonFont, box.Confirm, "ui_button_green").gameObject;
-        HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, Layout.ExhaustionButtonFont, box.WalkOn);
+        var feather = HudKit.Button(HudKit.Element("UseFeather", row, Centre, Centre, Vector2.Zero, size), UseFeather, Layout.ExhaustionButtonFont, box.Confirm, "ui_button_green");
+        box.featherButton = feather.gameObject;
+        var walkOn = HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, Layout.ExhaustionButtonFont, box.WalkOn);
+        // Enter or Y uses a feather (when one is held), N or Esc walks on; Space stays the interact key out here.
+        root.gameObject.AddComponent(new AnswerKeys { yes = feather, no = walkOn, interactKeysAnswer = false });
         popup.CloseImmediate();
         return box;
     }
@@ -116,7 +119,8 @@ public static class SleepWindowsView
         root.gameObject.AddComponent<AnimationController>();
         var anim = root.gameObject.AddComponent(new Animator { controller = ReportAnimations() });
         var report = root.gameObject.AddComponent(new EndDayReport { list = list.gameObject, _itemSoldTemplate = template.gameObject, totalPriceText = total, anim = anim });
-        HudKit.Button(HudKit.Element("Close", root, BottomCentre, BottomCentre, Layout.ReportCloseAt, Layout.ReportCloseSize), Close, Layout.ReportCloseFont, report.Close);
+        var close = HudKit.Button(HudKit.Element("Close", root, BottomCentre, BottomCentre, Layout.ReportCloseAt, Layout.ReportCloseSize), Close, Layout.ReportCloseFont, report.Close);
+        root.gameObject.AddComponent(new AnswerKeys { yes = close, no = close });
         root.gameObject.SetActive(false);
         return report;
     }

@@ -24,6 +24,7 @@ public static class PopupTemplates
         prompt.promptText = Message(panel, new Vector2(0f, 70f), new Vector2(860f, 240f));
         prompt.yesBtn = AnswerButton("Yes", panel, new Vector2(-190f, -140f), audio, prompt, out prompt.yesText);
         prompt.noBtn = AnswerButton("No", panel, new Vector2(190f, -140f), audio, prompt, out prompt.noText);
+        root.gameObject.AddComponent(new AnswerKeys { yes = prompt.yesBtn, no = prompt.noBtn });
         prompt.CloseImmediate();
         return prompt;
     }
@@ -38,6 +39,8 @@ public static class PopupTemplates
         var button = HudKit.Button(HudKit.Element("Close", panel, Centre, Centre, new Vector2(0f, -170f), new Vector2(320f, 110f)), "", 44f, null);
         button.onClick.AddBinding(root.gameObject, "Close");
         AddClick(button, audio);
+        // A notice has one answer: every key that answers a prompt closes it.
+        root.gameObject.AddComponent(new AnswerKeys { yes = button, no = button });
         popup.CloseImmediate();
         return new NoticePopup(popup, message, button.GetComponentInChildren<Text>(includeInactive: true));
     }

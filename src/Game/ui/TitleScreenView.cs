@@ -19,7 +19,7 @@ public static class TitleScreenView
     static readonly StringT PlayKey = new("Enter", "回车");
     static readonly StringT TickKey = new("Tab", "Tab");
 
-    public static MainController Build(Scene scene, Runtime runtime)
+    public static MainController Build(Scene scene, Runtime runtime, ContentLoader content = null)
     {
         var canvas = Canvas.Create("TitleCanvas", scene, runtime);
         canvas.sortingOrder = 900;
@@ -61,6 +61,8 @@ public static class TitleScreenView
 
         controller.AgreeToPolicy = toggle;
         controller.UserManualAndPrivacyPolicy = panel.gameObject;
+        controller.documents = DocumentWindowView.Build(canvas.transform);
+        controller.contentRoot = content?.root;
         return controller;
     }
 

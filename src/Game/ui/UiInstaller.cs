@@ -1,9 +1,13 @@
 namespace Shellbrook.Game;
 
-/// <summary>The shared windows: the yes/no prompt.</summary>
+/// <summary>The shared windows: the yes/no prompt and the pause menu.</summary>
 public sealed class UiInstaller : ISubsystemInstaller
 {
     public void Build(MainSceneKit kit) { }
 
-    public void Wire(MainSceneKit kit, GameManager manager) => manager.confirmPrompt = PopupTemplates.ConfirmPrompt(kit.Canvas, kit.audio);
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        manager.confirmPrompt = PopupTemplates.ConfirmPrompt(kit.Canvas, kit.audio);
+        manager.pauseMenu = PauseMenuView.Build(kit.Canvas);
+    }
 }

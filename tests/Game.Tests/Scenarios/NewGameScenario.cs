@@ -40,6 +40,7 @@ public class NewGameScenario : IDisposable
     {
         run.Boot(skipTutorial: true, seed: 11);
         run.Settle();
+        run.PassTitle(); // the player presses Play: the day starts
         var record = SaveManager.data;
         Assert.Equal(("BrookHamlet", 1), (run.Area, record.exitNum));
         Assert.Equal(EntranceOf("BrookHamlet", 1), run.player.transform.position);

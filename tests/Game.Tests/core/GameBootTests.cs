@@ -53,7 +53,7 @@ public class GameBootTests : IDisposable
         Assert.True(d.tutorialComplete);
         Assert.Equal(("BrookHamlet", 1), (d._sceneName, d.exitNum));
         Assert.Equal(new[] { "BrookHamlet" }, built);
-        Assert.Equal(1, d._inventory[0].itemNo);
+        Assert.Equal(1, d._equipmentSlot1.itemNo); // the rod is held, not left in the bag
         var record = JsonRecord.FromJson<SaveManager.Data>(File.ReadAllText(Path.Combine(dir, SaveManager.SaveFileName)));
         Assert.True(record.tutorialComplete);
     }

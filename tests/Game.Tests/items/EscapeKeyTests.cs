@@ -58,15 +58,16 @@ public class EscapeKeyTests : IDisposable
     }
 
     [Fact]
-    public void The_players_popup_closes_and_with_nothing_open_the_key_does_nothing()
+    public void The_players_popup_closes_and_with_nothing_open_the_key_pauses()
     {
         run.player.ShowDescription("Sign", "To the shop");
         run.Frames(1);
         Escape();
         Assert.False(run.player.DescriptionPopup.activeSelf);
+        Assert.False(run.gm.pauseMenu.Shown);
 
         Escape();
         Assert.False(Bag.Shown);
-        Assert.False(run.gm.UIopened);
+        Assert.True(run.gm.pauseMenu.Shown);
     }
 }

@@ -11,6 +11,7 @@ public class PlayerControllerTests : IDisposable
     {
         run.Boot();
         run.Settle();
+        run.PassTitle(); // the day runs from Play on
     }
 
     public void Dispose() => run.Dispose();

@@ -6,6 +6,7 @@ public class FatigueTests
     public void Running_the_clock_from_rested_warns_once_at_one_half_once_at_one_fifth_then_faints()
     {
         using var rig = new ActionsRig();
+        rig.run.PassTitle(); // the day runs from Play on
         var gm = rig.gm;
         rig.record.energyFeather = 0;
         int first = 0, second = 0, minutes = 0, fainted = -1;

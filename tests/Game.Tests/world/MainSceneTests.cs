@@ -17,6 +17,7 @@ public class MainSceneTests : IDisposable
         run = new GameRun(areas);
         run.Boot();
         run.Settle();
+        run.PassTitle(); // the day runs from Play on
     }
 
     public void Dispose() => run.Dispose();

@@ -159,7 +159,7 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_later_launch_remembers_the_agreement_and_opens_the_pages_in_the_browser()
+    public void A_later_launch_remembers_the_agreement_and_shows_the_shipped_documents_not_placeholder_pages()
     {
         Start();
         SaveManager.store.SetInt(MainController.AgreedKey, 1);
@@ -170,8 +170,6 @@ public class SceneFlowTests : IDisposable
 
         Assert.True(title.AgreeToPolicy.isOn);
         Assert.False(title.UserManualAndPrivacyPolicy.activeSelf);
-        title.Play();
-        Assert.False(title.gameObject.activeSelf);
 
         run.ExpectLog("couldn't be opened");
         var browser = new PlatformServices.RefusingBrowser();
@@ -180,10 +178,20 @@ public class SceneFlowTests : IDisposable
         try
         {
             title.OpenUserManual();
+            Assert.True(title.documents.Shown);
+            Assert.Equal("User Agreement", title.documents.title.text);
+            Assert.Contains("Your saves", title.documents.body.text);
+            // The shipped settings hold placeholder addresses: nothing to offer in the browser.
+            Assert.False(title.documents.webButton.activeSelf);
+            title.documents.Close();
             title.OpenPrivacyPolicy();
+            Assert.Equal("Privacy Policy", title.documents.title.text);
         }
         finally { PlatformServices.browser = previous; }
-        Assert.Equal(new[] { Settings.current.userAgreementUrl, Settings.current.privacyPolicyUrl }, browser.asked);
+        Assert.Empty(browser.asked);
+        title.documents.Close();
+        title.Play();
+        Assert.False(title.gameObject.activeSelf);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class BagPanelBuilder
 {
+    public static readonly StringT BagTitle = new("Bag", "背包");
+    public static readonly StringT EquipmentTitle = new("In hand", "手持装备");
+
     public const float Cell = 175f;
     public const float Gap = 20f;
     const float PadX = 35f, PadY = 50f;
@@ -36,6 +39,7 @@ public static class BagPanelBuilder
         var storage = StoragePanelBuilder.Build(canvas);
         var controller = BagButton(canvas);
         var inventory = Panel(canvas);
+        inventory.GetComponent<BagFitsScreen>().storage = (RectTransform)storage.transform;
         foreach (var (position, item, quantity) in StartingBag)
             inventory._inventory[position] = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = quantity };
         controller._inventory = inventory.gameObject;
@@ -79,6 +83,7 @@ public static class BagPanelBuilder
             slots[i] = view;
         }
         inventory._inventorySlots = slots;
+        SlotViewKit.TitleTab(grid, BagTitle);
 
         var column = HudKit.Element("EquipmentBase", root, Right, TopRight, new Vector2(-RightMargin, 527f), new Vector2(EquipmentWidth, Cell + 2 * 47f));
         HudKit.Image(column, "ui_panel", Color.white);
@@ -89,6 +94,7 @@ public static class BagPanelBuilder
         second.slotNum = 2;
         second.gameObject.SetActive(false);
         inventory._equipmentSlots = new ItemSlot[] { first, second };
+        SlotViewKit.TitleTab(column, EquipmentTitle, -18f);
         inventory.equipmentSlot2 = second.gameObject;
 
         // Over the bag button, below the column at its largest.
@@ -97,6 +103,7 @@ public static class BagPanelBuilder
         inventory._dustbinAnim = new[] { Sprite("ui_dustbin"), Sprite("ui_dustbin") };
         bin.gameObject.AddComponent(new OpenDustbin { inventory = inventory });
 
+        root.gameObject.AddComponent(new BagFitsScreen { grid = grid, column = column, dustbin = bin });
         BagPopUps.Build(inventory, root);
         root.gameObject.SetActive(false);
         return inventory;

@@ -31,7 +31,7 @@ static class BagPopUps
     // MovePopUp > Holder: the holder closes it on the next touch; its animator keeps "NoSlot".
     static void MovePopUp(Inventory inventory, RectTransform panel)
     {
-        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(210f, 110f));
+        var root = HudKit.Element("MovePopUp", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(270f, 110f));
         var holder = HudKit.Stretched("Holder", root);
         HudKit.Image(holder, "ui_panel_dark", Color.white);
         var group = holder.gameObject.AddComponent<CanvasGroup>();
@@ -45,7 +45,7 @@ static class BagPopUps
         inventory._movePopUpIcon = HudKit.Image(HudKit.Element("Icon", buttonRt, Centre, Centre, Vector2.Zero, new Vector2(64f, 64f)), null, Color.white);
         inventory._movePopUpIcon.preserveAspect = true;
 
-        var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-24f, -16f));
+        var messageRt = HudKit.Element("Message", holder, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-64f, -30f));
         var message = HudKit.Label(messageRt, NoRoom.Get(), 24f, HudKit.Cream);
         messageRt.gameObject.SetActive(false);
         holder.gameObject.AddComponent(new UIText
@@ -73,6 +73,7 @@ static class BagPopUps
         SlotViewKit.IconButton("Plus", box, Centre, new Vector2(170f, -45f), 100f, "ui_arrow_right", inventory.AddQty);
         SlotViewKit.IconButton("Confirm", box, new Vector2(0.5f, 0f), new Vector2(110f, 65f), 100f, "ui_tick", inventory.MoveQuantity);
         SlotViewKit.IconButton("Cancel", box, new Vector2(0.5f, 0f), new Vector2(-110f, 65f), 100f, "ui_cross", () => root.gameObject.SetActive(false));
+        root.gameObject.AddComponent(new QuantityKeys { inventory = inventory });
         inventory._quantitySelector = root.gameObject;
     }
 
@@ -80,8 +81,9 @@ static class BagPopUps
     {
         var (root, box) = Window("ConfirmationPopUp", panel, new Vector2(720f, 380f));
         SlotViewKit.Caption(HudKit.Element("Message", box, Centre, Centre, new Vector2(0f, 60f), new Vector2(640f, 150f)), ThrowAway, 44f, HudKit.Ink);
-        AnswerButton("Yes", box, new Vector2(-150f, -110f), Yes, inventory.Dispose);
-        AnswerButton("No", box, new Vector2(150f, -110f), No, inventory.SettingBackOriginal);
+        var yes = AnswerButton("Yes", box, new Vector2(-150f, -110f), Yes, inventory.Dispose);
+        var no = AnswerButton("No", box, new Vector2(150f, -110f), No, inventory.SettingBackOriginal);
+        root.gameObject.AddComponent(new AnswerKeys { yes = yes, no = no, escapeAnswersNo = false });
         inventory._confirmationPopUp = root.gameObject;
     }
 
@@ -105,10 +107,11 @@ static class BagPopUps
         return (root, box);
     }
 
-    static void AnswerButton(string name, RectTransform box, Vector2 position, StringT caption, Action click)
+    static Button AnswerButton(string name, RectTransform box, Vector2 position, StringT caption, Action click)
     {
         var rt = HudKit.Element(name, box, Centre, Centre, position, new Vector2(240f, 100f));
-        HudKit.Button(rt, null, 0f, click);
+        var button = HudKit.Button(rt, null, 0f, click);
         SlotViewKit.Caption(HudKit.Stretched("Caption", rt), caption, 40f, HudKit.Ink);
+        return button;
     }
 }

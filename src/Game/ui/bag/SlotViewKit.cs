@@ -11,10 +11,11 @@ public static class SlotViewKit
         var centre = new Vector2(0.5f, 0.5f);
         var frame = HudKit.Element(name, parent, new Vector2(0f, 1f), centre, position, new Vector2(size, size));
         HudKit.Image(frame, "ui_slot", Color.white, raycast: true);
-        var icon = HudKit.Image(HudKit.Element("Icon", frame, centre, centre, Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f)), null, Color.white);
+        var icon = HudKit.Image(HudKit.Element("Icon", frame, centre, centre, Vector2.Zero, new Vector2(size * 0.64f, size * 0.64f)), null, Color.white);
         icon.preserveAspect = true;
         icon.enabled = false;
-        var badge = HudKit.Element("Badge", frame, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(size * 0.36f, size * 0.3f));
+        // On the slot's corner, half outside the frame, so the count never covers the icon.
+        var badge = HudKit.Element("Badge", frame, new Vector2(1f, 0f), new Vector2(0.75f, 0.25f), Vector2.Zero, new Vector2(size * 0.4f, size * 0.34f));
         HudKit.Image(badge, "ui_badge", Color.white);
         var text = HudKit.Label(HudKit.Stretched("Quantity", badge), "0", size * 0.2f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
         badge.gameObject.SetActive(false);
@@ -24,6 +25,15 @@ public static class SlotViewKit
         view.slot._quantityText = text;
         view.slot.view = view;
         return view;
+    }
+
+    /// <summary>A panel's name on a dark plate set into the middle of its top edge, above its first row.</summary>
+    public static Text TitleTab(RectTransform panel, StringT title, float fromTop = -20f)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var tab = HudKit.Element("Title", panel, top, new Vector2(0.5f, 0.5f), new Vector2(0f, fromTop), new Vector2(300f, 56f));
+        HudKit.Image(tab, "ui_panel_dark", Color.white);
+        return Caption(HudKit.Stretched("Text", tab), title, 30f, HudKit.Cream);
     }
 
     /// <summary>A text that takes its words from a localised string whenever its window shows.</summary>

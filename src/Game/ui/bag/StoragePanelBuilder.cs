@@ -9,11 +9,14 @@ public static class StoragePanelBuilder
     public const int Slots = 15;
     const int Columns = 3;
     const float Cell = 130f, Gap = 15f, Pad = 25f;
+    // Room at the top for the panel's name.
+    const float TitleRow = 40f;
+    public static readonly StringT Title = new("Storage box", "储物箱");
 
     public static StorageBoxUI Build(Transform canvas)
     {
         int rows = (Slots + Columns - 1) / Columns;
-        var size = new Vector2(Columns * Cell + (Columns - 1) * Gap + 2 * Pad, rows * Cell + (rows - 1) * Gap + 2 * Pad);
+        var size = new Vector2(Columns * Cell + (Columns - 1) * Gap + 2 * Pad, rows * Cell + (rows - 1) * Gap + 2 * Pad + TitleRow);
         // From the left edge, over the coin and fatigue panels, clear of the bag on a 16:9 screen.
         var rt = HudKit.Element("StorageBox", canvas, new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(25f, 527f), size);
         HudKit.Image(rt, "ui_panel", Color.white, raycast: true);
@@ -26,11 +29,12 @@ public static class StoragePanelBuilder
         for (int i = 0; i < Slots; i++)
         {
             int col = i % Columns, row = i / Columns;
-            var position = new Vector2(Pad + Cell / 2 + col * (Cell + Gap), -(Pad + Cell / 2 + row * (Cell + Gap)));
+            var position = new Vector2(Pad + Cell / 2 + col * (Cell + Gap), -(TitleRow + Pad + Cell / 2 + row * (Cell + Gap)));
             slots[i] = SlotViewKit.Slot<StorageSlot>($"StorageSlot{i}", rt, position, Cell);
             slots[i].slotNum = i;
         }
         panel._storageSlots = slots;
+        SlotViewKit.TitleTab(rt, Title);
         rt.gameObject.SetActive(false);
         return panel;
     }

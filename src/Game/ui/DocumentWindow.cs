@@ -1,0 +1,75 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Shows a shipped document in a scrolling window over the title screen, in the game's language. The wheel,
+/// a drag, the arrow keys or the d-pad scroll; Esc, Enter or gamepad B close it. When the settings give a
+/// real web page for it, a button opens that page, and says so when the browser would not.
+/// </summary>
+public class DocumentWindow : Component
+{
+    public static readonly StringT Missing = new("This document is missing from the game's files. Reinstalling the game brings it back.", "游戏文件中缺少这份文件。重新安装游戏即可恢复。");
+    public static readonly StringT PageFailed = new("The web page couldn't be opened. The text above is the same document.", "无法打开网页。上面的文字就是同一份文件。");
+
+    public Text title;
+    public Text body;
+    public ScrollRect scroll;
+    public GameObject webButton;
+    public Text notice;
+    /// <summary>Canvas units a key press scrolls.</summary>
+    public float keyStep = 120f;
+
+    [NonSerialized] string page;
+    [NonSerialized] int openedFrame = -1;
+
+    public bool Shown => gameObject.activeSelf;
+
+    public void Show(LegalDocument doc, string address)
+    {
+        gameObject.SetActive(true);
+        openedFrame = runtime.time.frameCount;
+        if (title != null) title.text = doc?.title.Get() ?? "";
+        if (body != null) body.text = doc != null ? doc.Body() : Missing.Get();
+        page = WebAddress.IsRealPage(address) ? address.Trim() : null;
+        webButton?.SetActive(page != null);
+        if (notice != null) notice.text = "";
+        if (scroll != null) scroll.verticalNormalizedPosition = 1f;
+    }
+
+    public void Close() => gameObject.SetActive(false);
+
+    public void OpenPage()
+    {
+        if (page == null) return;
+        if (PlatformServices.browser.Open(page)) return;
+        runtime.log.Warning($"The page '{page}' couldn't be opened.");
+        if (notice != null) notice.text = PageFailed.Get();
+    }
+
+    protected override void Update()
+    {
+        if (runtime.time.frameCount <= openedFrame) return;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.B)) { Close(); return; }
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) ScrollBy(-keyStep);
+        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) ScrollBy(keyStep);
+        else if (input.GetKeyDown(Key.Home)) Jump(1f);
+        else if (input.GetKeyDown(Key.End)) Jump(0f);
+        else if (input.current.leftStick.Y is float y && MathF.Abs(y) > 0.5f) ScrollBy(-y * keyStep * Time.deltaTime * 4f);
+    }
+
+    /// <summary>Moves the text up by <paramref name="units"/> (down the document), kept within its ends.</summary>
+    public void ScrollBy(float units)
+    {
+        if (scroll?.content == null) return;
+        float hidden = scroll.content.rect.height - scroll.viewRect.rect.height;
+        if (hidden <= 0f) return;
+        Jump(Math.Clamp(scroll.verticalNormalizedPosition - units / hidden, 0f, 1f));
+    }
+
+    void Jump(float normalised)
+    {
+        if (scroll != null) scroll.verticalNormalizedPosition = normalised;
+    }
+}

@@ -1,0 +1,77 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Esc (gamepad Start) in the world with nothing open: a pause window with Resume and Quit. While it is up
+/// the player and the clock stand still. Up and down choose, Enter, Space or gamepad A press; Esc, Start or
+/// gamepad B resume. Quit asks the host to end the game the way closing the window does, so it saves.
+/// </summary>
+public class PauseMenu : Component
+{
+    /// <summary>The window itself, a child, shown while paused.</summary>
+    public GameObject window;
+    public Button[] choices;
+    /// <summary>The frame drawn around the chosen button.</summary>
+    public RectTransform focusFrame;
+
+    [NonSerialized] int focus;
+    [NonSerialized] int openedFrame = -1;
+    // The Esc that resumes must not reopen the menu in the same frame through the top-window rule.
+    [NonSerialized] int closedFrame = -1;
+
+    public bool Shown => window != null && window.activeSelf;
+
+    /// <summary>Whether Esc found nothing else to close: no window up and nothing holding the game.</summary>
+    public static bool NothingOpen(GameManager gm, Runtime runtime)
+    {
+        if (gm == null || gm.UIopened) return false;
+        foreach (var popup in runtime.FindObjectsOfType<UIPopup>(includeInactive: false))
+            if (popup.gameObject.activeInHierarchy) return false;
+        return true;
+    }
+
+    public void Open()
+    {
+        if (window == null || Shown || runtime.time.frameCount == closedFrame) return;
+        window.SetActive(true);
+        openedFrame = runtime.time.frameCount;
+        focus = 0;
+        ShowFocus();
+        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+    }
+
+    public void Resume()
+    {
+        if (!Shown) return;
+        window.SetActive(false);
+        closedFrame = runtime.time.frameCount;
+        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+    }
+
+    public void Quit() => runtime.quitRequested = true;
+
+    protected override void Update()
+    {
+        if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start) || input.GetButtonDown(GamepadButton.B)) { Resume(); return; }
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
+        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
+        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+            choices?[focus]?.onClick.Invoke(choices[focus].gameObject);
+    }
+
+    void Move(int by)
+    {
+        if (choices == null || choices.Length == 0) return;
+        focus = (focus + by + choices.Length) % choices.Length;
+        ShowFocus();
+    }
+
+    void ShowFocus()
+    {
+        if (focusFrame == null || choices == null || focus >= choices.Length || choices[focus] == null) return;
+        focusFrame.anchoredPosition = ((RectTransform)choices[focus].transform).anchoredPosition;
+    }
+}

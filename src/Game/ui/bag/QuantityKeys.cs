@@ -1,0 +1,33 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// Keys for the "How many?" window: left or down one fewer, right or up one more (the d-pad too), a digit
+/// sets the amount (0 is ten; clamped to what the stack holds), Enter, Space or gamepad A moves it.
+/// Esc and gamepad B cancel through the top-window rule.
+/// </summary>
+public class QuantityKeys : Component
+{
+    public Inventory inventory;
+
+    [NonSerialized] int openedFrame = -1;
+
+    protected override void OnEnable() => openedFrame = runtime.time.frameCount;
+
+    protected override void Update()
+    {
+        if (inventory == null || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadLeft) || input.GetButtonDown(GamepadButton.DPadDown)) inventory.MinusQty();
+        else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadRight) || input.GetButtonDown(GamepadButton.DPadUp)) inventory.AddQty();
+        else if (AnswerKeys.YesPressed(input)) inventory.MoveQuantity();
+        else if (Digit(input) is int n) inventory.SetQty(n == 0 ? 10 : n);
+    }
+
+    static int? Digit(InputState input)
+    {
+        for (int d = 0; d <= 9; d++) if (input.GetKeyDown(Key.D0 + d)) return d;
+        return null;
+    }
+}

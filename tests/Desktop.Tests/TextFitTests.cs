@@ -1,0 +1,173 @@
+using System.Reflection;
+using Shellbrook.Desktop;
+using Shellbrook.Engine;
+using Shellbrook.Game;
+
+namespace Shellbrook.Desktop.Tests;
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameStaticsCollection { public const string Name = "game statics"; }
+
+/// <summary>
+/// Every text the game authors, measured with the real bundled fonts against the box it is shown in, in
+/// English and in Chinese: the interface's own labels, the localised texts its windows write in, and the
+/// world's names and descriptions in the player's popup.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public class TextFitTests
+{
+    // Half a canvas unit for rounding in the metrics.
+    const float Slack = 0.5f;
+
+    sealed record Misfit(string where, string text, string why);
+
+    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese)
+    {
+        string dir = Directory.CreateTempSubdirectory("shellbrook-fit").FullName;
+        var runtime = new Runtime(3, new Log { toConsole = false });
+        UiSystem.For(runtime).fontMetrics = new FontLibrary(Path.Combine(TestPaths.Repo, "assets", "fonts"), runtime.log);
+        SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
+        var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = TestPaths.Repo, SkipTutorial = true, Headless = true, Chinese = chinese });
+        for (int i = 0; i < 5; i++) runtime.Step();
+        return (runtime, gm, dir);
+    }
+
+    static string PathOf(Transform t) => t.parent == null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
+
+    static string WhyNot(Text box, string text)
+    {
+        var rect = box.rectTransform.rect;
+        string before = box.text;
+        box.text = text;
+        // A panel that grows with its text gets its chance first.
+        var grower = box.transform.parent?.gameObject.GetComponent<PopupFitsText>();
+        grower?.Fit();
+        rect = box.rectTransform.rect;
+        try
+        {
+            if (box.horizontalOverflow == HorizontalWrapMode.Overflow && box.preferredWidth > rect.width + Slack)
+                return $"{box.preferredWidth:0} wide in {rect.width:0}";
+            // A box that grows with its text (a scrolled document) cannot spill; any other spills or is cut.
+            bool grows = box.gameObject.GetComponent<ContentSizeFitter>() is { verticalFit: not ContentSizeFitter.FitMode.Unconstrained };
+            if (!grows && box.preferredHeight > rect.height + Slack)
+                return $"{box.preferredHeight:0} tall in {rect.height:0} ({box.lineCount} lines at {rect.width:0} wide)";
+            return OnTheFrame(box);
+        }
+        finally { box.text = before; grower?.Fit(); }
+    }
+
+    // The drawn text must keep off the frame of the panel it sits on: the nearest sliced image above it, inset
+    // by half its border (the outer half is the frame's line). Measured on the laid-out glyph cells, so a text
+    // that spills past its own box is caught as well.
+    static string OnTheFrame(Text box)
+    {
+        var cells = box.meshVertices;
+        if (cells.Count == 0) return null;
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (var v in cells)
+        {
+            var w = box.rectTransform.TransformPoint(new System.Numerics.Vector2(v.position.X, v.position.Y));
+            min = System.Numerics.Vector2.Min(min, w);
+            max = System.Numerics.Vector2.Max(max, w);
+        }
+        for (var t = box.transform.parent; t != null; t = t.parent)
+        {
+            var panel = t.gameObject.GetComponent<Image>();
+            if (panel == null || panel.type != Image.Type.Sliced || panel.sprite == null || !panel.enabled) continue;
+            var p = ((RectTransform)t).worldRect;
+            var b = panel.sprite.border * panel.pixelScale;
+            // A panel smaller than its borders draws them shrunk in proportion.
+            float sx = b.X + b.Z > p.width ? p.width / (b.X + b.Z) : 1f, sy = b.Y + b.W > p.height ? p.height / (b.Y + b.W) : 1f;
+            b = new System.Numerics.Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy) * 0.5f;
+            // A line's cell holds the leading and, within the em, room above the capitals and below the baseline
+            // that the letters themselves rarely fill: that much may lie on the frame.
+            float lead = Math.Max(0f, (UiSystem.For(box.runtime).fontMetrics.LineHeight(box.fontRole, box.fontSize) - box.fontSize) / 2f) + box.fontSize * 0.15f + Slack;
+            if (min.X < p.xMin + b.X - Slack || max.X > p.xMax - b.Z + Slack || min.Y < p.yMin + b.Y - lead || max.Y > p.yMax - b.W + lead)
+                return $"over the frame of {t.gameObject.name}: text ({min.X:0},{min.Y:0})-({max.X:0},{max.Y:0}) in ({p.xMin + b.X:0},{p.yMin + b.Y:0})-({p.xMax - b.Z:0},{p.yMax - b.W:0})";
+            return null;
+        }
+        return null;
+    }
+
+    // The texts a box is given: what it shows now, and every localised text its window writes into it.
+    static IEnumerable<string> AuthoredFor(Text box, IEnumerable<UIText> writers)
+    {
+        if (!string.IsNullOrEmpty(box.text)) yield return box.text;
+        foreach (var w in writers)
+            foreach (var entry in w.Texts ?? Array.Empty<UIText.Text>())
+                if (ReferenceEquals(entry.TextBox, box) && entry.text?.Get() is { Length: > 0 } s) yield return s;
+    }
+
+    // Names and descriptions of every placed object in every shipped area, in the current language.
+    static IEnumerable<string> WorldTexts(string field)
+    {
+        string language = StringT.language == StringT.Language.CNSimplified ? "CNSimplified" : "EN";
+        foreach (var file in Directory.GetFiles(Path.Combine(TestPaths.Repo, "content", "areas"), "*.json"))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            if (!doc.RootElement.TryGetProperty("objects", out var objects)) continue;
+            foreach (var o in objects.EnumerateArray())
+            {
+                if (!o.TryGetProperty("components", out var comps)) continue;
+                foreach (var c in comps.EnumerateArray())
+                    if (c.TryGetProperty("fields", out var f) && f.ValueKind == System.Text.Json.JsonValueKind.Object
+                        && f.TryGetProperty(field, out var t) && t.ValueKind == System.Text.Json.JsonValueKind.Object
+                        && t.TryGetProperty(language, out var v) && v.GetString() is { Length: > 0 } text)
+                        yield return text;
+            }
+        }
+    }
+
+    static int measured;
+
+    static List<Misfit> Measure(bool chinese)
+    {
+        measured = 0;
+        var (runtime, gm, dir) = Boot(chinese);
+        try
+        {
+            var ui = UiSystem.For(runtime);
+            ui.PrepareRender();
+            var writers = runtime.FindObjectsOfType<UIText>();
+            var misfits = new List<Misfit>();
+            void Check(Text box, IEnumerable<string> texts)
+            {
+                var r = box.rectTransform?.rect ?? default;
+                if (r.width <= 0 || r.height <= 0) return;
+                foreach (var s in texts.Distinct())
+                {
+                    measured++;
+                    if (WhyNot(box, s) is string why) misfits.Add(new Misfit(PathOf(box.transform), s, why));
+                }
+            }
+            foreach (var box in runtime.FindObjectsOfType<Text>()) Check(box, AuthoredFor(box, writers));
+
+            // The player's popup shows the world's names and descriptions, the finds and the player's own messages.
+            var player = gm.playerController;
+            var items = gm.itemData.item.Where(i => i != null && i.name != null).ToArray();
+            var messages = typeof(PlayerController).GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => f.FieldType == typeof(StringT)).Select(f => ((StringT)f.GetValue(player)).Get()).ToList();
+            Check(player.DPU_Name, WorldTexts("Name").Append(player.BedName.Get()));
+            Check(player.DPU_Description, WorldTexts("Description")
+                .Concat(messages.Where(m => m.Contains("{0}")).SelectMany(m => items.Select(i => string.Format(m, i.name.Get()))))
+                .Concat(messages.Where(m => !m.Contains("{0}"))));
+            return misfits;
+        }
+        finally
+        {
+            SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_authored_text_fits_its_box_with_the_real_fonts(bool chinese)
+    {
+        var misfits = Measure(chinese);
+        Assert.True(measured > 300, $"only {measured} texts measured");
+        Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit:\n" + string.Join("\n", misfits.Select(m => $"{m.where}: \"{m.text}\" is {m.why}")));
+    }
+}
