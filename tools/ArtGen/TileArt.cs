@@ -45,6 +45,8 @@ public static partial class TileArt
         set.Add("tile_rug", Rug(Palette.Red, Palette.Gold));
         set.Add("tile_rug_blue", Rug(Palette.Blue, Palette.Cream));
         set.Add("tile_void", Void());
+        set.Add("tile_backdrop", Backdrop());
+        foreach (var side in new[] { "n", "s", "e", "w", "ne", "nw", "se", "sw" }) set.Add($"tile_frame_{side}", FramePiece(side));
 
         set.Add("tile_wall_plaster", InteriorWall(Palette.Plaster, Palette.Wood));
         set.Add("tile_wall_wood", LogWall());

@@ -187,8 +187,15 @@ def lamp_pair(index, position, sorting="Default", layer=8, prefix="Lamp"):
     ]
 
 
-def scene_controller():
-    return obj("SceneController", [0, 0], components=[component("SceneController")])
+def scene_controller(rooms=None, backdrop=None, frame=None):
+    """The area's controller; rooms (x, y, width, height, layer) keep the camera in, backdrop and frame are the
+    tiles past them (none: the area's edge tiles carry on)."""
+    components = [component("SceneController")]
+    if rooms or backdrop or frame:
+        components.append(component("AreaView", rooms=[{"x": x, "y": y, "width": w, "height": h, "layer": layer}
+                                                       for x, y, w, h, layer in rooms or []],
+                                    backdrop=backdrop, frame=frame))
+    return obj("SceneController", [0, 0], components=components)
 
 
 def rng(seed):

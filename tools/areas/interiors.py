@@ -19,6 +19,13 @@ WALLS = set(" TwNl=-|+")
 # The doorway 'D' is solid, so nobody walks out of the room; the door's trigger straddles the line between
 # it and the floor in front, where the player pressed against the door touches it.
 DOOR_TRIGGER = box(0.9, 0.3, 0, -0.5, trigger=True)
+BACKDROP = "tile_backdrop"
+FRAME = {side: f"tile_frame_{side}" for side in ("n", "s", "e", "w", "ne", "nw", "se", "sw")}
+
+
+def room_rows(F, width, top, bottom, layer=-1):
+    """A view room spanning plan rows top..bottom (inclusive) across the whole plan."""
+    return (F.ox, F.oy + (F.height - 1 - bottom), width, bottom - top + 1, layer)
 
 SHOP_PLAN = """
 TTTTTTTTTTTTTTTTTTTTTTTT
@@ -93,8 +100,10 @@ def shop():
     def upper(name, cell, sprite, tag=None, collider=None, dx=0.0):
         return obj(name, F.foot(*cell, dx=dx), sprite, tag=tag, layer=10, sorting="Middle", collider=collider)
 
+    # Each floor is its own room: from the shop the home upstairs is never in view, nor the shop from home.
+    rooms = [room_rows(F, W, 7, H - 1, layer=8), room_rows(F, W, 0, 6, layer=10)]
     objects = [
-        scene_controller(),
+        scene_controller(rooms, BACKDROP, FRAME),
         obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 1, text("Village", "村子"),
                      text("The shop is open. Close it at the counter before you go out.", "商店正在营业。请先在柜台关店再出门。"),
@@ -168,7 +177,7 @@ def hut():
     solid = solid_from(plan, lambda x, y, ch: ch not in WALLS and ch != "D")
     door_x = plan.cells[H - 1].index("D")
     objects = [
-        scene_controller(),
+        scene_controller([room_rows(F, W, 0, H - 1)], BACKDROP, FRAME),
         obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 2, text("Village", "村子"), text("The door is stuck.", "门卡住了。"))]),
         obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
