@@ -284,6 +284,7 @@ def build():
     objects += lamps(placed)
     objects += market_and_yard(placed)
     objects += scatter(placed)
+    objects += rim_trees(placed)
 
     legend = Legend()
     layers = [
@@ -520,3 +521,19 @@ def scatter(pl):
                 rocks.append(prop(f"Rock_{len(rocks) + 1:03d}", (x, y), f"prop_rock_{rand.randrange(3)}",
                                   box(0.8, 0.5, 0, 0.25)))
     return trees + bushes + rocks
+
+
+def rim_trees(pl):
+    """A line of trees on the grass along the village's landward edges, so the walkable edge reads as woods
+    rather than ending in open grass; they stand on the solid rim, clear of the street's end and the mine."""
+    rand = rng("brookhamlet-rim")
+    spots = [(x, 0) for x in range(1, W - 1, 2) if not 58 <= x <= 69]
+    spots += [(0, y) for y in range(2, H - 1, 2)] + [(W - 1, y) for y in range(2, H - 1, 2)
+                                                       if abs(y - STREET_ROWS[0]) > 3]
+    out = []
+    for x, y in spots:
+        if pl.p.get(x, y) != "g" or pl.p.get(x, y + 1) not in ("g", None):
+            continue
+        out.append(prop(f"RimTree_{len(out) + 1:03d}", (x, y), f"prop_tree_{rand.randrange(4)}",
+                        box(0.6, 0.4, 0, 0.2), flip=rand.random() < 0.5))
+    return out
