@@ -46,4 +46,37 @@ public static partial class TileArt
             else p.VLine(at, 0, S - 1, shades[i]);
         }
     }
+
+    /// <summary>
+    /// Half of the mine's way out in its bottom wall: the cave floor running out into daylight, with the rock
+    /// jamb on the outer side (left half: jamb on the left), so the exit reads as an opening, not more wall.
+    /// </summary>
+    static Pixmap MineExit(bool left)
+    {
+        var p = MineFloor(0);
+        // Light rises from the bottom edge: paler bands towards the open air.
+        uint[] light = { Palette.Sand[4], Palette.Sand[3], Palette.Sand[2], Palette.Cave[4], Palette.Cave[3] };
+        for (int band = 0; band < light.Length; band++)
+            for (int y = S - 1 - band * 2; y >= S - 2 - band * 2 && y >= 0; y--)
+                for (int x = 0; x < S; x++)
+                    if ((x + y + band) % (band + 1) == 0 || band < 2) p.Set(x, y, light[band]);
+        int jamb = left ? 0 : S - 4;
+        p.Fill(jamb, 0, 4, S, Palette.Cave[1]);
+        p.VLine(left ? 3 : S - 4, 0, S - 1, Palette.Cave[3]);
+        p.VLine(left ? 0 : S - 1, 0, S - 1, Palette.Cave[0]);
+        return p;
+    }
+
+    /// <summary>The floor just inside the mine's way out, catching the daylight along its bottom edge.</summary>
+    static Pixmap MineExitGlow()
+    {
+        var p = MineFloor(1);
+        for (int y = S - 7; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                int depth = y - (S - 7);
+                if ((x * 3 + y) % (7 - depth) == 0) p.Set(x, y, depth > 4 ? Palette.Sand[3] : Palette.Cave[4]);
+            }
+        return p;
+    }
 }

@@ -29,6 +29,9 @@ public static partial class TileArt
         set.AddAnimation("tile_mine_pool", Enumerable.Range(0, 4).Select(MinePool).ToList(), WaterFrameTime * 1.5f, true);
         set.Add("tile_mine_wall", MineWall(false));
         set.Add("tile_mine_wall_top", MineWall(true));
+        set.Add("tile_mine_exit_l", MineExit(left: true));
+        set.Add("tile_mine_exit_r", MineExit(left: false));
+        set.Add("tile_mine_exit_glow", MineExitGlow());
 
         set.AddAnimation("tile_water", Enumerable.Range(0, 4).Select(f => Water(f, deep: false)).ToList(), WaterFrameTime, true);
         set.AddAnimation("tile_water_deep", Enumerable.Range(0, 4).Select(f => Water(f, deep: true)).ToList(), WaterFrameTime, true);

@@ -267,8 +267,9 @@ def build():
     # Rock around the mine mouth, and the map's rim.
     solid.rect(60, 0, 67, 1, True)
     solid.rect(62, 2, 65, 2, True)   # the rocks and, between them, the mouth itself
-    # The woods gate stands solid at the street's end; its entrance is the cells in front.
-    solid.rect(WOODS_GATE[0], STREET_ROWS[0], WOODS_GATE[1], STREET_ROWS[1], True)
+    # The woods gate stands solid at the street's end, with the verges beside it closed up to the rim, so
+    # nobody walks round it; its entrance is the cells in front.
+    solid.rect(WOODS_GATE[0], STREET_ROWS[0] - 2, W - 1, STREET_ROWS[1] + 2, True)
     for x in range(W):
         solid.set(x, 0, True)
         solid.set(x, H - 1, True)
@@ -285,6 +286,7 @@ def build():
     objects += market_and_yard(placed)
     objects += scatter(placed)
     objects += rim_trees(placed)
+    objects += gate_hedge()
 
     legend = Legend()
     layers = [
@@ -318,8 +320,9 @@ def entrances():
             components=[entrance("Mine", 3, text("The old mine", "旧矿坑"),
                                  text("The mine is shut for the night. It opens again at six in the morning.",
                                       "矿坑夜里关闭，早上六点再开放。"), hours=((6, 22),))]),
-        # The trigger straddles the line in front of the gate, 1.5 to the right of the landing.
-        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(0.3, 1.8, 1.5, 0, trigger=True),
+        # The trigger straddles the line in front of the gate, 1.5 to the right of the landing, across the street
+        # and the verge on either side of it: a player whose body is on the street may walk with their feet on a verge.
+        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(0.3, 4.0, 1.5, 0, trigger=True),
             components=[entrance("Woods", 4, text("The woods", "树林"),
                                  text("It is too dark to walk in the woods now. The path opens again at six in the morning.",
                                       "现在林子里太黑了，走不得。早上六点小路再开放。"), hours=((6, 20),))]),
@@ -537,3 +540,11 @@ def rim_trees(pl):
         out.append(prop(f"RimTree_{len(out) + 1:03d}", (x, y), f"prop_tree_{rand.randrange(4)}",
                         box(0.6, 0.4, 0, 0.2), flip=rand.random() < 0.5))
     return out
+
+
+def gate_hedge():
+    """Bushes on the closed verges either side of the woods gate, so what stops the player there can be seen."""
+    rand = rng("brookhamlet-gate-hedge")
+    rows = [STREET_ROWS[0] - 2, STREET_ROWS[0] - 1, STREET_ROWS[1] + 1, STREET_ROWS[1] + 2]
+    return [prop(f"GateHedge_{i + 1:02d}", (x, y), f"prop_bush_{rand.randrange(3)}", flip=rand.random() < 0.5)
+            for i, (x, y) in enumerate((x, y) for y in rows for x in range(WOODS_GATE[0], W))]
