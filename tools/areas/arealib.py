@@ -146,6 +146,34 @@ def box(w, h, ox=0.0, oy=0.0, trigger=False):
     return {"type": "box", "size": [r(w), r(h)], "offset": [r(ox), r(oy)], "trigger": trigger}
 
 
+# The solid base of each low prop, (width, depth) from its feet. A low thing is solid nearly to its back edge,
+# so nobody stands inside a counter or a crate, or behind a sign with its board over their face; the sprite
+# rises at most 0.6 above the base, which hides no more than the legs of someone behind it. Tall things
+# (trees, lamps, stalls, shelves) keep their own small bases: standing behind them is standing behind them.
+FOOTPRINTS = {
+    "prop_crate": (0.9, 0.8), "prop_chest": (0.9, 0.8), "prop_storage_box": (0.9, 0.8),
+    "prop_stump": (0.9, 0.8), "prop_rock_rubble": (0.9, 0.8), "prop_barrel": (0.8, 0.7),
+    "prop_counter": (2.9, 0.95), "prop_display_table": (1.4, 0.7), "prop_table": (1.4, 0.7),
+    "prop_chair": (0.7, 0.7), "prop_plant_pot": (0.7, 0.7), "prop_mailbox": (0.5, 0.7),
+    "prop_sign": (0.8, 0.45), "prop_boat": (2.8, 0.9), "prop_barrier": (2.0, 0.6),
+    "prop_stall_fish": (2.9, 1.2), "prop_stall_general": (2.9, 1.2), "prop_stall_mineral": (2.9, 1.2),
+    "prop_stall_secondhand": (2.9, 1.2), "prop_stall_builder": (2.9, 1.2),
+}
+
+
+def fit_solid(o):
+    """Gives a placed prop with a solid box its footprint (children too); returns the object."""
+    c = o.get("collider")
+    size = FOOTPRINTS.get(o.get("sprite"))
+    if size and c and c.get("type", "box") == "box" and not c.get("trigger"):
+        w, d = size
+        c["size"] = [w, d]
+        c["offset"] = [0, r(d / 2)]
+    for child in o.get("children", []):
+        fit_solid(child)
+    return o
+
+
 def obj(name, position, sprite=None, tag=None, layer=0, sorting="Default", order=0, flip=False,
         collider=None, components=None, children=None, animation=None, active=True):
     o = {"name": name, "tag": tag or "Untagged", "layer": layer, "active": active, "position": position}
@@ -162,7 +190,7 @@ def obj(name, position, sprite=None, tag=None, layer=0, sorting="Default", order
         o["components"] = components
     if children:
         o["children"] = children
-    return o
+    return fit_solid(o)
 
 
 def component(type_name, **fields):
@@ -233,7 +261,7 @@ def write_area(area):
             except ValueError:
                 raise SystemExit(f"{path} is not valid JSON; fix or remove it before regenerating")
         kept = [o for o in old.get("objects", []) if o.get("name") not in ours]
-    objects = area["objects"] + kept
+    objects = area["objects"] + [fit_solid(o) for o in kept]
     made_before[area["name"]] = [o["name"] for o in area["objects"]]
     with open(MADE_LIST, "w", encoding="utf-8", newline="\n") as f:
         json.dump(dict(sorted(made_before.items())), f, indent=1)
