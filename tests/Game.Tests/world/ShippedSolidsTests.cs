@@ -9,22 +9,21 @@ public class ShippedSolidsTests
     const float LowProp = 1.5f, LegRoom = 0.6f;
 
     [Theory]
-    [InlineData("BrookHamlet", 7)]
-    [InlineData("ShopInterior", 1)]
-    [InlineData("FisherManHut", 2)]
-    [InlineData("Mine", 3)]
-    [InlineData("Woods", 4)]
-    public void A_low_prop_is_solid_to_near_its_back_so_it_hides_at_most_the_legs_of_someone_behind_it(string area, int exitNum)
+    [InlineData("BrookHamlet")]
+    [InlineData("ShopInterior")]
+    [InlineData("FisherManHut")]
+    [InlineData("Mine")]
+    [InlineData("Woods")]
+    public void A_low_prop_is_solid_to_near_its_back_so_it_hides_at_most_the_legs_of_someone_behind_it(string area)
     {
-        using var run = new GameRun();
-        run.Boot();
-        run.Settle();
-        // The real sprite sizes and pivots, as the window has them.
-        SpriteAtlas.Default = SpriteAtlas.LoadFile(Path.Combine(GameRun.RepoRoot, "assets", "atlas", "manifest.json"), run.log);
-        run.gm.LoadScene(exitNum, area, SortingLayers.Default, 8);
-        run.Settle();
+        // The shipped area built with the real sprite sizes and pivots, as the window has them.
+        var runtime = new Runtime(log: new Log { toConsole = false });
+        var atlas = SpriteAtlas.LoadFile(Path.Combine(GameRun.RepoRoot, "assets", "atlas", "manifest.json"), runtime.log);
+        AreaLoader.RegisterAll(runtime, new ContentLoader(GameRun.RepoRoot, runtime.log), atlas);
+        Assert.True(runtime.scenes.LoadSceneAdditive(area));
+        runtime.SafePoint();
         var wrong = new List<string>();
-        foreach (var look in run.runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Where(r => r.gameObject.scene.name == area && r.sprite != null && r.sortingLayerName != "Effects"))
+        foreach (var look in runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Where(r => r.gameObject.scene.name == area && r.sprite != null && r.sortingLayerName != "Effects"))
         {
             // Sorting by the object's position is sorting by its feet: the sprite stands on it.
             if (look.sprite.pivot.Y != 0f) wrong.Add($"{look.gameObject.name}: its sprite {look.sprite.name} does not stand on its feet");
