@@ -215,6 +215,17 @@ def lamp_pair(index, position, sorting="Default", layer=8, prefix="Lamp"):
     ]
 
 
+def wall_lamp_pair(index, position, sorting="Default", prefix="WallLamp"):
+    """An indoor lamp on the wall face: the unlit sconce and the tagged lit one, with its glow at the lamp's
+    head; nothing solid, it hangs above the floor. It is drawn behind whatever stands in the room (order -1),
+    as the wall it hangs on is."""
+    tag = f"{index:02d}"
+    return [
+        obj(f"{prefix}Sconce_{tag}", position, "prop_lamp_wall_unlit", sorting=sorting, order=-1),
+        dict(obj(f"{prefix}_{tag}", position, "prop_lamp_wall_lit", tag="Light", sorting=sorting, order=-1), glowHeight=0.95),
+    ]
+
+
 def scene_controller(rooms=None, backdrop=None, frame=None):
     """The area's controller; rooms (x, y, width, height, layer) keep the camera in, backdrop and frame are the
     tiles past them (none: the area's edge tiles carry on)."""

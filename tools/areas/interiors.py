@@ -4,8 +4,8 @@ Plan characters: ' ' nothing, 'T' wall top, 'w' wall, 'N' wall with a window, 'l
 'f' wood floor, 'd' dark wood floor, 'R' red rug, 'b' blue rug, 'k' checked floor,
 '=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor),
 '-' '|' '+' a low wooden partition, 'g' the gap in it where the barrier stands, 'x' the extra shop area."""
-from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, lamp_pair, obj,
-                     parse_plan, scene_controller, text)
+from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, obj, parse_plan,
+                     scene_controller, text, wall_lamp_pair)
 
 GROUND = {
     " ": "tile_void", "T": "tile_wall_top", "w": "tile_wall_plaster", "N": "tile_wall_window",
@@ -153,11 +153,12 @@ def shop():
         upper("HomeChair", (11, 5), "prop_chair", collider=box(0.6, 0.4, 0, 0.2)),
         upper("HomePlant", (22, 2), "prop_plant_pot", collider=box(0.6, 0.4, 0, 0.2)),
     ]
-    objects += lamp_pair(1, F.foot(1, 8))
-    objects += lamp_pair(2, F.foot(16, 9))
-    objects += lamp_pair(3, F.foot(1, 14))
-    objects += lamp_pair(4, F.foot(16, 2), sorting="Middle", layer=10)
-    objects += lamp_pair(5, F.foot(1, 5), sorting="Middle", layer=10)
+    # Indoor lamps hang on the back walls, clear of the windows, shelves and stairs, low enough on the
+    # one-row walls to stay inside their own floor's view.
+    objects += wall_lamp_pair(1, F.foot(7, 7, dy=-0.5))
+    objects += wall_lamp_pair(2, F.foot(15, 7, dy=-0.5))
+    objects += wall_lamp_pair(3, F.foot(7, 1, dy=-0.5), sorting="Middle")
+    objects += wall_lamp_pair(4, F.foot(18, 1, dy=-0.5), sorting="Middle")
 
     legend = Legend()
     drawn = layers(legend, ground, deco)
@@ -193,8 +194,8 @@ def hut():
         obj("Crate_2", F.foot(15, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Plant", F.foot(1, 9), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
     ]
-    objects += lamp_pair(1, F.foot(11, 2))
-    objects += lamp_pair(2, F.foot(1, 6))
+    objects += wall_lamp_pair(1, F.foot(3, 1, dy=-0.5))
+    objects += wall_lamp_pair(2, F.foot(11, 1, dy=-0.5))
     legend = Legend()
     drawn = layers(legend, ground, deco, with_deco=False)
     return {

@@ -7,7 +7,7 @@ namespace Shellbrook.Engine;
 public static class SortingLayers
 {
     public const string Default = "Default";
-    static readonly string[] names = { "Background", "Default", "Middle", "Top", "Backdrop", "Effects" };
+    static readonly string[] names = { "Background", "Default", "Middle", "Top", "Effects", "Backdrop" };
 
     public static IReadOnlyList<string> Names => names;
     public static int DefaultIndex => 1;

@@ -73,5 +73,20 @@ public class AreaView : Component
             backdropMap = go.AddComponent<TileMap>();
         }
         AreaBackdrop.Lay(backdropMap, tiles, room.rect, margin, backdrop, frame);
+        ShineIn(room.rect);
+    }
+
+    // A lamp's glow spreads past the wall it hangs on; from another room (the shop's other floor) it must not show.
+    void ShineIn(UiRect room)
+    {
+        var lamps = GetComponent<SceneController>()?._lights;
+        if (lamps == null) return;
+        foreach (var lamp in lamps)
+        {
+            if (lamp == null) continue;
+            var t = lamp.transform;
+            for (int i = 0; i < t.childCount; i++)
+                if (t.GetChild(i).gameObject.name == AreaObjectBuilder.GlowName) t.GetChild(i).gameObject.SetActive(room.Contains(t.position));
+        }
     }
 }

@@ -98,4 +98,17 @@ public class AreaViewTests : IDisposable
         Assert.Equal("tile_floor_wood", At(3.5f, 9.5f));   // the floor along the top runs on above
         Assert.Null(At(3.5f, 2.5f));
     }
+
+    [Fact]
+    public void Only_the_lamps_of_the_room_in_view_cast_their_glow()
+    {
+        var json = TwoFloors.Replace("""{ "name": "Controller",""", """{ "name": "LampLow", "tag": "Light", "position": [1, 0.5] }, { "name": "LampHigh", "tag": "Light", "position": [1, 3] }, { "name": "Controller",""");
+        var view = Load("Lit", json);
+        var lamps = view.GetComponent<SceneController>()._lights.ToDictionary(l => l.name, l => l.transform.GetChild(0).gameObject);
+
+        view.Frame(new Vector2(4f, 1f), View, 8);
+        Assert.Equal((true, false), (lamps["LampLow"].activeSelf, lamps["LampHigh"].activeSelf));
+        view.Frame(new Vector2(4f, 3f), View, 10);
+        Assert.Equal((false, true), (lamps["LampLow"].activeSelf, lamps["LampHigh"].activeSelf));
+    }
 }

@@ -36,4 +36,21 @@ public class ShippedSolidsTests
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    [Theory]
+    [InlineData("ShopInterior")]
+    [InlineData("FisherManHut")]
+    public void Rooms_are_lit_by_lamps_on_their_walls_glowing_at_the_lamp_head(string area)
+    {
+        var runtime = new Runtime(log: new Log { toConsole = false });
+        var atlas = SpriteAtlas.LoadFile(Path.Combine(GameRun.RepoRoot, "assets", "atlas", "manifest.json"), runtime.log);
+        AreaLoader.RegisterAll(runtime, new ContentLoader(GameRun.RepoRoot, runtime.log), atlas);
+        Assert.True(runtime.scenes.LoadSceneAdditive(area));
+        runtime.SafePoint();
+        var lamps = runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Where(r => r.gameObject.scene.name == area && r.sprite != null && r.sprite.name.Contains("lamp") && r.sprite.name != "prop_lamp_glow").ToList();
+        Assert.NotEmpty(lamps);
+        Assert.All(lamps, l => Assert.StartsWith("prop_lamp_wall", l.sprite.name));
+        foreach (var lit in lamps.Where(l => l.gameObject.CompareTag(SceneController.LightTag)))
+            Assert.Equal(0.95f, lit.transform.GetChild(0).localPosition.Y, 3);
+    }
 }
