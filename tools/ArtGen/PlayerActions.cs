@@ -162,28 +162,45 @@ public static class PlayerActions
         return p;
     }
 
+    // In bed, drawn to lie over the bed sprite (24 x 32, feet at the bed's foot): the head on the pillow,
+    // the body under a quilt like the bed's own, lying the length of the bed as the bed does.
     static Pixmap Lying(CharacterLook look, bool closed, int zs)
     {
         var p = Canvas();
-        var body = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed), shadow: false).RotatedCw();
-        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
-        p.Draw(body, 4, 14);
-        if (zs >= 1) Glyphs.Zed(p, 24, 8, 3);
-        if (zs >= 2) Glyphs.Zed(p, 27, 3, 4);
+        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed), shadow: false);
+        p.Draw(Rows(fig, 10), Ox, 6);
+        Quilt(p, 15);
+        if (zs >= 1) Glyphs.Zed(p, 24, 6, 3);
+        if (zs >= 2) Glyphs.Zed(p, 27, 1, 4);
         return p;
     }
 
+    // Sitting up in bed: the upper body above the quilt.
     static Pixmap Sitting(CharacterLook look)
     {
         var p = Canvas();
         var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: true, arms: Arms.Out), shadow: false);
-        // Only the upper body shows above the covers.
-        var upper = new Pixmap(16, 17);
-        for (int y = 0; y < 17; y++) for (int x = 0; x < 16; x++) upper.Set(x, y, fig.Get(x, y));
-        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
-        p.Draw(upper, Ox, 12);
-        Overlay(p, l => new Mask(S, S).RoundRect(4, 26, 24, 4, 1).Paint(l, Palette.Blue));
+        p.Draw(Rows(fig, 17), Ox, 1);
+        Quilt(p, 17);
         return p;
+    }
+
+    static Pixmap Rows(Pixmap fig, int rows)
+    {
+        var top = new Pixmap(fig.width, rows);
+        for (int y = 0; y < rows; y++) for (int x = 0; x < fig.width; x++) top.Set(x, y, fig.Get(x, y));
+        return top;
+    }
+
+    // The bed's quilt from the given row to its foot board, dotted like the bed's.
+    static void Quilt(Pixmap p, int from)
+    {
+        Overlay(p, l =>
+        {
+            new Mask(S, S).Rect(6, from, 20, 27 - from).Paint(l, Palette.Blue);
+            for (int y = from + 2; y < 27; y += 4) for (int x = 8; x < 26; x += 4) { l.Set(x, y, Palette.Blue[4]); l.Set(x + 1, y + 1, Palette.Blue[1]); }
+            l.HLine(6, 25, from, Palette.Blue[4]);
+        });
     }
 
     static Pixmap Teleport(CharacterLook look, int f)
