@@ -32,6 +32,13 @@ BUILDINGS = [
 # Doorways with an entrance in front; scenery keeps clear of them. They are as solid as the rest of the
 # wall, so the player stops at the door (touching its trigger) instead of walking in behind the house.
 ENTRANCE_DOORS = {(53, 24), (28, 37)}
+# What the locked doors are called when tried.
+LOCKED_NAMES = {
+    "Cottage_West": text("West cottage", "西边的小屋"),
+    "Cottage_Brook": text("Brookside cottage", "溪边的小屋"),
+    "Cottage_Shore": text("Shore cottage", "海边的小屋"),
+    "BuilderWorkshop": text("Builder's workshop", "木匠工坊"),
+}
 WOODS_GATE = (87, 88)                 # the gate's two columns across the street rows
 YARD_FENCE = (66, 16, 82, 27)
 YARD_GATE = range(72, 75)
@@ -382,7 +389,13 @@ def prop(name, cell, sprite, collider=None, flip=False, dx=0.0, layer=8):
 def landmarks(pl):
     out = []
     for b in BUILDINGS:
-        out.append(prop(f"Door_{b[0]}", b[8], b[9]))
+        door = prop(f"Door_{b[0]}", b[8], b[9])
+        if b[8] not in ENTRANCE_DOORS:
+            # Tried by walking into it, as the doors that open are: its trigger straddles the door's foot.
+            door = prop(f"Door_{b[0]}", b[8], b[9], box(0.8, 0.3, 0, 0, trigger=True))
+            door["components"] = [component("LockedDoor", Name=LOCKED_NAMES[b[0]],
+                                            LockedText=text("The door is locked. Nobody answers.", "门锁着，没有人应门。"))]
+        out.append(door)
     for x in range(60, 68):
         for y in range(0, 3):
             pl.taken.add((x, y))

@@ -33,4 +33,21 @@ public class ShippedWaysOutTests
         run.Settle();
         Assert.True(to == run.Area, $"from {x}, {y} the player ended at {run.player.transform.position} in {run.Area}");
     }
+
+    [Theory]
+    [InlineData("Door_Cottage_West", "West cottage")]
+    [InlineData("Door_BuilderWorkshop", "Builder's workshop")]
+    public void A_locked_door_says_so_when_the_player_walks_into_it(string door, string name)
+    {
+        using var run = new GameRun();
+        run.Boot();
+        run.Settle();
+        var at = run.runtime.FindObjectsOfType<LockedDoor>().Single(d => d.gameObject.name == door).transform.position;
+        run.player.transform.position = at - new Vector2(0f, 1.2f);
+        run.Frames(1);
+        run.Walk(Vector2.UnitY, 40);
+        Assert.True(run.player.DescriptionPopup.activeSelf);
+        Assert.Equal((name, "The door is locked. Nobody answers."), (run.player.DPU_Name.text, run.player.DPU_Description.text));
+        Assert.Equal("BrookHamlet", run.Area);
+    }
 }
