@@ -17,8 +17,9 @@ PIER = (20, 23, 43, 57)               # x0, x1, y0, y1 (last row is the end with
 BRIDGE = (42, 46, 29, 30)
 STREET_ROWS = (29, 30)
 
-# Brook from the spring under the cliff to the sea: (first row, last row, x0, x1).
-BROOK = [(15, 16, 43, 47), (17, 24, 44, 46), (25, 34, 43, 45), (35, 42, 44, 46), (43, 47, 43, 47)]
+# Brook from the spring under the cliff to the sea: (first row, last row, x0, x1). It runs out of the cliff foot
+# at its own width between two boulders, rather than from a pool.
+BROOK = [(15, 24, 44, 46), (25, 34, 43, 45), (35, 42, 44, 46), (43, 47, 43, 47)]
 
 # Buildings: name, x0, y0, x1, y1, roof colour, roof rows, wall tile, door cell, door sprite.
 BUILDINGS = [
@@ -112,10 +113,30 @@ def water_distance(p):
     return d
 
 
+DEEP = 4  # cells this far from land are deep water
+
+
+def deep_tile(p, dist, x, y):
+    """Deep water, or where it meets the shallows a tile that shades from one to the other (the side named is
+    where the shallows are), so the sea's depth changes softly instead of in hard bands."""
+    def shallow(dx, dy):
+        k = p.get(x + dx, y + dy)
+        return k is not None and is_water(k) and dist.get(x + dx, y + dy) < DEEP
+    n, s, w, e = shallow(0, -1), shallow(0, 1), shallow(-1, 0), shallow(1, 0)
+    for cond, name in ((n and e, "ne"), (n and w, "nw"), (s and e, "se"), (s and w, "sw"),
+                       (n, "n"), (s, "s"), (w, "w"), (e, "e"),
+                       (shallow(1, -1), "inner_ne"), (shallow(-1, -1), "inner_nw"),
+                       (shallow(1, 1), "inner_se"), (shallow(-1, 1), "inner_sw")):
+        if cond:
+            return "tile_water_deep_" + name
+    return "tile_water_deep"
+
+
 def shore_tile(p, x, y):
+    # Water meets the cliff foot without a beach: the spring runs straight out of the rock.
     def land(dx, dy):
         k = p.get(x + dx, y + dy)
-        return k is not None and not is_water(k)
+        return k is not None and not is_water(k) and k != "^"
     n, s, w, e = land(0, -1), land(0, 1), land(-1, 0), land(1, 0)
     for cond, name in ((n and e, "ne"), (n and w, "nw"), (s and e, "se"), (s and w, "sw"),
                        (n, "n"), (s, "s"), (w, "w"), (e, "e"),
@@ -162,7 +183,7 @@ def ground_tiles(p, flowers):
         elif is_water(k):
             name = shore_tile(p, x, y)
             if name is None:
-                name = "tile_water_deep" if k == "~" and dist.get(x, y) >= 4 else "tile_water"
+                name = deep_tile(p, dist, x, y) if k == "~" and dist.get(x, y) >= DEEP else "tile_water"
         else:
             raise ValueError(f"unknown plan kind {k!r}")
         g.set(x, y, name)
@@ -399,8 +420,13 @@ def landmarks(pl):
     for x in range(60, 68):
         for y in range(0, 3):
             pl.taken.add((x, y))
+    pl.take(BROOK[0][2] - 1, BROOK[0][0])
+    pl.take(BROOK[0][3] + 1, BROOK[0][0])
     out += [
         prop("MineMouth", (63, 2), "prop_door_mine", dx=0.5),
+        # The spring: the brook leaves the cliff foot between two boulders.
+        prop("SpringRock_1", (BROOK[0][2] - 1, BROOK[0][0]), "prop_rock_1", box(0.9, 0.6, 0, 0.3)),
+        prop("SpringRock_2", (BROOK[0][3] + 1, BROOK[0][0]), "prop_rock_2", box(0.9, 0.6, 0, 0.3), flip=True),
         prop("MineRock_1", (62, 2), "prop_rock_1", box(0.8, 0.5, 0, 0.25)),
         prop("MineRock_2", (65, 2), "prop_rock_2", box(0.8, 0.5, 0, 0.25)),
         prop("MineSign", (65, 4), "prop_sign", box(0.5, 0.3, 0, 0.15)),
