@@ -21,11 +21,21 @@ public static class SleepWindowsView
     public static readonly StringT Close = new("Close", "关闭");
 
     /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
+    public static readonly StringT FeatherHint = new(
+        "Energy feathers: use one when you are worn out to feel rested again at once.",
+        "能量羽毛：筋疲力尽时用一根，立刻恢复精神。");
+
     public static FeatherCounter FeatherCounter(Transform canvas)
     {
         var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(484f, -138f), new Vector2(96f, 50f));
-        HudKit.Image(rt, "ui_panel_dark", Color.white);
+        HudKit.Image(rt, "ui_panel_dark", Color.white, raycast: true);
         var label = HudKit.Label(HudKit.Stretched("Count", rt), "", 34f, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        // What the badge counts, below it while the pointer rests on it.
+        var hint = HudKit.Element("Hint", rt, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(-120f, -12f), new Vector2(600f, 130f));
+        HudKit.Image(hint, "ui_panel_dark", Color.white);
+        HudKit.Label(HudKit.Element("Text", hint, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-40f, -20f)), FeatherHint, 28f, HudKit.Cream);
+        hint.gameObject.SetActive(false);
+        rt.gameObject.AddComponent(new HoverHint { hint = hint.gameObject });
         return rt.gameObject.AddComponent(new FeatherCounter { _featherQty = label });
     }
 
