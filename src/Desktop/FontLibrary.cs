@@ -18,6 +18,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     readonly Log log;
     readonly FontSystem regular, bold;
     readonly FontCoverage[] coverage;
+    FontCoverage boldFace;
     readonly Dictionary<(bool bold, char c), float> advances = new();
     readonly Dictionary<char, string> oneChar = new();
     readonly HashSet<char> reportedMissing = new();
@@ -45,6 +46,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         }
         bool r = AddFace(Regular, regular);
         bool b = AddFace(Bold, bold);
+        if (b) boldFace = faces[^1];
         if (!r && b) AddFace(Bold, regular);
         if (!b && r) AddFace(Regular, bold);
         AddFace(Chinese, regular, bold);
@@ -63,6 +65,15 @@ sealed class FontLibrary : IFontMetrics, IDisposable
 
     /// <summary>The font for a role at a size in window pixels.</summary>
     public SpriteFontBase Font(string role, float pixels) => For(role).GetFont(Math.Max(1f, MathF.Round(pixels)));
+
+    /// <summary>
+    /// A character of a bold role that the bold face lacks comes from the regular fallback (the Chinese):
+    /// it is drawn twice, a little apart, so a title keeps its weight in every language.
+    /// </summary>
+    public bool NeedsEmphasis(string role, char c) => IsBold(role) && boldFace != null && !char.IsWhiteSpace(c) && !boldFace.Covers(c);
+
+    /// <summary>How far apart, in window pixels, the two strokes of an emphasised glyph are drawn.</summary>
+    public static float EmphasisOffset(float pixels) => MathF.Max(1f, MathF.Round(pixels / 28f));
 
     public bool Covers(char c) => char.IsWhiteSpace(c) || coverage.Any(f => f.Covers(c));
 

@@ -101,14 +101,17 @@ sealed class UiRenderer : IDisposable
         var font = fonts.Font(item.fontRole, item.fontSize * list.scale);
         // The font is fetched at the nearest whole pixel size; stretch the glyphs to the exact one.
         float exact = item.fontSize * list.scale / Math.Max(1f, font.FontSize);
+        float emphasis = FontLibrary.EmphasisOffset(item.fontSize * list.scale);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, device.RasterizerState);
         for (int g = item.firstGlyph; g < item.firstGlyph + item.glyphCount; g++)
         {
             var glyph = list.glyphs[g];
             var at = list.ToScreen(glyph.topLeft);
             float rotation = -glyph.rotation * MathF.PI / 180f;
-            font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero,
-                new XnaVector2(glyph.scale.X * exact, glyph.scale.Y * exact));
+            var scale = new XnaVector2(glyph.scale.X * exact, glyph.scale.Y * exact);
+            font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale);
+            if (fonts.NeedsEmphasis(item.fontRole, glyph.character))
+                font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X + emphasis, at.Y), color, rotation, XnaVector2.Zero, scale);
         }
         batch.End();
     }

@@ -20,6 +20,14 @@ public class FontLibraryTests
         Assert.True(fonts.Advance("title", 32, 'W') >= fonts.Advance("body", 32, 'W'));
     }
 
+    [Theory]
+    [InlineData("title", '睡', true)]    // a bold title in Chinese: the fallback face has no bold, so it is emphasised
+    [InlineData("title", 'W', false)]   // the bold Latin face is bold already
+    [InlineData("body", '睡', false)]
+    [InlineData("title", ' ', false)]
+    public void Bold_roles_emphasise_only_what_the_bold_face_lacks(string role, char c, bool emphasised)
+        => Assert.Equal(emphasised, new FontLibrary(Fonts, new Log { toConsole = false }).NeedsEmphasis(role, c));
+
     [Fact]
     public void A_character_no_face_has_is_reported_once()
     {

@@ -1,7 +1,7 @@
 namespace Shellbrook.ArtGen;
 
 /// <summary>effects.png: short one-shot and looping effects, centred pivots.</summary>
-public static class EffectArt
+public static partial class EffectArt
 {
     public static ArtSet Build()
     {
@@ -21,6 +21,9 @@ public static class EffectArt
         set.AddAnimation("fx_orb", Enumerable.Range(0, 4).Select(Orb).ToList(), 0.15f, true);
         set.AddAnimation("fx_universe", Enumerable.Range(0, 6).Select(Universe).ToList(), 0.12f, false);
         set.Add("fx_light", PropArt.Glow(64, Palette.Gold[4], 140), 0.5f, 0.5f);
+        set.AddAnimation("fx_bobber", Enumerable.Range(0, 3).Select(Bobber).ToList(), 0.4f, true, 0.5f, 0.5f);
+        set.AddAnimation("fx_bobber_bite", Enumerable.Range(0, 3).Select(BobberBite).ToList(), 0.12f, true, 0.5f, 0.5f);
+        set.Add("fx_fishing_line", Line(), 0f, 0.5f);
         return set;
     }
 

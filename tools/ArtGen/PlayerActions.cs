@@ -16,8 +16,12 @@ public static class PlayerActions
         Anim("fishing_left", 0.35f, true, FishingSide(look, 0), FishingSide(look, 1), FishingSide(look, 2), FishingSide(look, 1));
         Anim("fishing_right", 0.35f, true, FishingSide(look, 0).FlippedX(), FishingSide(look, 1).FlippedX(), FishingSide(look, 2).FlippedX(), FishingSide(look, 1).FlippedX());
         Anim("fishing_up", 0.35f, true, FishingUp(look, 0), FishingUp(look, 1), FishingUp(look, 2), FishingUp(look, 1));
-        Anim("got_fish", 0.2f, false, Pull(look), HoldUp(look, fish: true, 0), HoldUp(look, fish: true, 1));
-        Anim("found_item", 0.25f, true, HoldUp(look, fish: false, 0), HoldUp(look, fish: false, 1));
+        // A bite, facing the water as the cast did; the fish is shown only once it is caught.
+        Anim("got_fish", 0.2f, false, Bite(Fishing(look, 2), 0), Bite(Fishing(look, 2), 1), Bite(Fishing(look, 2), 0));
+        Anim("got_fish_left", 0.2f, false, Bite(FishingSide(look, 2), 0), Bite(FishingSide(look, 2), 1), Bite(FishingSide(look, 2), 0));
+        Anim("got_fish_right", 0.2f, false, Bite(FishingSide(look, 2).FlippedX(), 0), Bite(FishingSide(look, 2).FlippedX(), 1), Bite(FishingSide(look, 2).FlippedX(), 0));
+        Anim("got_fish_up", 0.2f, false, Bite(FishingUp(look, 2), 0), Bite(FishingUp(look, 2), 1), Bite(FishingUp(look, 2), 0));
+        Anim("found_item", 0.25f, true, HoldUp(look, 0), HoldUp(look, 1));
         Anim("mining", 0.12f, true, Mining(look, 0), Mining(look, 1), Mining(look, 2), Mining(look, 3));
         Anim("digging", 0.15f, true, Digging(look, 0), Digging(look, 1), Digging(look, 2), Digging(look, 3));
         Anim("fainting", 0.2f, false, Faint(look, 0), Faint(look, 1), Faint(look, 2), Faint(look, 3));
@@ -54,34 +58,27 @@ public static class PlayerActions
         return p;
     }
 
+    // The rod only: the line and the bobber are drawn in the world, out to where the cast landed.
     static Pixmap Fishing(CharacterLook look, int f)
     {
         var p = Stand(look, new Pose(Facing.Down, arms: Arms.Front));
-        int bob = new[] { 0, 1, 2 }[f];
         Overlay(p, l =>
         {
-            l.Line(16, 23, 28, 5, Palette.Wood[2]);
-            l.Line(17, 23, 29, 5, Palette.Wood[3]);
+            l.Line(16, 23, 28, 5 + f, Palette.Wood[2]);
+            l.Line(17, 23, 29, 5 + f, Palette.Wood[3]);
             l.Set(16, 22, Palette.Iron[2]);
         });
-        p.VLine(29, 6, 25 + bob, Palette.WithAlpha(Palette.Cream[4], 200));
-        p.Set(29, 26 + bob, Palette.Red[3]); p.Set(29, 27 + bob, Palette.Cream[4]);
-        p.Set(28, 28, Palette.Sea[4]); p.Set(30, 28, Palette.Sea[4]); if (f == 2) { p.Set(27, 28, Palette.Sea[3]); p.Set(31, 28, Palette.Sea[3]); }
         return p;
     }
 
     static Pixmap FishingSide(CharacterLook look, int f)
     {
         var p = Stand(look, new Pose(Facing.Left, arms: Arms.Front));
-        int bob = f;
         Overlay(p, l =>
         {
-            l.Line(11, 19, 2, 3, Palette.Wood[2]);
-            l.Line(12, 19, 3, 3, Palette.Wood[3]);
+            l.Line(11, 19, 2, 3 + f, Palette.Wood[2]);
+            l.Line(12, 19, 3, 3 + f, Palette.Wood[3]);
         });
-        p.VLine(2, 4, 25 + bob, Palette.WithAlpha(Palette.Cream[4], 200));
-        p.Set(2, 26 + bob, Palette.Red[3]); p.Set(2, 27 + bob, Palette.Cream[4]);
-        p.Set(1, 28, Palette.Sea[4]); p.Set(3, 28, Palette.Sea[4]); if (f == 2) { p.Set(0, 28, Palette.Sea[3]); p.Set(4, 28, Palette.Sea[3]); }
         return p;
     }
 
@@ -93,38 +90,28 @@ public static class PlayerActions
             l.Line(16, 20, 24, 2 + f, Palette.Wood[2]);
             l.Line(17, 20, 25, 2 + f, Palette.Wood[3]);
         });
-        p.VLine(25, 0, 1 + f, Palette.WithAlpha(Palette.Cream[4], 200));
         return p;
     }
 
-    static Pixmap Pull(CharacterLook look)
+    /// <summary>A bite: the fishing pose with the rod dipped and a start of surprise over the head; no fish yet.</summary>
+    static Pixmap Bite(Pixmap fishing, int f)
     {
-        var p = Stand(look, new Pose(Facing.Down, bob: 1, arms: Arms.Front, mouthOpen: true));
-        Overlay(p, l => { l.Line(16, 23, 22, 3, Palette.Wood[2]); l.Line(17, 23, 23, 3, Palette.Wood[3]); });
-        p.Line(23, 4, 28, 12, Palette.Cream[4]);
-        Fish(p, 26, 13);
-        return p;
-    }
-
-    static void Fish(Pixmap p, int x, int y)
-    {
+        var p = new Pixmap(S, S);
+        p.Draw(fishing, 0, f);
         Overlay(p, l =>
         {
-            new Mask(S, S).Ellipse(x, y, 3.5f, 2).Polygon((x + 3, y), (x + 6, y - 2), (x + 6, y + 2)).Paint(l, Palette.Sky, round: true);
-            l.Set(x - 2, y - 1, Palette.Ink);
+            l.VLine(15, 0, 3, Palette.Yellow[3]);
+            l.Set(15, 5, Palette.Yellow[3]);
         });
+        return p;
     }
 
-    static Pixmap HoldUp(CharacterLook look, bool fish, int f)
+    static Pixmap HoldUp(CharacterLook look, int f)
     {
         var p = Stand(look, new Pose(Facing.Down, bob: -f, arms: Arms.Up, mouthOpen: true));
         int top = 2 - f + Oy - 8;
-        if (fish) Fish(p, 15, top + 5);
-        else
-        {
-            Overlay(p, l => new Mask(S, S).RoundRect(12, top + 2, 8, 6, 1).Paint(l, Palette.Gold, round: true));
-            p.Set(15, top + 4, Palette.Gold[4]);
-        }
+        Overlay(p, l => new Mask(S, S).RoundRect(12, top + 2, 8, 6, 1).Paint(l, Palette.Gold, round: true));
+        p.Set(15, top + 4, Palette.Gold[4]);
         Glyphs.Sparkle(p, 6, top + 3 + f, 2, Palette.Gold);
         Glyphs.Sparkle(p, 26, top + 6 - f, 2, Palette.Gold);
         if (f == 1) Glyphs.Sparkle(p, 16, top - 1, 1, Palette.Yellow);
@@ -175,28 +162,45 @@ public static class PlayerActions
         return p;
     }
 
+    // In bed, drawn to lie over the bed sprite (24 x 32, feet at the bed's foot): the head on the pillow,
+    // the body under a quilt like the bed's own, lying the length of the bed as the bed does.
     static Pixmap Lying(CharacterLook look, bool closed, int zs)
     {
         var p = Canvas();
-        var body = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed), shadow: false).RotatedCw();
-        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
-        p.Draw(body, 4, 14);
-        if (zs >= 1) Glyphs.Zed(p, 24, 8, 3);
-        if (zs >= 2) Glyphs.Zed(p, 27, 3, 4);
+        var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: closed), shadow: false);
+        p.Draw(Rows(fig, 10), Ox, 6);
+        Quilt(p, 15);
+        if (zs >= 1) Glyphs.Zed(p, 24, 6, 3);
+        if (zs >= 2) Glyphs.Zed(p, 27, 1, 4);
         return p;
     }
 
+    // Sitting up in bed: the upper body above the quilt.
     static Pixmap Sitting(CharacterLook look)
     {
         var p = Canvas();
         var fig = CharacterRig.Draw(look, new Pose(Facing.Down, eyesClosed: true, arms: Arms.Out), shadow: false);
-        // Only the upper body shows above the covers.
-        var upper = new Pixmap(16, 17);
-        for (int y = 0; y < 17; y++) for (int x = 0; x < 16; x++) upper.Set(x, y, fig.Get(x, y));
-        new Mask(S, S).Ellipse(16, 28, 12, 2).Fill(p, Palette.Shadow);
-        p.Draw(upper, Ox, 12);
-        Overlay(p, l => new Mask(S, S).RoundRect(4, 26, 24, 4, 1).Paint(l, Palette.Blue));
+        p.Draw(Rows(fig, 17), Ox, 1);
+        Quilt(p, 17);
         return p;
+    }
+
+    static Pixmap Rows(Pixmap fig, int rows)
+    {
+        var top = new Pixmap(fig.width, rows);
+        for (int y = 0; y < rows; y++) for (int x = 0; x < fig.width; x++) top.Set(x, y, fig.Get(x, y));
+        return top;
+    }
+
+    // The bed's quilt from the given row to its foot board, dotted like the bed's.
+    static void Quilt(Pixmap p, int from)
+    {
+        Overlay(p, l =>
+        {
+            new Mask(S, S).Rect(6, from, 20, 27 - from).Paint(l, Palette.Blue);
+            for (int y = from + 2; y < 27; y += 4) for (int x = 8; x < 26; x += 4) { l.Set(x, y, Palette.Blue[4]); l.Set(x + 1, y + 1, Palette.Blue[1]); }
+            l.HLine(6, 25, from, Palette.Blue[4]);
+        });
     }
 
     static Pixmap Teleport(CharacterLook look, int f)

@@ -29,6 +29,9 @@ public static partial class TileArt
         set.AddAnimation("tile_mine_pool", Enumerable.Range(0, 4).Select(MinePool).ToList(), WaterFrameTime * 1.5f, true);
         set.Add("tile_mine_wall", MineWall(false));
         set.Add("tile_mine_wall_top", MineWall(true));
+        set.Add("tile_mine_exit_l", MineExit(left: true));
+        set.Add("tile_mine_exit_r", MineExit(left: false));
+        set.Add("tile_mine_exit_glow", MineExitGlow());
 
         set.AddAnimation("tile_water", Enumerable.Range(0, 4).Select(f => Water(f, deep: false)).ToList(), WaterFrameTime, true);
         set.AddAnimation("tile_water_deep", Enumerable.Range(0, 4).Select(f => Water(f, deep: true)).ToList(), WaterFrameTime, true);
@@ -45,6 +48,8 @@ public static partial class TileArt
         set.Add("tile_rug", Rug(Palette.Red, Palette.Gold));
         set.Add("tile_rug_blue", Rug(Palette.Blue, Palette.Cream));
         set.Add("tile_void", Void());
+        set.Add("tile_backdrop", Backdrop());
+        foreach (var side in new[] { "n", "s", "e", "w", "ne", "nw", "se", "sw" }) set.Add($"tile_frame_{side}", FramePiece(side));
 
         set.Add("tile_wall_plaster", InteriorWall(Palette.Plaster, Palette.Wood));
         set.Add("tile_wall_wood", LogWall());

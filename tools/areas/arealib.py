@@ -146,6 +146,34 @@ def box(w, h, ox=0.0, oy=0.0, trigger=False):
     return {"type": "box", "size": [r(w), r(h)], "offset": [r(ox), r(oy)], "trigger": trigger}
 
 
+# The solid base of each low prop, (width, depth) from its feet. A low thing is solid nearly to its back edge,
+# so nobody stands inside a counter or a crate, or behind a sign with its board over their face; the sprite
+# rises at most 0.6 above the base, which hides no more than the legs of someone behind it. Tall things
+# (trees, lamps, stalls, shelves) keep their own small bases: standing behind them is standing behind them.
+FOOTPRINTS = {
+    "prop_crate": (0.9, 0.8), "prop_chest": (0.9, 0.8), "prop_storage_box": (0.9, 0.8),
+    "prop_stump": (0.9, 0.8), "prop_rock_rubble": (0.9, 0.8), "prop_barrel": (0.8, 0.7),
+    "prop_counter": (2.9, 0.95), "prop_display_table": (1.4, 0.7), "prop_table": (1.4, 0.7),
+    "prop_chair": (0.7, 0.7), "prop_plant_pot": (0.7, 0.7), "prop_mailbox": (0.5, 0.7),
+    "prop_sign": (0.8, 0.45), "prop_boat": (2.8, 0.9), "prop_barrier": (2.0, 0.6),
+    "prop_stall_fish": (2.9, 1.2), "prop_stall_general": (2.9, 1.2), "prop_stall_mineral": (2.9, 1.2),
+    "prop_stall_secondhand": (2.9, 1.2), "prop_stall_builder": (2.9, 1.2),
+}
+
+
+def fit_solid(o):
+    """Gives a placed prop with a solid box its footprint (children too); returns the object."""
+    c = o.get("collider")
+    size = FOOTPRINTS.get(o.get("sprite"))
+    if size and c and c.get("type", "box") == "box" and not c.get("trigger"):
+        w, d = size
+        c["size"] = [w, d]
+        c["offset"] = [0, r(d / 2)]
+    for child in o.get("children", []):
+        fit_solid(child)
+    return o
+
+
 def obj(name, position, sprite=None, tag=None, layer=0, sorting="Default", order=0, flip=False,
         collider=None, components=None, children=None, animation=None, active=True):
     o = {"name": name, "tag": tag or "Untagged", "layer": layer, "active": active, "position": position}
@@ -162,7 +190,7 @@ def obj(name, position, sprite=None, tag=None, layer=0, sorting="Default", order
         o["components"] = components
     if children:
         o["children"] = children
-    return o
+    return fit_solid(o)
 
 
 def component(type_name, **fields):
@@ -187,8 +215,26 @@ def lamp_pair(index, position, sorting="Default", layer=8, prefix="Lamp"):
     ]
 
 
-def scene_controller():
-    return obj("SceneController", [0, 0], components=[component("SceneController")])
+def wall_lamp_pair(index, position, sorting="Default", prefix="WallLamp"):
+    """An indoor lamp on the wall face: the unlit sconce and the tagged lit one, with its glow at the lamp's
+    head; nothing solid, it hangs above the floor. It is drawn behind whatever stands in the room (order -1),
+    as the wall it hangs on is."""
+    tag = f"{index:02d}"
+    return [
+        obj(f"{prefix}Sconce_{tag}", position, "prop_lamp_wall_unlit", sorting=sorting, order=-1),
+        dict(obj(f"{prefix}_{tag}", position, "prop_lamp_wall_lit", tag="Light", sorting=sorting, order=-1), glowHeight=0.95),
+    ]
+
+
+def scene_controller(rooms=None, backdrop=None, frame=None):
+    """The area's controller; rooms (x, y, width, height, layer) keep the camera in, backdrop and frame are the
+    tiles past them (none: the area's edge tiles carry on)."""
+    components = [component("SceneController")]
+    if rooms or backdrop or frame:
+        components.append(component("AreaView", rooms=[{"x": x, "y": y, "width": w, "height": h, "layer": layer}
+                                                       for x, y, w, h, layer in rooms or []],
+                                    backdrop=backdrop, frame=frame))
+    return obj("SceneController", [0, 0], components=components)
 
 
 def rng(seed):
@@ -226,7 +272,7 @@ def write_area(area):
             except ValueError:
                 raise SystemExit(f"{path} is not valid JSON; fix or remove it before regenerating")
         kept = [o for o in old.get("objects", []) if o.get("name") not in ours]
-    objects = area["objects"] + kept
+    objects = area["objects"] + [fit_solid(o) for o in kept]
     made_before[area["name"]] = [o["name"] for o in area["objects"]]
     with open(MADE_LIST, "w", encoding="utf-8", newline="\n") as f:
         json.dump(dict(sorted(made_before.items())), f, indent=1)

@@ -17,8 +17,9 @@ PIER = (20, 23, 43, 57)               # x0, x1, y0, y1 (last row is the end with
 BRIDGE = (42, 46, 29, 30)
 STREET_ROWS = (29, 30)
 
-# Brook from the spring under the cliff to the sea: (first row, last row, x0, x1).
-BROOK = [(15, 16, 43, 47), (17, 24, 44, 46), (25, 34, 43, 45), (35, 42, 44, 46), (43, 47, 43, 47)]
+# Brook from the spring under the cliff to the sea: (first row, last row, x0, x1). It runs out of the cliff foot
+# at its own width between two boulders, rather than from a pool.
+BROOK = [(15, 24, 44, 46), (25, 34, 43, 45), (35, 42, 44, 46), (43, 47, 43, 47)]
 
 # Buildings: name, x0, y0, x1, y1, roof colour, roof rows, wall tile, door cell, door sprite.
 BUILDINGS = [
@@ -32,6 +33,13 @@ BUILDINGS = [
 # Doorways with an entrance in front; scenery keeps clear of them. They are as solid as the rest of the
 # wall, so the player stops at the door (touching its trigger) instead of walking in behind the house.
 ENTRANCE_DOORS = {(53, 24), (28, 37)}
+# What the locked doors are called when tried.
+LOCKED_NAMES = {
+    "Cottage_West": text("West cottage", "西边的小屋"),
+    "Cottage_Brook": text("Brookside cottage", "溪边的小屋"),
+    "Cottage_Shore": text("Shore cottage", "海边的小屋"),
+    "BuilderWorkshop": text("Builder's workshop", "木匠工坊"),
+}
 WOODS_GATE = (87, 88)                 # the gate's two columns across the street rows
 YARD_FENCE = (66, 16, 82, 27)
 YARD_GATE = range(72, 75)
@@ -105,10 +113,30 @@ def water_distance(p):
     return d
 
 
+DEEP = 4  # cells this far from land are deep water
+
+
+def deep_tile(p, dist, x, y):
+    """Deep water, or where it meets the shallows a tile that shades from one to the other (the side named is
+    where the shallows are), so the sea's depth changes softly instead of in hard bands."""
+    def shallow(dx, dy):
+        k = p.get(x + dx, y + dy)
+        return k is not None and is_water(k) and dist.get(x + dx, y + dy) < DEEP
+    n, s, w, e = shallow(0, -1), shallow(0, 1), shallow(-1, 0), shallow(1, 0)
+    for cond, name in ((n and e, "ne"), (n and w, "nw"), (s and e, "se"), (s and w, "sw"),
+                       (n, "n"), (s, "s"), (w, "w"), (e, "e"),
+                       (shallow(1, -1), "inner_ne"), (shallow(-1, -1), "inner_nw"),
+                       (shallow(1, 1), "inner_se"), (shallow(-1, 1), "inner_sw")):
+        if cond:
+            return "tile_water_deep_" + name
+    return "tile_water_deep"
+
+
 def shore_tile(p, x, y):
+    # Water meets the cliff foot without a beach: the spring runs straight out of the rock.
     def land(dx, dy):
         k = p.get(x + dx, y + dy)
-        return k is not None and not is_water(k)
+        return k is not None and not is_water(k) and k != "^"
     n, s, w, e = land(0, -1), land(0, 1), land(-1, 0), land(1, 0)
     for cond, name in ((n and e, "ne"), (n and w, "nw"), (s and e, "se"), (s and w, "sw"),
                        (n, "n"), (s, "s"), (w, "w"), (e, "e"),
@@ -155,7 +183,7 @@ def ground_tiles(p, flowers):
         elif is_water(k):
             name = shore_tile(p, x, y)
             if name is None:
-                name = "tile_water_deep" if k == "~" and dist.get(x, y) >= 4 else "tile_water"
+                name = deep_tile(p, dist, x, y) if k == "~" and dist.get(x, y) >= DEEP else "tile_water"
         else:
             raise ValueError(f"unknown plan kind {k!r}")
         g.set(x, y, name)
@@ -267,8 +295,9 @@ def build():
     # Rock around the mine mouth, and the map's rim.
     solid.rect(60, 0, 67, 1, True)
     solid.rect(62, 2, 65, 2, True)   # the rocks and, between them, the mouth itself
-    # The woods gate stands solid at the street's end; its entrance is the cells in front.
-    solid.rect(WOODS_GATE[0], STREET_ROWS[0], WOODS_GATE[1], STREET_ROWS[1], True)
+    # The woods gate stands solid at the street's end, with the verges beside it closed up to the rim, so
+    # nobody walks round it; its entrance is the cells in front.
+    solid.rect(WOODS_GATE[0], STREET_ROWS[0] - 2, W - 1, STREET_ROWS[1] + 2, True)
     for x in range(W):
         solid.set(x, 0, True)
         solid.set(x, H - 1, True)
@@ -284,6 +313,8 @@ def build():
     objects += lamps(placed)
     objects += market_and_yard(placed)
     objects += scatter(placed)
+    objects += rim_trees(placed)
+    objects += gate_hedge()
 
     legend = Legend()
     layers = [
@@ -317,8 +348,9 @@ def entrances():
             components=[entrance("Mine", 3, text("The old mine", "旧矿坑"),
                                  text("The mine is shut for the night. It opens again at six in the morning.",
                                       "矿坑夜里关闭，早上六点再开放。"), hours=((6, 22),))]),
-        # The trigger straddles the line in front of the gate, 1.5 to the right of the landing.
-        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(0.3, 1.8, 1.5, 0, trigger=True),
+        # The trigger straddles the line in front of the gate, 1.5 to the right of the landing, across the street
+        # and the verge on either side of it: a player whose body is on the street may walk with their feet on a verge.
+        obj("Entrance_Woods", F.edge(85, STREET_ROWS[0], dx=0.5), collider=box(0.3, 4.0, 1.5, 0, trigger=True),
             components=[entrance("Woods", 4, text("The woods", "树林"),
                                  text("It is too dark to walk in the woods now. The path opens again at six in the morning.",
                                       "现在林子里太黑了，走不得。早上六点小路再开放。"), hours=((6, 20),))]),
@@ -378,12 +410,23 @@ def prop(name, cell, sprite, collider=None, flip=False, dx=0.0, layer=8):
 def landmarks(pl):
     out = []
     for b in BUILDINGS:
-        out.append(prop(f"Door_{b[0]}", b[8], b[9]))
+        door = prop(f"Door_{b[0]}", b[8], b[9])
+        if b[8] not in ENTRANCE_DOORS:
+            # Tried by walking into it, as the doors that open are: its trigger straddles the door's foot.
+            door = prop(f"Door_{b[0]}", b[8], b[9], box(0.8, 0.3, 0, 0, trigger=True))
+            door["components"] = [component("LockedDoor", Name=LOCKED_NAMES[b[0]],
+                                            LockedText=text("The door is locked. Nobody answers.", "门锁着，没有人应门。"))]
+        out.append(door)
     for x in range(60, 68):
         for y in range(0, 3):
             pl.taken.add((x, y))
+    pl.take(BROOK[0][2] - 1, BROOK[0][0])
+    pl.take(BROOK[0][3] + 1, BROOK[0][0])
     out += [
         prop("MineMouth", (63, 2), "prop_door_mine", dx=0.5),
+        # The spring: the brook leaves the cliff foot between two boulders.
+        prop("SpringRock_1", (BROOK[0][2] - 1, BROOK[0][0]), "prop_rock_1", box(0.9, 0.6, 0, 0.3)),
+        prop("SpringRock_2", (BROOK[0][3] + 1, BROOK[0][0]), "prop_rock_2", box(0.9, 0.6, 0, 0.3), flip=True),
         prop("MineRock_1", (62, 2), "prop_rock_1", box(0.8, 0.5, 0, 0.25)),
         prop("MineRock_2", (65, 2), "prop_rock_2", box(0.8, 0.5, 0, 0.25)),
         prop("MineSign", (65, 4), "prop_sign", box(0.5, 0.3, 0, 0.15)),
@@ -520,3 +563,27 @@ def scatter(pl):
                 rocks.append(prop(f"Rock_{len(rocks) + 1:03d}", (x, y), f"prop_rock_{rand.randrange(3)}",
                                   box(0.8, 0.5, 0, 0.25)))
     return trees + bushes + rocks
+
+
+def rim_trees(pl):
+    """A line of trees on the grass along the village's landward edges, so the walkable edge reads as woods
+    rather than ending in open grass; they stand on the solid rim, clear of the street's end and the mine."""
+    rand = rng("brookhamlet-rim")
+    spots = [(x, 0) for x in range(1, W - 1, 2) if not 58 <= x <= 69]
+    spots += [(0, y) for y in range(2, H - 1, 2)] + [(W - 1, y) for y in range(2, H - 1, 2)
+                                                       if abs(y - STREET_ROWS[0]) > 3]
+    out = []
+    for x, y in spots:
+        if pl.p.get(x, y) != "g" or pl.p.get(x, y + 1) not in ("g", None):
+            continue
+        out.append(prop(f"RimTree_{len(out) + 1:03d}", (x, y), f"prop_tree_{rand.randrange(4)}",
+                        box(0.6, 0.4, 0, 0.2), flip=rand.random() < 0.5))
+    return out
+
+
+def gate_hedge():
+    """Bushes on the closed verges either side of the woods gate, so what stops the player there can be seen."""
+    rand = rng("brookhamlet-gate-hedge")
+    rows = [STREET_ROWS[0] - 2, STREET_ROWS[0] - 1, STREET_ROWS[1] + 1, STREET_ROWS[1] + 2]
+    return [prop(f"GateHedge_{i + 1:02d}", (x, y), f"prop_bush_{rand.randrange(3)}", flip=rand.random() < 0.5)
+            for i, (x, y) in enumerate((x, y) for y in rows for x in range(WOODS_GATE[0], W))]

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes content/areas/{BrookHamlet,ShopInterior,FisherManHut,CutScene}.json. Deterministic: the same
+"""Writes content/areas/{BrookHamlet,ShopInterior,FisherManHut,CutScene}.json and fits the props' solid bases in
+the hand-made Mine and Woods. Deterministic: the same
 sources always give the same files. Usage: python3 tools/areas/build_areas.py"""
 import os
 import sys
@@ -9,7 +10,22 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import brookhamlet  # noqa: E402
 import cutscene  # noqa: E402
 import interiors  # noqa: E402
-from arealib import ROOT, write_area  # noqa: E402
+from arealib import AREAS_DIR, ROOT, fit_solid, write_area  # noqa: E402
+
+# Areas made by hand: only their props' solid bases are brought in line here.
+HAND_MADE = ("Mine", "Woods")
+
+
+def fit_hand_made():
+    import json
+    for name in HAND_MADE:
+        path = os.path.join(AREAS_DIR, name + ".json")
+        with open(path, encoding="utf-8") as f:
+            area = json.load(f)
+        for o in area.get("objects", []):
+            fit_solid(o)
+        with open(path, "w", encoding="utf-8", newline="\n") as f:
+            f.write(json.dumps(area, indent=1, ensure_ascii=False) + "\n")
 
 
 def main():
@@ -18,6 +34,7 @@ def main():
         path, kept = write_area(area)
         extra = f", kept {kept} objects added elsewhere" if kept else ""
         print(f"wrote {os.path.relpath(path, ROOT)}: {len(area['objects'])} objects{extra}")
+    fit_hand_made()
     return 0
 
 

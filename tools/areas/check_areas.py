@@ -139,7 +139,7 @@ def check_file(path, names, rep, areas):
             rep.error(ow, f"collider type {col.get('type')!r}")
         if o.get("tag") == "Light":
             lamps.append((o, pos))
-        elif o.get("sprite") == "prop_lamp_unlit":
+        elif o.get("sprite") in ("prop_lamp_unlit", "prop_lamp_wall_unlit"):
             posts.append(pos)
         for c in o.get("components", []):
             t = c.get("type")

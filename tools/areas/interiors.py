@@ -4,8 +4,8 @@ Plan characters: ' ' nothing, 'T' wall top, 'w' wall, 'N' wall with a window, 'l
 'f' wood floor, 'd' dark wood floor, 'R' red rug, 'b' blue rug, 'k' checked floor,
 '=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor),
 '-' '|' '+' a low wooden partition, 'g' the gap in it where the barrier stands, 'x' the extra shop area."""
-from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, lamp_pair, obj,
-                     parse_plan, scene_controller, text)
+from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, obj, parse_plan,
+                     scene_controller, text, wall_lamp_pair)
 
 GROUND = {
     " ": "tile_void", "T": "tile_wall_top", "w": "tile_wall_plaster", "N": "tile_wall_window",
@@ -19,6 +19,13 @@ WALLS = set(" TwNl=-|+")
 # The doorway 'D' is solid, so nobody walks out of the room; the door's trigger straddles the line between
 # it and the floor in front, where the player pressed against the door touches it.
 DOOR_TRIGGER = box(0.9, 0.3, 0, -0.5, trigger=True)
+BACKDROP = "tile_backdrop"
+FRAME = {side: f"tile_frame_{side}" for side in ("n", "s", "e", "w", "ne", "nw", "se", "sw")}
+
+
+def room_rows(F, width, top, bottom, layer=-1):
+    """A view room spanning plan rows top..bottom (inclusive) across the whole plan."""
+    return (F.ox, F.oy + (F.height - 1 - bottom), width, bottom - top + 1, layer)
 
 SHOP_PLAN = """
 TTTTTTTTTTTTTTTTTTTTTTTT
@@ -93,8 +100,10 @@ def shop():
     def upper(name, cell, sprite, tag=None, collider=None, dx=0.0):
         return obj(name, F.foot(*cell, dx=dx), sprite, tag=tag, layer=10, sorting="Middle", collider=collider)
 
+    # Each floor is its own room: from the shop the home upstairs is never in view, nor the shop from home.
+    rooms = [room_rows(F, W, 7, H - 1, layer=8), room_rows(F, W, 0, 6, layer=10)]
     objects = [
-        scene_controller(),
+        scene_controller(rooms, BACKDROP, FRAME),
         obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 1, text("Village", "村子"),
                      text("The shop is open. Close it at the counter before you go out.", "商店正在营业。请先在柜台关店再出门。"),
@@ -144,11 +153,12 @@ def shop():
         upper("HomeChair", (11, 5), "prop_chair", collider=box(0.6, 0.4, 0, 0.2)),
         upper("HomePlant", (22, 2), "prop_plant_pot", collider=box(0.6, 0.4, 0, 0.2)),
     ]
-    objects += lamp_pair(1, F.foot(1, 8))
-    objects += lamp_pair(2, F.foot(16, 9))
-    objects += lamp_pair(3, F.foot(1, 14))
-    objects += lamp_pair(4, F.foot(16, 2), sorting="Middle", layer=10)
-    objects += lamp_pair(5, F.foot(1, 5), sorting="Middle", layer=10)
+    # Indoor lamps hang on the back walls, clear of the windows, shelves and stairs, low enough on the
+    # one-row walls to stay inside their own floor's view.
+    objects += wall_lamp_pair(1, F.foot(7, 7, dy=-0.5))
+    objects += wall_lamp_pair(2, F.foot(15, 7, dy=-0.5))
+    objects += wall_lamp_pair(3, F.foot(7, 1, dy=-0.5), sorting="Middle")
+    objects += wall_lamp_pair(4, F.foot(18, 1, dy=-0.5), sorting="Middle")
 
     legend = Legend()
     drawn = layers(legend, ground, deco)
@@ -168,7 +178,7 @@ def hut():
     solid = solid_from(plan, lambda x, y, ch: ch not in WALLS and ch != "D")
     door_x = plan.cells[H - 1].index("D")
     objects = [
-        scene_controller(),
+        scene_controller([room_rows(F, W, 0, H - 1)], BACKDROP, FRAME),
         obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 2, text("Village", "村子"), text("The door is stuck.", "门卡住了。"))]),
         obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
@@ -184,8 +194,8 @@ def hut():
         obj("Crate_2", F.foot(15, 9), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Plant", F.foot(1, 9), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
     ]
-    objects += lamp_pair(1, F.foot(11, 2))
-    objects += lamp_pair(2, F.foot(1, 6))
+    objects += wall_lamp_pair(1, F.foot(3, 1, dy=-0.5))
+    objects += wall_lamp_pair(2, F.foot(11, 1, dy=-0.5))
     legend = Legend()
     drawn = layers(legend, ground, deco, with_deco=False)
     return {

@@ -13,7 +13,9 @@ internal static class Geometry2D
     {
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
         if (!Slab(p.X, d.X, min.X, max.X, ref tMin, ref tMax) || !Slab(p.Y, d.Y, min.Y, max.Y, ref tMin, ref tMax)) { t = 0; return false; }
-        if (tMax < 0 || tMin > maxT || tMin > tMax) { t = 0; return false; }
+        // A ray that starts on the box's edge and leaves it only touches at t = 0: no hit, or a body resting
+        // exactly against a wall could never step away from it.
+        if (tMax <= 0 || tMin > maxT || tMin > tMax) { t = 0; return false; }
         t = MathF.Max(tMin, 0f);
         return true;
     }

@@ -32,14 +32,17 @@ public class Camera : Component
     /// <summary>Width over height of what this camera shows.</summary>
     public float aspect => viewWidthPx * viewportRect.width / MathF.Max(1e-6f, viewHeightPx * viewportRect.height);
 
+    /// <summary>The world size in view, in units: 20 x 11.25 for the designed view, more when the window shows extra world.</summary>
+    public Vector2 viewSize => new(orthographicSize * 2f * aspect, orthographicSize * 2f);
+
     /// <summary>The world rectangle in view.</summary>
     public UiRect worldView
     {
         get
         {
-            float h = orthographicSize * 2f, w = h * aspect;
+            var size = viewSize;
             var p = position;
-            return new UiRect(p.X - w * 0.5f, p.Y - h * 0.5f, w, h);
+            return new UiRect(p.X - size.X * 0.5f, p.Y - size.Y * 0.5f, size.X, size.Y);
         }
     }
 

@@ -26,7 +26,7 @@ public partial class GameManager
     void StorePlayerPosition()
     {
         if (_player == null) return;
-        var p = _player.transform.position;
+        var p = playerController != null ? playerController.StandingPosition : _player.transform.position;
         SaveManager.data.playerPosX = p.X;
         SaveManager.data.playerPosY = p.Y;
     }

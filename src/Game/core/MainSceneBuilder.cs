@@ -126,6 +126,8 @@ public static class MainSceneBuilder
         found.transform.localPosition = new Vector2(0f, 2f);
         var foundSprite = found.AddComponent(new SpriteRenderer { sortingLayerName = "Effects", material = null });
 
-        return go.AddComponent(new PlayerController { rgbd2D = body, anim = anim, movSpeed = PlayerSpeed, itemFoundSprite = foundSprite });
+        var playerController = go.AddComponent(new PlayerController { rgbd2D = body, anim = anim, movSpeed = PlayerSpeed, itemFoundSprite = foundSprite });
+        FishingCast.Build(playerController);
+        return playerController;
     }
 }

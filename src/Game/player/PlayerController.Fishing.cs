@@ -69,10 +69,16 @@ public partial class PlayerController
         return list;
     }
 
-    /// <summary>A fish on the hook: its icon, the sound, and the strike animation that brings up the prompt.</summary>
+    /// <summary>A fish bites and waits for the strike: the prompt is up, or the bite is still playing.</summary>
+    public bool FishOnHook => fishHooked != 0 && ((_fishBox != null && _fishBox.activeSelf) || anim?.GetCurrentStateName() == "GotFish");
+
+    /// <summary>
+    /// A fish on the hook: the sound, and the bite animation that brings up the prompt. Which fish it is
+    /// stays unseen until it is landed.
+    /// </summary>
     public void FishHooked(int item)
     {
-        ShowFound(item, Format(foundItem, item));
+        if (DPU_Description != null) DPU_Description.text = Format(foundItem, item);
         anim?.Play("GotFish");
         PlayGotFishVideo();
         if (Manager != null) Manager.UIopened = true;
@@ -89,10 +95,13 @@ public partial class PlayerController
         anim?.SetBool(AnimatorParams.Fishing, false);
         StopGotFishVideo();
         _fishBox?.SetActive(false);
-        if (Getitem(fishHooked))
+        int caught = fishHooked;
+        fishHooked = 0;
+        if (Getitem(caught))
         {
+            ShowFound(caught, Format(foundItem, caught));
             var spot = collided != null ? collided.GetComponent<InteractableObject>() : null;
-            ShowDescription(spot?.Name, Format(foundItem, fishHooked));
+            ShowDescription(spot?.Name, Format(foundItem, caught));
             anim?.Play("PlayerFoundItem");
             if (Manager != null) Manager.UIopened = true;
             // Fishing spots keep no rest record: they can be fished again at once.

@@ -216,8 +216,9 @@ public partial class PlayerController : Characters
     void StorePositionAndSave()
     {
         if (SaveManager.data == null) return;
-        SaveManager.data.playerPosX = transform.position.X;
-        SaveManager.data.playerPosY = transform.position.Y;
+        var at = StandingPosition;
+        SaveManager.data.playerPosX = at.X;
+        SaveManager.data.playerPosY = at.Y;
         SaveManager.SaveGame();
     }
 }

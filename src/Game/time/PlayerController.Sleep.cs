@@ -4,10 +4,16 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 // The bed: after 16:00, before 06:00, or whenever fatigue is below one half it offers sleep; sleeping
-// fades to black, jumps the clock 8 hours, rests fully and wakes the player.
+// lays the player in the bed, fades to black, jumps the clock 8 hours, rests fully and wakes the player,
+// who then gets up where they stood.
 public partial class PlayerController
 {
     public const int SleepHours = 8;
+    /// <summary>Into the waking: the player gets out of bed once sitting up has played.</summary>
+    const float GetUpAfter = 0.6f;
+
+    [NonSerialized] Transform sleepingIn;
+    [NonSerialized] System.Numerics.Vector2 sleptFrom;
 
     /// <summary>Whether the bed offers sleep at this hour and fatigue.</summary>
     public static bool IsBedTime(int hour, float fatigue) => hour > 16 || hour < 6 || fatigue < 0.5f;
@@ -22,6 +28,7 @@ public partial class PlayerController
             return;
         }
         gm.UIopened = true;
+        sleepingIn = BedInReach();
         var prompt = gm.confirmPrompt;
         if (prompt == null)
         {
@@ -36,8 +43,21 @@ public partial class PlayerController
         }, confirmGoesToSleep, this.yes, no));
     }
 
+    /// <summary>Where the player stands: in bed, the place they got in from, which is what a save keeps.</summary>
+    public System.Numerics.Vector2 StandingPosition => sleepingIn != null ? sleptFrom : transform.position;
+
+    Transform BedInReach()
+    {
+        foreach (var h in hit)
+            if (h.collider != null && h.collider.gameObject.CompareTag("Bed")) return h.collider.transform;
+        return null;
+    }
+
     public void GoToSleep()
     {
+        // Just in front of the bed's foot, so the player is drawn over the bed, lying along it.
+        sleptFrom = transform.position;
+        if (sleepingIn != null) transform.position = sleepingIn.position - new System.Numerics.Vector2(0f, 0.01f);
         anim?.Play("GoingSleep");
         if (Manager != null) Manager.UIopened = true;
         var fade = Blackout.instance;
@@ -61,5 +81,9 @@ public partial class PlayerController
         anim?.Play("WakeUp");
         anim?.SetBool(AnimatorParams.Sleepy, false);
         fade?.FadeIn();
+        if (sleepingIn == null) yield break;
+        yield return new WaitSeconds(GetUpAfter);
+        transform.position = sleptFrom;
+        sleepingIn = null;
     }
 }

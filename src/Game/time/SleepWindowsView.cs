@@ -18,6 +18,9 @@ public static class SleepWindowsView
         // The counter: just past the fatigue bar's feather, below the money.
         public static readonly Vector2 CounterAt = new(484f, -132f), CounterSize = new(112f, 64f);
         public const float CounterFont = 32f;
+        // What the badge counts, shown under it on hover.
+        public static readonly Vector2 HintAt = new(-120f, -12f), HintSize = new(700f, 150f), HintTextInset = new(-70f, -44f);
+        public const float HintFont = 28f;
 
         // The exhaustion window: low on the screen, a message over a row of buttons.
         public static readonly Vector2 ExhaustionAt = new(0f, -400f), ExhaustionSize = new(900f, 260f);
@@ -54,11 +57,21 @@ public static class SleepWindowsView
     public static readonly StringT Close = new("Close", "关闭");
 
     /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
+    public static readonly StringT FeatherHint = new(
+        "Energy feathers: use one when you are worn out to feel rested again at once.",
+        "能量羽毛：筋疲力尽时用一根，立刻恢复精神。");
+
     public static FeatherCounter FeatherCounter(Transform canvas)
     {
         var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), Layout.CounterAt, Layout.CounterSize);
-        HudKit.Image(rt, "ui_panel_dark", Color.white);
+        HudKit.Image(rt, "ui_panel_dark", Color.white, raycast: true);
         var label = HudKit.Label(HudKit.Stretched("Count", rt), "", Layout.CounterFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        // What the badge counts, below it while the pointer rests on it.
+        var hint = HudKit.Element("Hint", rt, new Vector2(0f, 0f), new Vector2(0f, 1f), Layout.HintAt, Layout.HintSize);
+        HudKit.Image(hint, "ui_panel_dark", Color.white);
+        HudKit.Label(HudKit.Element("Text", hint, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Layout.HintTextInset), FeatherHint, Layout.HintFont, HudKit.Cream);
+        hint.gameObject.SetActive(false);
+        rt.gameObject.AddComponent(new HoverHint { hint = hint.gameObject });
         return rt.gameObject.AddComponent(new FeatherCounter { _featherQty = label });
     }
 

@@ -62,16 +62,27 @@ public static class AreaLoader
     public static void Build(Scene scene, AreaFile area, string file, SpriteAtlas atlas)
     {
         var log = scene.runtime.log;
-        if (area.layers.Count > 0) BuildTiles(scene, area, file, atlas, log);
+        TileMap map = area.layers.Count > 0 ? BuildTiles(scene, area, file, atlas, log) : null;
         BuildSolids(scene, "Collision", area.collision, area.collisionLayer, area, file, log);
         BuildSolids(scene, "UpperCollision", area.upperCollision, area.upperCollisionLayer, area, file, log);
 
         var builder = new AreaObjectBuilder(scene, file, atlas, log);
         foreach (var o in area.objects) builder.Build(o, null);
-        FillController(scene, file, log);
+        var controller = FillController(scene, file, log);
+        FillView(controller, map, area);
     }
 
-    static void BuildTiles(Scene scene, AreaFile area, string file, SpriteAtlas atlas, Log log)
+    // Without rooms of its own an area's view is its whole grid.
+    static void FillView(SceneController controller, TileMap map, AreaFile area)
+    {
+        var view = controller.GetComponent<AreaView>() ?? controller.gameObject.AddComponent<AreaView>();
+        view.tiles = map;
+        view.rooms.RemoveAll(r => r == null || !r.IsUsable);
+        if (view.rooms.Count == 0 && area.width > 0 && area.height > 0)
+            view.rooms.Add(new ViewRoom(area.origin.X, area.origin.Y, area.width, area.height));
+    }
+
+    static TileMap BuildTiles(Scene scene, AreaFile area, string file, SpriteAtlas atlas, Log log)
     {
         var map = scene.CreateObject("Tiles").AddComponent<TileMap>();
         map.atlas = atlas;
@@ -97,6 +108,7 @@ public static class AreaLoader
         if (unknown.Count > 0)
             log.Error($"Area file {file}: the characters {string.Join(" ", unknown.Select(c => $"'{c}'"))} are not in the legend; those cells stay empty.");
         map.Refresh();
+        return map;
     }
 
     static void BuildSolids(Scene scene, string name, string[] rows, int layer, AreaFile area, string file, Log log)
@@ -120,7 +132,7 @@ public static class AreaLoader
 
     // The area's lists come from what the file placed. An area without a controller would leave the
     // player waiting behind the fade for ever, so one is made for it.
-    static void FillController(Scene scene, string file, Log log)
+    static SceneController FillController(Scene scene, string file, Log log)
     {
         var controllers = new List<SceneController>();
         foreach (var root in scene.GetRootGameObjects()) controllers.AddRange(root.GetComponentsInChildren<SceneController>(true));
@@ -138,5 +150,6 @@ public static class AreaLoader
         controller.GetAllEntrance();
         controller.GetAllNpc();
         controller.GetAllLights();
+        return controller;
     }
 }

@@ -14,7 +14,8 @@ sealed class AreaObjectBuilder
 {
     const string LitLamp = "prop_lamp_lit";
     const string LampGlow = "prop_lamp_glow";
-    /// <summary>The lamp head above the lamp's feet, in units.</summary>
+    public const string GlowName = "Glow";
+    /// <summary>The head of a street lamp above its feet, in units; a file may give a lamp its own ("glowHeight").</summary>
     const float GlowHeight = 1.5f;
 
     readonly Scene scene;
@@ -51,7 +52,7 @@ sealed class AreaObjectBuilder
         {
             // A lit lamp shines at night instead of taking the night's tint.
             if (go.GetComponent<SpriteRenderer>() is { } head) head.material = null;
-            AddGlow(go);
+            AddGlow(go, AreaFile.Float(o, "glowHeight", GlowHeight));
         }
 
         if (o.TryGetProperty("collider", out var collider) && collider.ValueKind == JsonValueKind.Object) AddCollider(go, collider, name);
@@ -104,10 +105,10 @@ sealed class AreaObjectBuilder
     }
 
     // The soft light around a lit lamp; untinted so it reads at night.
-    void AddGlow(GameObject lamp)
+    void AddGlow(GameObject lamp, float height)
     {
-        var glow = scene.CreateObject("Glow", lamp.transform);
-        glow.transform.localPosition = new Vector2(0f, GlowHeight);
+        var glow = scene.CreateObject(GlowName, lamp.transform);
+        glow.transform.localPosition = new Vector2(0f, height);
         var r = glow.AddComponent<SpriteRenderer>();
         r.sprite = atlas.HasSprite(LampGlow) ? atlas.GetSprite(LampGlow) : null;
         r.material = null;

@@ -37,6 +37,21 @@ public class MoveAndSlideTests
         Assert.Equal(3f, mover.transform.position.X, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 3f)]    // resting exactly on the floor's top, walking up
+    [InlineData(3f, 0f)]    // pressed exactly against its right side, walking off to the right
+    public void ABodyTouchingASolidExactlyCanStepAwayFromIt(float vx, float vy)
+    {
+        var s = new PhysicsScene();
+        s.Box("floor", new Vector2(0f, -1f), new Vector2(1f, 1f));
+        var mover = s.Box("mover", new Vector2(vx > 0 ? 1f : 0f, vx > 0 ? -1f : 0f), Vector2.One); // edge flush with the floor's
+        s.Body(mover, velocity: new Vector2(vx, vy));
+        var from = mover.transform.position;
+        s.Steps(60);
+        var to = mover.transform.position;
+        Assert.Equal((from.X + vx, from.Y + vy), (MathF.Round(to.X, 2), MathF.Round(to.Y, 2)));
+    }
+
     [Fact]
     public void KinematicBodiesAndIgnoredLayersPassThrough()
     {

@@ -38,6 +38,8 @@ public class MainSceneTests : IDisposable
     public void The_camera_follows_two_units_above_the_player_unless_the_tutorial_holds_it()
     {
         var camera = Camera.main;
+        // In an area wider and taller than the view, where its edges don't hold the camera.
+        SceneController.instance.GetComponent<AreaView>().rooms = new() { new ViewRoom(-100f, -100f, 200f, 200f) };
         run.Walk(-Vector2.UnitX, 10);
         run.Frames(1);
         Assert.Equal(run.player.transform.position + new Vector2(0f, 2f), camera.transform.position);
