@@ -25,6 +25,10 @@ public sealed class GameContext
     public StringT.Language language = StringT.Language.EN;
     public Settings settings = new();
     public readonly Interactions interactions = new();
+    /// <summary>The villagers' files, read when the main scene is built.</summary>
+    public VillagerBook villagers;
+    /// <summary>Where analytics events go; the platform's service replaces the logging stand-in.</summary>
+    public IAnalyticsEvents analytics = new LoggedAnalyticsEvents(() => Runtime.Current?.log);
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

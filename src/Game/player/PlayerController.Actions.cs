@@ -223,6 +223,7 @@ public partial class PlayerController
         else slot = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = 1 };
         var entry = InteractableObject.CatalogueEntry(item);
         if (entry != null) entry.quantityFound++;
+        Manager?.questManager?.CountItemFound();
         return true;
     }
 
