@@ -130,17 +130,22 @@ public partial class DialogueBox
         }
     }
 
-    bool PaidToday() => npcController.Getfriend() is { } f && f.paidDay == Record.inGameDays;
+    // The day a villager last paid the player, kept beside the save record so its shape stays as it is.
+    string PaidKey => PaidKeyPrefix + npcController.EnglishName;
+
+    public const string PaidKeyPrefix = "PaidPlayerOnDay_";
+
+    bool PaidToday()
+    {
+        var store = SaveManager.store;
+        return store != null && store.HasKey(PaidKey) && store.GetInt(PaidKey, -1) == Record.inGameDays;
+    }
 
     void MarkPaid()
     {
-        var f = npcController.Getfriend();
-        if (f == null)
-        {
-            SaveManager.SaveFriend(npcController.EnglishName, Record.inGameDays, x, false);
-            f = npcController.Getfriend();
-        }
-        f.paidDay = Record.inGameDays;
-        SaveManager.SaveGame();
+        var store = SaveManager.store;
+        if (store == null) return;
+        store.SetInt(PaidKey, Record.inGameDays);
+        store.Save();
     }
 }

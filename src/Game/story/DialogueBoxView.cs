@@ -34,7 +34,7 @@ public static class DialogueBoxView
         var portrait = HudKit.Image(portraitFrame, null, Color.white);
         var tag = HudKit.Element("NameTag", panel, TopLeft, BottomLeft, Layout.NameAt, Layout.NameSize);
         HudKit.Image(tag, "ui_name_tag", Color.white);
-        var name = HudKit.Label(HudKit.Stretched("Name", tag), "", Layout.NameFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        var name = HudKit.Label(HudKit.Stretched("Name", tag), "", Layout.NameFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         var text = HudKit.Label(HudKit.Element("Text", panel, TopLeft, TopLeft, Layout.TextAt, Layout.TextSize), "", Layout.TextFont, HudKit.Ink, TextAnchor.UpperLeft);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
 

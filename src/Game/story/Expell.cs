@@ -8,14 +8,26 @@ namespace Shellbrook.Game;
 /// </summary>
 public class Expell : Component
 {
+    /// <summary>The villager's object in this area, for a line placed apart from them; else the villager is found above the line.</summary>
+    public string keeper;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var gm = GameManager.instance;
         if (other == null || other.name != PlayerController.PlayerName || gm == null || gm.UIopened) return;
-        var npc = GetComponentInParent<NpcController>();
+        var npc = GetComponentInParent<NpcController>() ?? Keeper();
         var box = gm.dialogueBox?.GetComponent<DialogueBox>();
         if (box == null) return;
         gm.UIopened = true;
         if (box.StartExpell(npc) && GetComponent<Collider2D>() is { } own) own.isTrigger = false;
+    }
+
+    NpcController Keeper()
+    {
+        if (string.IsNullOrEmpty(keeper)) return null;
+        foreach (var root in gameObject.scene.GetRootGameObjects())
+            foreach (var npc in root.GetComponentsInChildren<NpcController>(includeInactive: true))
+                if (npc.name == keeper) return npc;
+        return null;
     }
 }

@@ -12,10 +12,6 @@ public partial class NpcController : Component
         public int day;
         public int dialogueNum;
         public bool _questCompleted;
-        /// <summary>The game day on which this villager last paid the player; they pay once a day.</summary>
-        public int paidDay = NeverPaid;
-
-        public const int NeverPaid = int.MinValue;
 
         public Friends() { }
 
