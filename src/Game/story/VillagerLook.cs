@@ -10,24 +10,21 @@ public static class VillagerLook
 {
     public const string Idle = "Idle", Walk = "Walk";
     static readonly (float x, float y, string dir)[] Facings = { (0, -1, "down"), (0, 1, "up"), (-1, 0, "left"), (1, 0, "right") };
-    static readonly Dictionary<string, AnimatorController> shared = new();
-
-    /// <summary>One controller per look, shared by every figure wearing it.</summary>
+    /// <summary>
+    /// A new controller for one figure. Not shared between games: each game's runtime resolves the
+    /// frames into the controller on its own thread.
+    /// </summary>
     public static AnimatorController For(string look)
     {
-        lock (shared)
-        {
-            if (shared.TryGetValue(look, out var c)) return c;
-            c = new AnimatorController { name = look, defaultState = Idle };
-            c.AddParameter(AnimatorParams.PlayerMoving, AnimatorParameterType.Bool);
-            c.AddParameter(AnimatorParams.MoveX, AnimatorParameterType.Float);
-            c.AddParameter(AnimatorParams.MoveY, AnimatorParameterType.Float, -1f);
-            State(c, Idle, look + "_idle_");
-            State(c, Walk, look + "_walk_");
-            c.AddTransition(Idle, Walk, AnimatorController.When(AnimatorParams.PlayerMoving, AnimatorConditionMode.If));
-            c.AddTransition(Walk, Idle, AnimatorController.When(AnimatorParams.PlayerMoving, AnimatorConditionMode.IfNot));
-            return shared[look] = c;
-        }
+        var c = new AnimatorController { name = look, defaultState = Idle };
+        c.AddParameter(AnimatorParams.PlayerMoving, AnimatorParameterType.Bool);
+        c.AddParameter(AnimatorParams.MoveX, AnimatorParameterType.Float);
+        c.AddParameter(AnimatorParams.MoveY, AnimatorParameterType.Float, -1f);
+        State(c, Idle, look + "_idle_");
+        State(c, Walk, look + "_walk_");
+        c.AddTransition(Idle, Walk, AnimatorController.When(AnimatorParams.PlayerMoving, AnimatorConditionMode.If));
+        c.AddTransition(Walk, Idle, AnimatorController.When(AnimatorParams.PlayerMoving, AnimatorConditionMode.IfNot));
+        return c;
     }
 
     static void State(AnimatorController c, string name, string prefix)
