@@ -12,7 +12,7 @@ public partial class DialogueBox
     {
         if (!Asking) return;
         endSentence = true;
-        answeredFrame = Time.frameCount;
+        answeredFrame = ThisFrame;
         Replace(Current?.noReply);
     }
 
@@ -20,7 +20,7 @@ public partial class DialogueBox
     {
         if (!Asking) return;
         endSentence = true;
-        answeredFrame = Time.frameCount;
+        answeredFrame = ThisFrame;
         var d = Current;
         if (d == null)
         {

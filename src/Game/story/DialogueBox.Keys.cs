@@ -2,7 +2,8 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Taps, keys and the gamepad. The press that opened the box, and the one that answered, are not
+// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, or the arrows and
+// Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
 // also a tap: otherwise the first line or the first reply would be skipped unseen.
 public partial class DialogueBox
 {
@@ -12,6 +13,9 @@ public partial class DialogueBox
     bool selectYes = true;
 
     public bool YesSelected => selectYes;
+
+    // The frame whose input caused this: the one running now, or the last one when called between frames.
+    int ThisFrame => runtime.InFrame ? Time.frameCount : Time.frameCount - 1;
 
     protected override void Update()
     {
@@ -25,7 +29,7 @@ public partial class DialogueBox
             else if (input.GetKeyDown(Key.N)) NoButton();
             else if (Pressed(input, Key.Left, GamepadButton.DPadLeft) || Pressed(input, Key.Up, GamepadButton.DPadUp)) Select(true);
             else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
-            else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+            else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
             {
                 if (selectYes) YesButton();
                 else NoButton();

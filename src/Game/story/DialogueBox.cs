@@ -81,7 +81,7 @@ public partial class DialogueBox : Component
         sentences = new Queue<StringT>();
         gameObject.SetActive(true);
         anim?.SetBool(AnimatorParams.Close, false);
-        openedFrame = Time.frameCount;
+        openedFrame = ThisFrame;
         var gm = GameManager.instance;
         if (gm != null)
         {
