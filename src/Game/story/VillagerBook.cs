@@ -61,7 +61,8 @@ public sealed class VillagerBook
         npc.dayMax = v.dayMax;
         npc._dialogues = v._dialogues ?? Array.Empty<NpcController.Dialogues>();
         var atlas = SpriteAtlas.Default;
-        if (v.look != null && atlas != null && atlas.TryGetSprite(PortraitPrefix + v.look, out var portrait)) npc.characterPortrait = portrait;
+        string portraitName = v.portrait ?? (v.look != null ? PortraitPrefix + v.look : null);
+        if (portraitName != null && atlas != null && atlas.TryGetSprite(portraitName, out var portrait)) npc.characterPortrait = portrait;
         bool steered = !string.IsNullOrEmpty(v.animator) && animators.ContainsKey(v.animator);
         var controller = steered ? animators[v.animator] : v.look != null ? VillagerLook.For(v.look) : null;
         if (controller == null) return;

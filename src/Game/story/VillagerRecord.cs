@@ -10,6 +10,8 @@ public class VillagerRecord
     public StringT _name = new();
     /// <summary>The sprite prefix of the figure ("villager_03"); the portrait is "portrait_" + look.</summary>
     public string look;
+    /// <summary>A portrait sprite of its own, for a speaker who is not a figure (the lamp's cradle).</summary>
+    public string portrait;
     public int min;
     public int max = 24;
     public int dayMin;

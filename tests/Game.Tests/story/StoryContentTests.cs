@@ -78,8 +78,10 @@ public class StoryContentTests
         foreach (var (key, v) in Villagers())
         {
             if (!Both(v._name)) problems.Add($"{key}: the name needs English and Chinese");
-            foreach (var s in new[] { "portrait_" + v.look }.Concat(new[] { "idle", "walk" }.SelectMany(a => new[] { "down", "up", "left", "right" }.Select(d => $"{v.look}_{a}_{d}"))))
+            var figure = v.look == null ? Enumerable.Empty<string>() : new[] { "idle", "walk" }.SelectMany(a => new[] { "down", "up", "left", "right" }.Select(d => $"{v.look}_{a}_{d}"));
+            foreach (var s in figure.Append(v.portrait ?? "portrait_" + v.look))
                 if (!Sprites.Contains(s)) problems.Add($"{key}: no sprite '{s}'");
+            if (v.look == null && v.animator == null) problems.Add($"{key}: neither a figure nor an animator to show them");
             if (v.animator != null && !File.Exists(Path.Combine(Content, v.animator))) problems.Add($"{key}: no animator file {v.animator}");
             for (int i = 0; i < v._dialogues.Length; i++)
             {
