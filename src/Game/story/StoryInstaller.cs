@@ -30,7 +30,10 @@ public sealed class StoryInstaller : ISubsystemInstaller
     }
 
     bool TalkTo(PlayerController player, GameObject target)
-        => player.OpenWindow(target, t => box.StartDialogue(t.GetComponent<NpcController>()));
+    {
+        VillagerLook.TurnTo(target, player.transform.position);
+        return player.OpenWindow(target, t => box.StartDialogue(t.GetComponent<NpcController>()));
+    }
 
     public void Wire(MainSceneKit kit, GameManager manager)
     {

@@ -27,6 +27,19 @@ public static class VillagerLook
         return c;
     }
 
+    /// <summary>Turns a figure to face a point (the player who speaks to them); a figure without a facing stays as it is.</summary>
+    public static void TurnTo(GameObject figure, System.Numerics.Vector2 point)
+    {
+        var walker = figure.GetComponent<Characters>();
+        int x = walker?.X ?? 0, y = walker?.Y ?? 0;
+        if (!Characters.Face(point - figure.transform.position, ref x, ref y)) return;
+        if (walker != null) (walker.X, walker.Y) = (x, y);
+        var anim = figure.GetComponent<Animator>();
+        if (anim == null || !anim.HasParameter(AnimatorParams.MoveX) || !anim.HasParameter(AnimatorParams.MoveY)) return;
+        anim.SetFloat(AnimatorParams.MoveX, x);
+        anim.SetFloat(AnimatorParams.MoveY, y);
+    }
+
     static void State(AnimatorController c, string name, string prefix)
     {
         var s = c.AddState(name, 0f, loop: true);

@@ -51,13 +51,4 @@ public class Wander : Characters
         transform.position += Vector2.Normalize(to) * reach;
         return true;
     }
-
-    /// <summary>Turns to look at the player who speaks to them.</summary>
-    public void FacePlayer(Vector2 player)
-    {
-        Face(player - transform.position, ref X, ref Y);
-        if (anim == null) return;
-        anim.SetFloat(AnimatorParams.MoveX, X);
-        anim.SetFloat(AnimatorParams.MoveY, Y);
-    }
 }

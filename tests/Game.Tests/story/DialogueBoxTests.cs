@@ -134,6 +134,8 @@ public class DialogueBoxTests
         Assert.True(rig.Open);
         Assert.Equal("Welcome to the market row! I'm Ada, I keep the general store.", rig.Line());
         Assert.Equal("Ada", SaveManager.FindFriend("Ada").Charactername);
+        // She turns to the player, who stands to her right.
+        Assert.Equal((1f, 0f), (ada.GetComponent<Animator>().GetFloat(AnimatorParams.MoveX), ada.GetComponent<Animator>().GetFloat(AnimatorParams.MoveY)));
     }
 
     [Fact]
