@@ -62,4 +62,26 @@ public class NpcScheduleTests
         SceneController.instance.SpawnNPC();
         Assert.True(ada.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_bakers_look_follows_the_clock_and_her_quest()
+    {
+        using var rig = new VillagerRig();
+        var bea = rig.runtime.FindObjectsOfType<NpcController>().Single(n => n.name == "Villager_Baker");
+        string At(int hour, int minute)
+        {
+            (rig.record.inGameHrs, rig.record.inGameMins) = (hour, minute);
+            bea.CheckTime();
+            rig.runtime.Step();
+            rig.runtime.Step();
+            return bea.anim.GetCurrentStateName();
+        }
+        Assert.Equal("AtOven", At(7, 0));
+        Assert.Equal("Counter", At(10, 0));
+        Assert.Equal("Tidying", At(13, 30));
+        Assert.Equal("Tidying", At(17, 0));
+        Assert.Equal("AtOven", At(7, 0));     // the next morning
+        bea.CompleteQuest(0);
+        Assert.Equal("Proud", At(11, 0));
+    }
 }

@@ -121,7 +121,7 @@ public class StoryContentTests
         Assert.Empty(problems);
 
         var talking = placed.Where(p => p.tag == StoryInstaller.NpcTag).Select(p => villagers[Str(p.fields, "villager")]).ToList();
-        Assert.True(talking.Count(v => v.max > v.min && v.look.StartsWith("villager_")) >= 10, "fewer than ten villagers about");
+        Assert.True(talking.Count(v => v.max > v.min && v.look?.StartsWith("villager_") == true) >= 10, "fewer than ten villagers about");
         var types = villagers.Values.SelectMany(v => v._dialogues).Select(d => d._type).ToHashSet();
         foreach (var t in new[] { Type.PlayerGiveItem, Type.PlayerSellItem, Type.PlayerGiveShelly, Type.PlayerTakeShelly, Type.EntranceFee, Type.PlayerCheckItem, Type.Expell })
             Assert.Contains(t, types);
@@ -147,6 +147,7 @@ public class StoryContentTests
         }
         Assert.Contains(AnimatorParams.QuestCompleted, used);
         Assert.Contains(AnimatorParams.CurrentHr, used);
+        Assert.Contains(AnimatorParams.CurrentMin, used);
     }
 
     [Fact]
