@@ -105,7 +105,10 @@ public class StoryPageTests
         SaveManager.SaveHint(1, 0);
         Keys(rig).OpenPage();
         Assert.Equal(1, rig.record.currentChapter);
-        story.quests[0].GetComponent<QuestRow>().OpenHint();
+        // The row's own hint button, as a click would press it.
+        var button = story.quests[0].GetComponent<QuestRow>().hintBtn;
+        button.GetComponent<Button>().onClick.Invoke(button);
+        Assert.True(story.hintPopUp.activeSelf);
         Assert.Equal((1, 0), (story.selectedChapter, story.selectedQuest));
         Assert.Equal((false, true), (story.hintLockedObject.activeSelf, story.hintUnlockedObject.activeSelf));
     }
