@@ -194,4 +194,25 @@ public class DialogueBoxTests
         Assert.False(rig.Open);
         Assert.False(rig.gm.UIopened);
     }
+
+    [Fact]
+    public void A_click_on_Yes_answers_and_the_same_click_does_not_skip_the_reply()
+    {
+        using var rig = new VillagerRig();
+        var npc = rig.Villager("Tester", false, VillagerRig.D(Type.PlayerCheckItem, lines: 1, item: 7));
+        rig.SetBag((7, 1));
+        rig.box.StartDialogue(npc);
+        rig.runtime.Step();
+        var yes = (RectTransform)rig.box.yesButton.transform;
+        var at = yes.GetComponentInParent<Canvas>().CanvasToScreenPoint(yes.worldRect.center);
+        rig.runtime.Step(new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+        rig.runtime.Step(new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+        Assert.Equal("yes", rig.Line());
+        Assert.True(rig.Open);
+        // A click anywhere then moves on.
+        rig.runtime.Step(new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+        rig.runtime.Step(new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+        rig.run.Settle();
+        Assert.False(rig.Open);
+    }
 }
