@@ -68,12 +68,6 @@ public sealed class VillagerBook
         if (controller == null) return;
         var look = npc.GetComponent<Animator>() ?? npc.gameObject.AddComponent<Animator>();
         look.controller = controller;
-        // A figure placed looking some way keeps looking that way until it first moves.
-        if (npc.GetComponent<Characters>() is { } walker && (walker.X != 0 || walker.Y != 0))
-        {
-            look.SetFloat(AnimatorParams.MoveX, walker.X);
-            look.SetFloat(AnimatorParams.MoveY, walker.Y);
-        }
         // Only an animator fed by the clock and the quest flag counts as the villager's own.
         if (steered) npc.anim = look;
     }

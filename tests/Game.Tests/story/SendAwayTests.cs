@@ -47,6 +47,9 @@ public class SendAwayTests
         using var rig = new VillagerRig();
         ToTheWoods(rig);
         var king = rig.runtime.FindObjectsOfType<RayCastForward>().Single();
+        // He wears the watcher's look and faces the way he watches.
+        var look = king.GetComponent<Animator>();
+        Assert.Equal(("villager_02", -1f), (look.controller.name, look.GetFloat(AnimatorParams.MoveX)));
         rig.run.player.transform.position = king.transform.position + new Vector2(-1.2f, 0f);
         rig.runtime.Step();
         Assert.True(king.Detected);
