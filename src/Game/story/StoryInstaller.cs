@@ -14,7 +14,6 @@ public sealed class StoryInstaller : ISubsystemInstaller
     public static readonly StringT Talk = new("Talk", "交谈");
 
     DialogueBox box;
-    Story story;
     GameObject storyButton;
 
     public void Build(MainSceneKit kit)
@@ -23,7 +22,7 @@ public sealed class StoryInstaller : ISubsystemInstaller
         context.villagers = VillagerBook.Load(kit.content);
         box = DialogueBoxView.Build(kit.Canvas, kit.audio);
         var book = kit.content.Load<Story.Book>(Story.StoryFile);
-        story = StoryPageView.Build(kit.Canvas, book?.storyChapter, kit.audio);
+        var story = StoryPageView.Build(kit.Canvas, book?.storyChapter, kit.audio);
         storyButton = StoryPageView.Button(kit.Canvas, story);
         kit.interactions.Register(NpcTag, TalkTo, _ => Talk);
         kit.interactions.Register(BuilderTag, TalkTo, _ => Talk);
