@@ -20,4 +20,9 @@ public static class AnimatorParams
     public const string Close = "Close";
     public const string Destroy = "Destroy";
     public const string ChangeDate = "ChangeDate";
+
+    // The villagers': their quest flag and the clock.
+    public const string QuestCompleted = "QuestCompleted";
+    public const string CurrentHr = "CurrentHr";
+    public const string CurrentMin = "CurrentMin";
 }

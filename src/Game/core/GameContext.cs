@@ -42,6 +42,8 @@ public sealed class GameContext
     public string publisherGameKey;
     public EaApiMessageReceiverListener eaApiMessageListener;
     public bool accountInitStarted, accountInited, opInitStarted;
+    /// <summary>The villagers' files, read when the main scene is built.</summary>
+    public VillagerBook villagers;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

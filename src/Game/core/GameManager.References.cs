@@ -12,6 +12,8 @@ public partial class GameManager
     [Required] public GameObject asleepBoxPopUp;
     /// <summary>The dialogue box's object; while it is shown the interact button does nothing.</summary>
     public GameObject dialogueBox;
+    /// <summary>Counts the items found this run (the tutorial reads it).</summary>
+    public QuestManager questManager;
     /// <summary>The yes/no prompt (the bed, upgrade purchases).</summary>
     [Required] public ConfirmPrompt confirmPrompt;
     /// <summary>The audio manager: named sounds and the two volumes.</summary>

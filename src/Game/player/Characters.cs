@@ -21,6 +21,12 @@ public class Characters : Component
     {
         rgbd2D ??= GetComponent<Rigidbody2D>();
         anim ??= GetComponentInChildren<Animator>(true);
+        // A figure placed looking some way shows it before it first moves.
+        if ((X != 0 || Y != 0) && anim != null && anim.HasParameter(AnimatorParams.MoveX) && anim.HasParameter(AnimatorParams.MoveY))
+        {
+            anim.SetFloat(AnimatorParams.MoveX, X);
+            anim.SetFloat(AnimatorParams.MoveY, Y);
+        }
     }
 
     protected override void Update()

@@ -230,6 +230,7 @@ public partial class PlayerController
     {
         var entry = InteractableObject.CatalogueEntry(item);
         if (entry != null) entry.quantityFound++;
+        Manager?.questManager?.CountItemFound();
         return true;
     }
 

@@ -71,7 +71,7 @@ public class WorldObjectsTests
     public void A_watcher_with_no_dialogue_box_to_speak_through_leaves_the_world_moving()
     {
         using var rig = new ActionsRig(Watcher(14f, 8f));
-        rig.run.ExpectLog("no dialogue box to send them away with");
+        rig.run.ExpectLog("has no send-away to say");
         rig.Stand(15.5f, 8f, 0, -1);
         rig.run.Frames(1);
         Assert.True(rig.run.runtime.FindObjectOfType<RayCastForward>().Detected);

@@ -1,0 +1,51 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, or the arrows and
+// Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
+// also a tap: otherwise the first line or the first reply would be skipped unseen.
+public partial class DialogueBox
+{
+    static readonly Color Chosen = Color.white, NotChosen = new(0.7f, 0.7f, 0.7f, 1f);
+
+    int openedFrame = -1, answeredFrame = -1;
+    bool selectYes = true;
+
+    public bool YesSelected => selectYes;
+
+    // The frame whose input caused this: the one running now, or the last one when called between frames.
+    int ThisFrame => runtime.InFrame ? Time.frameCount : Time.frameCount - 1;
+
+    protected override void Update()
+    {
+        if (anim != null && anim.GetBool(AnimatorParams.Close)) return;
+        int frame = Time.frameCount;
+        if (frame == openedFrame || frame == answeredFrame) return;
+        var input = runtime.input;
+        if (Asking)
+        {
+            if (input.GetKeyDown(Key.Y)) YesButton();
+            else if (input.GetKeyDown(Key.N)) NoButton();
+            else if (Pressed(input, Key.Left, GamepadButton.DPadLeft) || Pressed(input, Key.Up, GamepadButton.DPadUp)) Select(true);
+            else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
+            else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
+            {
+                if (selectYes) YesButton();
+                else NoButton();
+            }
+            return;
+        }
+        if (InputActions.AdvancePressed(input)) DisplayNextSentences();
+    }
+
+    static bool Pressed(InputState input, Key key, GamepadButton button) => input.GetKeyDown(key) || input.GetButtonDown(button);
+
+    /// <summary>Which answer Enter gives; the chosen button is drawn bright.</summary>
+    public void Select(bool yesChosen)
+    {
+        selectYes = yesChosen;
+        if (yesButton?.GetComponent<Image>() is { } y) y.color = yesChosen ? Chosen : NotChosen;
+        if (noButton?.GetComponent<Image>() is { } n) n.color = yesChosen ? NotChosen : Chosen;
+    }
+}

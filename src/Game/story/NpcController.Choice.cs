@@ -1,0 +1,67 @@
+namespace Shellbrook.Game;
+
+// Which dialogue a conversation uses: the first meeting once, then a roll, except that a dialogue
+// asking something of the player stays put for the rest of its day.
+public partial class NpcController
+{
+    /// <summary>Whether there is anything to say at all.</summary>
+    public bool HasDialogues => _dialogues is { Length: > 0 };
+
+    bool Valid(int i) => _dialogues != null && i >= 0 && i < _dialogues.Length && _dialogues[i] != null;
+
+    /// <summary>Chooses the dialogue of a conversation starting now and records the choice.</summary>
+    public int GetDialogue()
+    {
+        var record = SaveManager.data;
+        var friend = Getfriend();
+        if (friend != null)
+        {
+            // A stored number past the list (the content changed) counts as nothing stored.
+            bool stored = Valid(friend.dialogueNum);
+            if (stored && friend.day == record.inGameDays && Dialogues.Asks(_dialogues[friend.dialogueNum]._type)) return friend.dialogueNum;
+            int n = RollDialogue();
+            // Nothing else to roll (a villager with one casual line and a first meeting): keep what was said.
+            if (n < 0) n = stored ? friend.dialogueNum : 0;
+            SaveManager.SaveFriend(EnglishName, record.inGameDays, n, friend._questCompleted);
+            SaveManager.SaveGame();
+            return n;
+        }
+        int first = FirstOfType(Dialogues.Type.Stranger);
+        if (first < 0) return 0;
+        SaveManager.SaveFriend(EnglishName, record.inGameDays - 1, first, false);
+        SaveManager.SaveGame();
+        return first;
+    }
+
+    /// <summary>A dialogue index drawn among the candidates, or -1 when there are none.</summary>
+    public int RollDialogue()
+    {
+        var candidates = Candidates(SaveManager.data.tutorialComplete, Getfriend()?.dialogueNum ?? -1);
+        if (candidates.Count == 0) return -1;
+        return candidates[runtime.random.Range(0, candidates.Count)];
+    }
+
+    /// <summary>Never the send-away; once the tutorial is done, never the first meeting nor the stored one.</summary>
+    public List<int> Candidates(bool tutorialComplete, int stored)
+    {
+        var list = new List<int>();
+        if (_dialogues == null) return list;
+        for (int i = 0; i < _dialogues.Length; i++)
+        {
+            var d = _dialogues[i];
+            if (d == null || d._type == Dialogues.Type.Expell) continue;
+            if (tutorialComplete && (d._type == Dialogues.Type.Stranger || i == stored)) continue;
+            list.Add(i);
+        }
+        return list;
+    }
+
+    /// <summary>The lowest index of that type, or -1.</summary>
+    public int FirstOfType(Dialogues.Type type)
+    {
+        if (_dialogues == null) return -1;
+        for (int i = 0; i < _dialogues.Length; i++)
+            if (_dialogues[i] != null && _dialogues[i]._type == type) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,43 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The villagers and the story: the villagers' files, the dialogue box, the story page with its
+/// button and hint window, the quest counter, and the interactions with villagers ("Npc") and the
+/// builder ("Builder"), who both talk.
+/// </summary>
+public sealed class StoryInstaller : ISubsystemInstaller
+{
+    public const string NpcTag = "Npc";
+    public const string BuilderTag = "Builder";
+    public static readonly StringT Talk = new("Talk", "交谈");
+
+    DialogueBox box;
+    GameObject storyButton;
+
+    public void Build(MainSceneKit kit)
+    {
+        var context = kit.runtime.Context<GameContext>();
+        context.villagers = VillagerBook.Load(kit.content);
+        box = DialogueBoxView.Build(kit.Canvas, kit.audio);
+        var book = kit.content.Load<Story.Book>(Story.StoryFile);
+        var story = StoryPageView.Build(kit.Canvas, book?.storyChapter, kit.audio);
+        storyButton = StoryPageView.Button(kit.Canvas, story);
+        kit.interactions.Register(NpcTag, TalkTo, _ => Talk);
+        kit.interactions.Register(BuilderTag, TalkTo, _ => Talk);
+    }
+
+    bool TalkTo(PlayerController player, GameObject target)
+    {
+        VillagerLook.TurnTo(target, player.transform.position);
+        return player.OpenWindow(target, t => box.StartDialogue(t.GetComponent<NpcController>()));
+    }
+
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        manager.dialogueBox = box.gameObject;
+        manager.storyBtn = storyButton;
+        manager.questManager = manager.gameObject.AddComponent<QuestManager>();
+    }
+}

@@ -1,0 +1,64 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The story page by keyboard and gamepad: J (gamepad Back) opens and closes it, the arrows (the
+/// d-pad) pick a quest, Enter (A) opens its hint or unlocks an open locked hint, Esc (B) closes the
+/// hint and then the page. It sits on the story button, which is always there.
+/// </summary>
+public class StoryKeys : Component
+{
+    static readonly Color Picked = new(1f, 0.93f, 0.6f, 1f);
+
+    public Story story;
+    public int picked;
+
+    bool PageOpen => story != null && story.gameObject.activeSelf;
+    bool HintOpen => PageOpen && story.hintPopUp != null && story.hintPopUp.activeSelf;
+
+    /// <summary>Opens the page when nothing else holds the world.</summary>
+    public void OpenPage()
+    {
+        var gm = GameManager.instance;
+        if (story == null || PageOpen || gm == null || gm.UIopened) return;
+        gm.UIopened = true;
+        picked = 0;
+        story.gameObject.SetActive(true);
+        Highlight();
+    }
+
+    protected override void Update()
+    {
+        if (story == null || InputCover.Covered) return;
+        var input = runtime.input;
+        bool toggle = input.GetKeyDown(Key.J) || input.GetButtonDown(GamepadButton.Back);
+        if (!PageOpen)
+        {
+            if (toggle) OpenPage();
+            return;
+        }
+        if (HintOpen)
+        {
+            if (InputActions.EscapePressed(input) || toggle) story.CloseHint();
+            else if (Confirm(input) && story.hintLockedObject != null && story.hintLockedObject.activeSelf) story.UseHint();
+            return;
+        }
+        if (InputActions.EscapePressed(input) || toggle) { story.ClosePage(); return; }
+        int count = story.quests?.Count ?? 0;
+        if (count == 0) return;
+        if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) { picked = (picked + 1) % count; Highlight(); }
+        else if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) { picked = (picked + count - 1) % count; Highlight(); }
+        else if (Confirm(input) && story.quests[picked]?.GetComponent<QuestRow>() is { } row && row.hintBtn != null && row.hintBtn.activeSelf) row.OpenHint();
+    }
+
+    static bool Confirm(InputState input) => input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A);
+
+    void Highlight()
+    {
+        if (story.quests == null) return;
+        picked = Math.Clamp(picked, 0, Math.Max(0, story.quests.Count - 1));
+        for (int i = 0; i < story.quests.Count; i++)
+            if (story.quests[i]?.GetComponent<Image>() is { } look) look.color = i == picked ? Picked : Color.white;
+    }
+}
