@@ -138,6 +138,8 @@ public partial class Shoppers : Characters
         }
         state = State.Idle;
         if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
+        // Standing on the point itself, so a customer at a table is always where the player looks for it.
+        transform.position = go.transform.position;
         timer = 0f;
     }
 
