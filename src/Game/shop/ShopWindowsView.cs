@@ -20,23 +20,23 @@ public static class ShopWindowsView
         public static readonly Vector2 PopupTitleAt = new(0f, -60f), PopupTitleSize = new(400f, 70f);
         public static readonly Vector2 PopupSlotAt = new(220f, -290f);
         public const float PopupSlotSize = 220f, PopupTitleFont = 42f;
-        public static readonly Vector2 PopupHintAt = new(0f, 60f), PopupHintSize = new(400f, 80f);
-        public const float PopupHintFont = 28f;
+        public static readonly Vector2 PopupHintAt = new(0f, 70f), PopupHintSize = new(380f, 110f);
+        public const float PopupHintFont = 26f;
 
         // The cart: a box in the middle with the item, its name, its price and two buttons.
         public static readonly Vector2 CartSize = new(760f, 520f);
         public static readonly Vector2 CartTitleAt = new(0f, -50f), CartTitleSize = new(680f, 70f);
         public static readonly Vector2 CartIconAt = new(0f, 70f), CartIconSize = new(150f, 150f);
         public static readonly Vector2 CartNameAt = new(0f, -40f), CartNameSize = new(680f, 60f);
-        public static readonly Vector2 CartPriceAt = new(20f, -110f), CartPriceSize = new(240f, 60f);
-        public static readonly Vector2 CartCoinAt = new(-110f, -110f), CartCoinSize = new(56f, 56f);
+        public static readonly Vector2 CartPriceAt = new(110f, -110f), CartPriceSize = new(240f, 60f);
+        public static readonly Vector2 CartCoinAt = new(-50f, -110f), CartCoinSize = new(56f, 56f);
         public static readonly Vector2 BuyAt = new(-160f, 70f), CancelAt = new(160f, 70f), CartButtonSize = new(260f, 100f);
         public const float CartTitleFont = 44f, CartNameFont = 40f, CartPriceFont = 48f, CartButtonFont = 40f;
     }
 
     public static readonly StringT TableTitle = new("On the table", "桌上陈列");
     public static readonly StringT StallTitle = new("For sale", "出售中");
-    public static readonly StringT TableHint = new("Tap a bag item to lay it here; tap this one to take it back.", "点背包里的物品放到这里；点这里的物品收回。");
+    public static readonly StringT TableHint = new("Tap a bag item to lay it here. Tap this one to take it back.", "点背包里的物品放到这里；点这里的物品收回。");
     public static readonly StringT StallHint = new("Tap the item to buy it.", "点物品来购买。");
     public static readonly StringT CartTitle = new("Buy this?", "要买下吗？");
     public static readonly StringT Buy = new("Buy", "购买");

@@ -7,8 +7,8 @@ namespace Shellbrook.Game;
 // over what the pop-up's slot view holds while the pop-up shows this slot.
 public partial class Slot
 {
-    /// <summary>World units between the slot's feet and its box.</summary>
-    public const float BoxLift = 1.6f;
+    /// <summary>World units between the item and the box above it.</summary>
+    public const float BoxLift = 0.9f;
 
     [NonSerialized] GameObject quantityBox, priceBox;
     [NonSerialized] bool setFirst;
@@ -69,7 +69,7 @@ public partial class Slot
     public Vector2 BoxPosition()
     {
         var canvas = GameManager.instance?.canvas;
-        var at = transform.position + new Vector2(0f, BoxLift);
+        var at = transform.position + new Vector2(0f, itemLift + BoxLift);
         return canvas != null ? canvas.WorldToCanvasPoint(at) : at;
     }
 

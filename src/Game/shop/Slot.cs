@@ -45,6 +45,8 @@ public partial class Slot : Component
         public AuthoredEvent function2 = new();
     }
 
+    public const float ItemScale = 0.5f;
+
     public bool IsStall => CompareTag(StallTag);
 
     static int Today => SaveManager.data.inGameDays;
@@ -61,6 +63,8 @@ public partial class Slot : Component
     {
         var go = gameObject.scene.CreateObject(childName, transform);
         go.transform.localPosition = new Vector2(0f, lift);
+        // Icons are drawn for the interface; on a table they stand at half that size.
+        go.transform.localScale = new Vector2(ItemScale, ItemScale);
         var own = GetComponent<SpriteRenderer>();
         // Ordered above the table, or its height would sort it behind the table it stands on.
         var r = go.AddComponent(new SpriteRenderer
