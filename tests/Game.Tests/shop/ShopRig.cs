@@ -67,5 +67,25 @@ sealed class ShopRig : IDisposable
         return c;
     }
 
+    public GameObject Object(string name) => runtime.FindObjectsOfType<Transform>().Single(t => t.gameObject.name == name).gameObject;
+
+    /// <summary>A customer standing at a table's spot, about to decide.</summary>
+    public Shoppers AtSpot(int customer, string spot)
+    {
+        var c = Send(customer);
+        var at = Object(spot);
+        c.transform.position = at.transform.position;
+        c._target = at;
+        c._collided = at;
+        c.state = Shoppers.State.Idle;
+        at.GetComponent<CustomerSlot>().occupied = true;
+        return c;
+    }
+
+    /// <summary>Hands an object to the interaction of its tag, as the interact control does.</summary>
+    public bool Interact(GameObject target) => GameContext.Current.interactions.Dispatch(player, target, runtime.log);
+
+    public int InBag(int item) => record._inventory.Where(c => c.itemNo == item).Sum(c => c.itemQuantity);
+
     public void Dispose() => run.Dispose();
 }
