@@ -77,8 +77,10 @@ sealed class ShopRig : IDisposable
         c.transform.position = at.transform.position;
         c._target = at;
         c._collided = at;
-        c.state = Shoppers.State.Idle;
         at.GetComponent<CustomerSlot>().occupied = true;
+        // The step that lets it arrive there: it stands idle, its pause just begun.
+        run.Frames(1);
+        Assert.Equal(Shoppers.State.Idle, c.state);
         return c;
     }
 
