@@ -39,7 +39,8 @@ public partial class Shoppers : Characters
     protected override void Awake()
     {
         rgbd2D ??= GetComponent<Rigidbody2D>();
-        if (anim == null && look != null) anim = WalkerLooks.Dress(gameObject, look);
+        anim ??= GetComponent<Animator>();
+        if (anim != null && anim.controller == null) anim.controller = GameManager.instance?.WalkerFor(look);
     }
 
     protected override void OnEnable()

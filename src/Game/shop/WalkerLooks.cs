@@ -18,13 +18,4 @@ public static class WalkerLooks
         made.name = shared.name + " " + look;
         return made;
     }
-
-    /// <summary>Gives a figure its look's sprite and walking animator.</summary>
-    public static Animator Dress(GameObject figure, string look)
-    {
-        var controller = GameManager.instance?.WalkerFor(look);
-        var renderer = figure.GetComponent<SpriteRenderer>() ?? figure.AddComponent(new SpriteRenderer());
-        if (renderer.sprite == null && HudKit.Atlas != null && HudKit.Atlas.TryGetSprite(look + "_idle_down_0", out var first)) renderer.sprite = first;
-        return figure.AddComponent(new Animator { controller = controller, spriteTarget = renderer });
-    }
 }
