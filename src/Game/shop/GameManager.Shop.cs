@@ -11,6 +11,8 @@ public partial class GameManager
     [Required] public ShopSlot shopSlotView;
     /// <summary>The offer tag every customer's offer is made from.</summary>
     [Required] public GameObject _OfferPriceBox;
+    /// <summary>Names the table or stall item under the mouse.</summary>
+    public SlotHover slotHover;
     /// <summary>The customers' shared walking controller, "{look}" standing for each one's art.</summary>
     public AnimatorController walkerController;
 

@@ -20,6 +20,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     GameObject priceBox, quantityBox;
     AnimatorController walker;
     GameObject templates;
+    SlotHover hover;
 
     public void Build(MainSceneKit kit)
     {
@@ -28,6 +29,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         priceBox = ShopTagsView.PriceBox(templates.transform);
         quantityBox = ShopTagsView.QuantityBox(templates.transform);
         popup = ShopWindowsView.SlotPopup(kit.Canvas);
+        hover = ShopTagsView.HoverLabel(kit.Canvas);
         walker = kit.content.Load<AnimatorController>(WalkerLooks.File);
         if (walker == null) kit.log.Error($"The customers' walking animations ({WalkerLooks.File}) are missing; customers won't animate.");
         if (kit.options.DevCustomers) kit.scene.CreateObject("CustomerStarter").AddComponent(new CustomerStarter());
@@ -53,6 +55,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         manager.shopSlotView = popup.view;
         manager._OfferPriceBox = offerTag;
         manager.walkerController = walker;
+        manager.slotHover = hover;
     }
 
     static bool OpenSlot(GameObject target, string viewTag)

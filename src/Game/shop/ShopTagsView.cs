@@ -30,6 +30,8 @@ public static class ShopTagsView
         public const float AnswerSize = 86f;
 
         public static readonly Vector2 CoinSize = new(48f, 48f);
+        public static readonly Vector2 HoverSize = new(420f, 64f);
+        public const float HoverFont = 30f;
         public const float OpenSeconds = 0.15f;
     }
 
@@ -68,6 +70,16 @@ public static class ShopTagsView
         answers.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
         return rt.gameObject;
+    }
+
+    /// <summary>The label naming what the mouse is over.</summary>
+    public static SlotHover HoverLabel(Transform canvas)
+    {
+        var rt = HudKit.Element("SlotHover", canvas, Vector2.Zero, Centre, Vector2.Zero, Layout.HoverSize);
+        HudKit.Image(rt, "ui_panel_dark", Color.white);
+        var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.HoverFont, HudKit.Cream);
+        rt.gameObject.SetActive(false);
+        return canvas.gameObject.scene.CreateObject("SlotHover").AddComponent(new SlotHover { label = rt, text = text });
     }
 
     public static GameObject Coin(Transform parent, Transform moneyCoin)

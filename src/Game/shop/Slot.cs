@@ -76,11 +76,19 @@ public partial class Slot : Component
         return r;
     }
 
-    protected override void OnEnable() => DisplayItem();
+    protected override void OnEnable()
+    {
+        DisplayItem();
+        GameManager.instance?.slotHover?.Add(this);
+    }
 
     protected override void Update() => Checking();
 
-    protected override void OnDisable() => HideBoxes();
+    protected override void OnDisable()
+    {
+        HideBoxes();
+        GameManager.instance?.slotHover?.Remove(this);
+    }
 
     protected override void OnApplicationQuit() => SaveSlot();
 
