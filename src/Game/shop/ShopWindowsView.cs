@@ -71,7 +71,6 @@ public static class ShopWindowsView
         bag._cartPrice = HudKit.Label(HudKit.Element("Price", box, Centre, Centre, Layout.CartPriceAt, Layout.CartPriceSize), "0", Layout.CartPriceFont, HudKit.Ink, TextAnchor.MiddleLeft, "title");
         Answer("Buy", box, Layout.BuyAt, Buy, "ui_button_green", bag.BuyItem);
         Answer("Cancel", box, Layout.CancelAt, Cancel, "ui_button_red", bag.SettingBackOriginal);
-        root.gameObject.AddComponent(new CartKeys { bag = bag });
         bag._ShoppingCart = root.gameObject;
         root.gameObject.SetActive(false);
     }

@@ -99,4 +99,39 @@ public class DisplayTableTests
         Assert.Equal((53, 1), (rig.Slot(Table)._slotItem._itemNum, rig.Slot(Table)._slotItem._quantity));
         Assert.Equal((110, 2), (rig.record._inventory[4].itemNo, rig.record._inventory[4].itemQuantity));
     }
+
+    [Fact]
+    public void Enter_alone_takes_a_table_stack_back_and_buys_at_a_stall()
+    {
+        using var rig = new ShopRig();
+        rig.Lay(Table, 53, 3);
+        Array.Clear(rig.record._inventory, 1, 5);
+        Open(rig);
+        rig.run.Frames(2);
+        var enter = new Engine.InputSnapshot().WithKeys(Engine.Key.Enter);
+        for (int press = 0; press < 3; press++)
+        {
+            rig.run.Frames(1, enter);
+            rig.run.Frames(1);
+        }
+        Assert.Equal(3, rig.InBag(53));
+        Assert.Equal(0, rig.Slot(Table)._slotItem._itemNum);
+
+        rig.gm._inventoryController.InteractBag();
+        rig.run.Settle();
+        rig.gm.LoadScene(1, "BrookHamlet", Engine.SortingLayers.Default, Layers.Ground);
+        rig.run.Settle();
+        var stall = rig.Slot("StallSlot_GeneralStore");
+        SaveManager.SaveSlots(116, 1, stall.name, rig.record.inGameDays, 40);
+        stall.DisplayItem();
+        Assert.True(rig.Interact(stall.gameObject));
+        rig.run.Frames(2);
+        int money = rig.record.Shelly;
+        rig.run.Frames(1, enter);
+        rig.run.Frames(1);
+        Assert.True(rig.gm.inventory._ShoppingCart.activeSelf);
+        rig.run.Frames(1, enter);
+        Assert.Equal(money - 40, rig.record.Shelly);
+        Assert.Equal(1, rig.InBag(116));
+    }
 }
