@@ -59,6 +59,9 @@ public partial class Shoppers : Characters
         targetItem = wanted is { Count: > 0 } ? wanted[runtime.random.Range(0, wanted.Count)] : 0;
     }
 
+    // Hidden at the door or unloaded with the shop: an offer still up closes with it.
+    protected override void OnDisable() => CloseOffer();
+
     protected override void Update()
     {
         var gm = GameManager.instance;

@@ -59,6 +59,13 @@ public partial class Slot
         box.SetActive(true);
     }
 
+    void DestroyBoxes()
+    {
+        if (quantityBox != null) Destroy(quantityBox);
+        if (priceBox != null) Destroy(priceBox);
+        quantityBox = priceBox = null;
+    }
+
     void HideBoxes()
     {
         quantityBox?.SetActive(false);

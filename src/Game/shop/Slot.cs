@@ -92,6 +92,9 @@ public partial class Slot : Component
 
     protected override void OnApplicationQuit() => SaveSlot();
 
+    // The boxes live on the canvas, not under the slot: they go when the slot's area is unloaded.
+    protected override void OnDestroy() => DestroyBoxes();
+
     /// <summary>This slot's record, or null.</summary>
     public SlotItem GetSlot() => SaveManager.data == null ? null : SaveManager.FindSlot(name);
 

@@ -123,4 +123,27 @@ public class ShopFloorScenario
     [InlineData(150, 20)]
     public void A_coin_burst_has_one_coin_a_shilling_up_to_twenty(int amount, int coins)
         => Assert.Equal(coins, OfferPriceTag.CoinCount(amount));
+
+    [Fact]
+    public void Leaving_the_shop_takes_its_offer_tags_and_table_boxes_with_it()
+    {
+        using var rig = new ShopRig();
+        Offering(rig, 3);
+        Assert.Single(rig.runtime.FindObjectsOfType<OfferPriceTag>(includeInactive: false));
+        for (int visit = 0; visit < 3; visit++)
+        {
+            rig.gm.LoadScene(1, "BrookHamlet", SortingLayers.Default, Layers.Ground);
+            rig.run.Settle();
+            rig.run.Frames(30);
+            Assert.Empty(rig.runtime.FindObjectsOfType<OfferPriceTag>(includeInactive: false));
+            rig.gm.LoadScene(1, "ShopInterior", SortingLayers.Default, Layers.Ground);
+            rig.run.Settle();
+        }
+        // One box for the one table holding more than a unit, however often the shop was entered.
+        var canvas = rig.gm.canvas.transform;
+        int boxes = 0;
+        for (int i = 0; i < canvas.childCount; i++)
+            if (canvas.GetChild(i).gameObject.name == Table + "Box") boxes++;
+        Assert.Equal(1, boxes);
+    }
 }
