@@ -25,6 +25,7 @@ public partial class Slot
         {
             currentItem = record._itemNum;
             _slotItem = new SlotItem(record._itemNum, record._quantity, name, Today, record._price);
+            if (ItemOf(record._itemNum) == null) ShowUnknownAsEmpty(record._itemNum);
         }
         if (_slotItem._itemNum == 0)
         {
@@ -39,6 +40,16 @@ public partial class Slot
         else if (_slotItem._quantity > 1) ShowBox(ref quantityBox, Bag?._quantityTemplate, _slotItem._quantity);
         else quantityBox?.SetActive(false);
         FireCheck();
+    }
+
+    // A record naming an item the catalogue doesn't hold (an edited or damaged save): the slot shows
+    // empty and the record stays as it is until the player lays something there.
+    void ShowUnknownAsEmpty(int itemNum)
+    {
+        runtime.log.Warning($"'{name}' holds item {itemNum}, which is not in the catalogue; it shows empty.");
+        _slotItem._itemNum = 0;
+        _slotItem._quantity = 0;
+        currentItem = 0;
     }
 
     static Inventory Bag => GameManager.instance?.inventory;

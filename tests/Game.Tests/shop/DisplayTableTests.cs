@@ -134,4 +134,19 @@ public class DisplayTableTests
         Assert.Equal(money - 40, rig.record.Shelly);
         Assert.Equal(1, rig.InBag(116));
     }
+
+    [Fact]
+    public void A_saved_table_naming_an_unknown_item_shows_empty_with_a_warning()
+    {
+        using var rig = new ShopRig();
+        rig.run.ExpectLog("which is not in the catalogue");
+        var table = rig.Lay(Table, 99999, 4);
+        Assert.Equal(0, table._slotItem._itemNum);
+        Assert.Null(table.itemSprite.sprite);
+        Assert.Equal(99999, SaveManager.FindSlot(Table)._itemNum);
+        // A customer at it walks on without an offer.
+        var c = rig.AtSpot(0, "Spot_1");
+        c.Shopping();
+        Assert.NotEqual(Shoppers.State.OfferingPrice, c.state);
+    }
 }
