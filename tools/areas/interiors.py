@@ -121,10 +121,16 @@ def shop():
         obj("ShopCounter", F.foot(14, 11), "prop_counter", tag="ShopController", layer=8,
             collider=box(2.8, 0.8, 0, 0.4)),
     ]
-    # Six table spots in two rows; the last two are for the upgrades and start hidden.
+    # Six table spots in two rows; the last two are for the upgrades and start hidden. Each table has the
+    # customer's spot ("Shop") on the aisle side: below the front row, above the back row.
     for i, cell in enumerate([(3, 10), (6, 10), (3, 13), (6, 13), (9, 10), (9, 13)], 1):
-        objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=0.5), "prop_display_table", tag="ShopSlot", layer=8,
-                           collider=box(1.3, 0.6, 0, 0.3), active=i <= 4))
+        spot_dy = -0.7 if cell[1] == 10 else 0.9
+        spot = {"name": f"Spot_{i}", "tag": "Shop", "layer": 0, "active": True, "position": [0, spot_dy],
+                "collider": {"type": "circle", "radius": 0.25, "offset": [0, 0], "trigger": True},
+                "components": [component("CustomerSlot", next=["WP_Mid"], exit="WP_Mid")]}
+        objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=0.5), "prop_display_table", tag="Slot", layer=8,
+                           collider=box(1.3, 0.6, 0, 0.3), components=[component("Slot")], children=[spot],
+                           active=i <= 4))
     gap = [x for x in range(W) if plan.get(x, 10) == "g"]
     objects += [
         obj("Shelf_1", F.foot(3, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),

@@ -18,6 +18,8 @@ public static class AnimatorParams
     public const string CloseDescription = "CloseDescription";
     public const string NoSlot = "NoSlot";
     public const string Close = "Close";
+    public const string OfferPrice = "OfferPrice";
+    public const string OpenUp = "OpenUp";
     public const string Destroy = "Destroy";
     public const string ChangeDate = "ChangeDate";
 

@@ -36,7 +36,7 @@ public partial class Inventory
         if (Busy || s.IsEmpty) return;
         _originalSlot = s;
         var target = Collided;
-        if (target == null) return;
+        if (target == null || OfferToTable(view)) return;
         if (target.CompareTag("Storage") && StorageShown)
         {
             SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon ?? _boxMoveIcon);

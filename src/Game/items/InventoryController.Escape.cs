@@ -30,9 +30,14 @@ public partial class InventoryController
         return false;
     }
 
-    // The answers these pop-ups' own buttons give: "No", the cross, and the closing of the move pop-up.
+    // The answers these pop-ups' own buttons give: cancel, "No", the cross, and the closing of the move pop-up.
     static bool CloseBagPopUp(Inventory bag)
     {
+        if (bag._ShoppingCart != null && bag._ShoppingCart.activeSelf)
+        {
+            bag.SettingBackOriginal();
+            return true;
+        }
         if (bag._confirmationPopUp != null && bag._confirmationPopUp.activeSelf)
         {
             bag.SettingBackOriginal();

@@ -2,9 +2,42 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>A route marker: where one may walk next, and the marker that leads towards the exit.</summary>
+/// <summary>
+/// A route marker: where one may walk next, and the marker that leads towards the exit. Content names
+/// the markers (<see cref="next"/>, <see cref="exit"/>); they are found among the objects of the same
+/// area when it wakes.
+/// </summary>
 public class WayPoint : Component
 {
     public GameObject[] nextPosition;
     public GameObject exitRoute;
+    public string[] next;
+    public string exit;
+
+    protected override void Awake()
+    {
+        if (next != null && nextPosition == null)
+        {
+            nextPosition = new GameObject[next.Length];
+            for (int i = 0; i < next.Length; i++) nextPosition[i] = Named(next[i]);
+        }
+        if (!string.IsNullOrEmpty(exit) && exitRoute == null) exitRoute = Named(exit);
+    }
+
+    /// <summary>An object of this area by name, hidden ones too; a name that finds none is reported.</summary>
+    protected GameObject Named(string objectName)
+    {
+        foreach (var root in gameObject.scene.GetRootGameObjects())
+            if (Find(root.transform, objectName) is { } found) return found;
+        runtime.log.Warning($"Way point '{name}' names '{objectName}', which is not in its area.");
+        return null;
+    }
+
+    static GameObject Find(Transform t, string objectName)
+    {
+        if (t.gameObject.name == objectName) return t.gameObject;
+        for (int i = 0; i < t.childCount; i++)
+            if (Find(t.GetChild(i), objectName) is { } found) return found;
+        return null;
+    }
 }

@@ -1,0 +1,43 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The tag over a customer holding an offer out: the item's icon and one price for the whole stack.
+/// Opened, it shows Accept and Reject, which Enter and Esc (gamepad A and B) answer as well as clicks.
+/// </summary>
+public partial class OfferPriceTag : Component
+{
+    public Image itemImage;
+    public Text price;
+    /// <summary>The flying coin.</summary>
+    public GameObject Shelly;
+    public PriceOffer offer;
+    /// <summary>Accept and Reject, shown while the tag is open.</summary>
+    public GameObject answers;
+
+    public void Show(int itemNum, int offered)
+    {
+        var item = ItemSlot.ItemOf(itemNum);
+        if (itemImage != null)
+        {
+            itemImage.sprite = item?.Icon;
+            itemImage.enabled = item?.Icon != null;
+        }
+        if (price != null) price.text = offered.ToString();
+    }
+
+    public void OpenUp() => offer?.anim?.SetTrigger(AnimatorParams.OpenUp);
+
+    bool Open => offer != null && offer.IsOpen;
+
+    protected override void Update()
+    {
+        bool open = Open;
+        if (answers != null && answers.activeSelf != open) answers.SetActive(open);
+        if (!open || InputCover.Covered) return;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) SellItem();
+        else if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) Rejected();
+    }
+}

@@ -1,0 +1,125 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// What a standing customer decides: where to walk next, and what it offers for a table's stack.
+public partial class Shoppers
+{
+    public const float MinPause = 0.5f, MaxPause = 1.5f;
+
+    readonly List<GameObject> candidates = new();
+
+    void Pause()
+    {
+        // A threshold drawn anew each frame, as the pause has always been decided.
+        if (timer < runtime.random.Range(MinPause, MaxPause)) return;
+        timer = 0f;
+        if (_collided != null && _collided.CompareTag(CustomerSlotTag)) Shopping();
+        else
+        {
+            GetDirection();
+            state = State.Moving;
+        }
+    }
+
+    /// <summary>The next way point from here: a free table spot or a plain point, never the one just left.</summary>
+    public void GetDirection()
+    {
+        var here = _collided != null ? _collided.GetComponent<WayPoint>() : null;
+        candidates.Clear();
+        foreach (var node in here?.nextPosition ?? Array.Empty<GameObject>())
+        {
+            if (node == null || node == _previousSpot || !node.activeInHierarchy) continue;
+            if (node.CompareTag(WayPointTag) || (node.CompareTag(CustomerSlotTag) && node.GetComponent<CustomerSlot>() is { occupied: false }))
+                candidates.Add(node);
+        }
+        if (candidates.Count == 0) SetTarget(here?.exitRoute);
+        else _target = candidates[runtime.random.Range(0, candidates.Count)];
+        if (_target != null && _target.CompareTag(CustomerSlotTag) && _target.GetComponent<CustomerSlot>() is { } reserved) reserved.occupied = true;
+        _previousSpot = _collided;
+        GetPos();
+    }
+
+    /// <summary>What a shop level adds to the chance of leaving after walking away from a table: 20, 10, 5, 2, 1, then 0.</summary>
+    public static int WalkAwayStep(int shopLevel) => (int)(40 * Math.Pow(0.5, shopLevel));
+
+    /// <summary>At a table: an offer for the whole stack, or walking on, or heading for the door.</summary>
+    public void Shopping()
+    {
+        var table = _collided.GetComponent<CustomerSlot>()?.slot;
+        if (table == null)
+        {
+            ZaoFromSlot();
+            return;
+        }
+        int i = table._slotItem._itemNum, q = table._slotItem._quantity;
+        var item = ItemSlot.ItemOf(i);
+        if (item == null)
+        {
+            ZaoFromSlot();
+            return;
+        }
+        int price;
+        if (item._type == type) price = GetPrice(i);
+        else if (runtime.random.Range(0, 100) > 50)
+        {
+            ExitingPercentage += WalkAwayStep(SaveManager.data._shopLevel);
+            int d = runtime.random.Range(1, 100);
+            ZaoFromSlot();
+            if (ExitingPercentage >= d) state = State.Exiting;
+            return;
+        }
+        else price = (int)(runtime.random.Range(0.1f, 0.5f) * item.cost);
+        int offer = price * q;
+        tempPrice = offer;
+        if (offer == 0)
+        {
+            ZaoFromSlot();
+            return;
+        }
+        state = State.OfferingPrice;
+        OfferedItem = i;
+        OfferedQty = q;
+        OfferPrice(i, offer);
+        anim?.SetBool(AnimatorParams.OfferPrice, true);
+    }
+
+    /// <summary>Per unit: double for the item the customer is after, otherwise 0.5 to 2 times the cost, rounded down.</summary>
+    public int GetPrice(int itemNum)
+    {
+        int cost = ItemSlot.ItemOf(itemNum)?.cost ?? 0;
+        if (itemNum == targetItem) return 2 * cost;
+        return (int)(runtime.random.Range(0.5f, 2f) * cost);
+    }
+
+    /// <summary>Raises the offer tag over the customer: the item's icon and the price for the stack.</summary>
+    public void OfferPrice(int itemNum, int price)
+    {
+        var gm = GameManager.instance;
+        if (gm?._OfferPriceBox == null || gm.canvas == null) return;
+        var tag = Instantiate(gm._OfferPriceBox, gm.canvas.transform);
+        tag.name = name + "Offer";
+        tag.transform.position = TagPosition();
+        tag.SetActive(true);
+        tag.GetComponent<OfferPriceTag>()?.Show(itemNum, price);
+        offerPriceTag = tag;
+    }
+
+    void CheckingForItem()
+    {
+        var table = _collided != null ? _collided.GetComponent<CustomerSlot>()?.slot : null;
+        bool changed = table == null || table._slotItem._itemNum != OfferedItem || table._slotItem._quantity != OfferedQty;
+        bool timedOut = SaveManager.data.tutorialComplete && timer >= OfferSeconds;
+        if (!changed && !timedOut) return;
+        ZaoFromSlot();
+        CloseOffer();
+    }
+
+    /// <summary>Closes the offer tag; it removes itself at the end of its closing.</summary>
+    public void CloseOffer()
+    {
+        if (offerPriceTag == null) return;
+        offerPriceTag.GetComponent<PriceOffer>()?.anim?.SetTrigger(AnimatorParams.Close);
+        offerPriceTag = null;
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// A customer: walks the shop's way points, stops at the tables, and either offers a price for a
+/// table's whole stack, walks on, or heads for the door. Customers are a fixed pool, hidden until the
+/// shop shows one at the spawn point; walking into the door hides them again.
+/// </summary>
+public partial class Shoppers : Characters
+{
+    public const string Tag = "Shopper";
+    public const string WayPointTag = "WayPoint";
+    public const string CustomerSlotTag = "Shop";
+    /// <summary>Seconds an offer stands once the tutorial is over.</summary>
+    public const float OfferSeconds = 10f;
+    /// <summary>The offer tag floats this far above the customer's feet.</summary>
+    public static readonly Vector2 TagLift = new(0f, 2f);
+
+    public enum State { Moving, Idle, OfferingPrice, Rejected, Exiting }
+
+    public float timer;
+    public ItemData.Item.Type type;
+    public int ExitingPercentage;
+    public GameObject _target;
+    public GameObject _previousSpot;
+    public GameObject _collided;
+    public int targetItem;
+    public Vector2 pos;
+    public GameObject offerPriceTag;
+    public bool randomType;
+    public int OfferedItem, OfferedQty;
+    public int tempPrice;
+    public State state;
+    /// <summary>The art this customer wears: its walking animations are named after it.</summary>
+    public string look;
+
+    protected override void Awake()
+    {
+        rgbd2D ??= GetComponent<Rigidbody2D>();
+        anim ??= GetComponent<Animator>();
+        if (anim != null && anim.controller == null) anim.controller = GameManager.instance?.WalkerFor(look);
+    }
+
+    protected override void OnEnable()
+    {
+        GetPos();
+        state = State.Moving;
+        ExitingPercentage = 0;
+        timer = 0f;
+        if (randomType)
+        {
+            type = runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc };
+            return;
+        }
+        var wanted = GameManager.instance?.itemData?.GetItemType(type);
+        // A category with no visible item leaves no target: 0 matches no table.
+        targetItem = wanted is { Count: > 0 } ? wanted[runtime.random.Range(0, wanted.Count)] : 0;
+    }
+
+    // Hidden at the door or unloaded with the shop: an offer still up closes with it.
+    protected override void OnDisable() => CloseOffer();
+
+    protected override void Update()
+    {
+        var gm = GameManager.instance;
+        if (gm == null) return;
+        if (gm.UIopened)
+        {
+            if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
+            return;
+        }
+        timer += Time.deltaTime;
+        base.Update();
+        if (offerPriceTag != null && offerPriceTag.activeSelf) offerPriceTag.transform.position = TagPosition();
+        switch (state)
+        {
+            case State.Moving:
+            case State.Exiting:
+                if (rgbd2D != null) rgbd2D.velocity = pos * movSpeed;
+                break;
+            case State.Idle:
+                Pause();
+                break;
+            case State.OfferingPrice:
+                CheckingForItem();
+                break;
+        }
+    }
+
+    /// <summary>The canvas point the offer tag stands at.</summary>
+    public Vector2 TagPosition() => WorldtoUISpace(GameManager.instance?.canvas, transform.position + TagLift);
+
+    public static Vector2 WorldtoUISpace(Canvas canvas, Vector2 worldPos) => canvas != null ? canvas.WorldToCanvasPoint(worldPos) : worldPos;
+
+    public void GetPos()
+    {
+        if (_target == null) { pos = Vector2.Zero; return; }
+        var d = _target.transform.position - transform.position;
+        pos = d.LengthSquared() > 0f ? Vector2.Normalize(d) : Vector2.Zero;
+    }
+
+    public void GetExit()
+    {
+        SetTarget(ExitOf(_collided));
+        GetPos();
+    }
+
+    /// <summary>Leaves the table: toward its exit route, the reservation released, walking.</summary>
+    public void ZaoFromSlot()
+    {
+        SetTarget(ExitOf(_collided));
+        GetPos();
+        var spot = _collided != null ? _collided.GetComponent<CustomerSlot>() : null;
+        if (spot != null) spot.occupied = false;
+        state = State.Moving;
+    }
+
+    static GameObject ExitOf(GameObject point) => point != null ? point.GetComponent<WayPoint>()?.exitRoute : null;
+
+    // A point with no exit route would leave the customer without a target: it goes back the way it came.
+    void SetTarget(GameObject next)
+    {
+        if (next == null)
+        {
+            runtime.log.Warning($"Way point '{_collided?.name}' has no exit route; {name} turns back.");
+            next = _previousSpot ?? _collided;
+        }
+        _target = next;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var go = other.gameObject;
+        if (go != _target || !(go.CompareTag(WayPointTag) || go.CompareTag(CustomerSlotTag))) return;
+        _collided = go;
+        if (state == State.Exiting)
+        {
+            GetExit();
+            return;
+        }
+        state = State.Idle;
+        if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
+        // Standing on the point itself, so a customer at a table is always where the player looks for it.
+        transform.position = go.transform.position;
+        timer = 0f;
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        var go = other.gameObject;
+        bool spot = go.CompareTag(CustomerSlotTag);
+        if (!spot && !go.CompareTag(WayPointTag)) return;
+        _previousSpot = go;
+        if (!spot) return;
+        // Any customer walking off a spot clears its reservation, even one only passing by.
+        var slot = go.GetComponent<CustomerSlot>();
+        if (slot != null) slot.occupied = false;
+        anim?.SetBool(AnimatorParams.OfferPrice, false);
+    }
+}
