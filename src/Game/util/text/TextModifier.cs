@@ -1,0 +1,16 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game.Quill;
+
+/// <summary>Changes the four corners of one character by its curve at the character's progress; the base leaves them.</summary>
+public class TextModifier : Component
+{
+    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    public virtual void Apply(CharacterData characterData, ref UIVertex[] uiVertex) { }
+
+    protected float Eval(CharacterData c) => curve?.Evaluate(c.Progress) ?? 0f;
+
+    protected static System.Numerics.Vector3 Centre(UIVertex[] v)
+        => QuillTools.CenterOfVectors(new[] { v[0].position, v[1].position, v[2].position, v[3].position });
+}
