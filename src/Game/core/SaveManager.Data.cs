@@ -39,6 +39,8 @@ public static partial class SaveManager
         public List<NpcController.Friends> friends = new();
         public float dailyRewardOA;
         public int dailyRewardNum;
+        /// <summary>The last daily collection as a double-precision OLE date; 0 in saves from before it existed.</summary>
+        public double dailyRewardDate;
         public StringT.Language language = StringT.Language.EN;
         public float volumn;
         public int currentChapter;
