@@ -23,6 +23,7 @@ public static class MainSceneBuilder
         new TimeInstaller(),
         new WorldInstaller(),
         new ShopInstaller(),
+        new RewardsInstaller(),
         new UiInstaller(),
     };
 

@@ -48,8 +48,8 @@ public static class AchievementTaskView
         HudKit.Image(shade, null, Shade, raycast: true);
         var panel = HudKit.Element("Panel", root, Centre, Centre, Vector2.Zero, Layout.PanelSize);
         HudKit.Image(panel, "ui_panel", Color.white, raycast: true);
-        HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
-        HudKit.Label(HudKit.Element("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Layout.HintAt, Layout.HintSize), Hint, Layout.HintFont, HudKit.Ink);
+        RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), Title);
+        RewardLabel.On(HudKit.Label(HudKit.Element("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Layout.HintAt, Layout.HintSize), Hint, Layout.HintFont, HudKit.Ink), Hint);
 
         var viewport = HudKit.Element("List", panel, Top, Top, Layout.ListAt, new Vector2(Layout.ListWidth, Layout.VisibleRows * Layout.RowStep));
         HudKit.Image(viewport, null, Color.clear, raycast: true);
