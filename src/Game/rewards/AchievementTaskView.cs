@@ -33,6 +33,7 @@ public static class AchievementTaskView
         public static readonly Vector2 StatusAt = new(-30f, 0f), StatusSize = new(230f, 96f);
         public const float TitleFont = 60f, NameFont = 40f, TaskFont = 32f, RewardFont = 30f, StatusFont = 38f, HintFont = 28f;
 
+        public static readonly Color RowTint = new(0.93f, 0.9f, 0.84f, 1f);
         public static readonly Vector2 MessageSize = new(1000f, 260f);
         public const float MessageFont = 46f, MessageSeconds = 2.5f;
     }
@@ -78,7 +79,7 @@ public static class AchievementTaskView
     static void Row(RectTransform list, int index, string key, AchievementContent.TaskRow data)
     {
         var row = HudKit.Element(key, list, Top, Top, new Vector2(0f, -index * Layout.RowStep), new Vector2(Layout.ListWidth, Layout.RowHeight));
-        HudKit.Image(row, "ui_panel_dark", new Color(1f, 0.97f, 0.9f, 1f));
+        HudKit.Image(row, "ui_panel", Layout.RowTint);
         var selected = HudKit.Stretched(AchievementTask.SelectedMarker, row);
         HudKit.Image(selected, "ui_slot_selected", Color.white);
         selected.gameObject.SetActive(false);
@@ -87,7 +88,7 @@ public static class AchievementTaskView
         HudKit.Label(HudKit.Element("task", row, left, left, Layout.TaskAt, Layout.TaskSize), "", Layout.TaskFont, Color.black, TextAnchor.MiddleLeft);
         var reward = HudKit.Label(HudKit.Element("reward", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Layout.RewardAt, Layout.RewardSize), "", Layout.RewardFont, Color.black, TextAnchor.MiddleLeft);
         reward.horizontalOverflow = HorizontalWrapMode.Wrap;
-        var status = HudKit.Button(HudKit.Element("status", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Layout.StatusAt, Layout.StatusSize), "", Layout.StatusFont, null, "ui_button_gold");
+        var status = HudKit.Button(HudKit.Element("status", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Layout.StatusAt, Layout.StatusSize), "", Layout.StatusFont, null, "ui_price_box");
         status.interactable = false;
         row.gameObject.AddComponent(new GetAchievementReward
         {

@@ -21,10 +21,10 @@ public sealed class RewardsInstaller : ISubsystemInstaller
         if (dailyContent == null || dailyContent.steps.Length != DailReward.Steps)
             kit.log.Error($"The daily reward needs {DailReward.Steps} steps in {DailyRewardContent.File}; it pays only the steps it finds.");
 
+        var (tip, marker) = RewardsHud.Build(kit.Canvas, () => Open(titles.gameObject), () => Open(tasks.gameObject));
         tasks = AchievementTaskView.Build(kit.Canvas, content);
         titles = TitlesView.Build(kit.Canvas, content);
         daily = DailyRewardView.Build(kit.Canvas, dailyContent);
-        var (tip, marker) = RewardsHud.Build(kit.Canvas, () => Open(titles.gameObject), () => Open(tasks.gameObject));
         marker.panel = tasks;
         titlesTip = tip;
         kit.interactions.Register(BoardTag, (player, board) => player.OpenWindow(board, _ => Show(tasks.gameObject)), _ => Read);
@@ -36,6 +36,10 @@ public sealed class RewardsInstaller : ISubsystemInstaller
         manager.achievement = titles.gameObject;
         manager.dailyReward = daily.gameObject;
         manager.AchievementSystemTip = titlesTip;
+        // Over the counters that other subsystems add while they are wired.
+        tasks.transform.SetAsLastSibling();
+        titles.transform.SetAsLastSibling();
+        daily.transform.SetAsLastSibling();
         // The feathers fly to the counter by its tag.
         if (manager.featherCounter != null && manager.featherCounter.tag is null or Interactions.Untagged or "")
             manager.featherCounter.tag = FeatherFly.TargetTag;
