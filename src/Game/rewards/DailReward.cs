@@ -29,7 +29,7 @@ public class DailReward : Component
     public DailyRewardContent.Step[] steps = Array.Empty<DailyRewardContent.Step>();
     public StringT tip = new();
     public Animator anim;
-    /// <summary>Where the flyers are made: the canvas layer over the window.</summary>
+    /// <summary>Where the flyers are made: the canvas itself, so they fly on after the window has closed.</summary>
     public Transform flyers;
     /// <summary>Canvas units for one unit of the flyers' scatter.</summary>
     public float scatterScale = 40f;

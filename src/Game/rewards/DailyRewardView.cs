@@ -49,7 +49,7 @@ public static class DailyRewardView
         var steps = content?.steps ?? Array.Empty<DailyRewardContent.Step>();
         root.gameObject.AddComponent<AnimationController>();
         var anim = root.gameObject.AddComponent(new Animator { controller = WindowAnimations.Window(nameof(DailReward.CloseWindow)) });
-        var daily = root.gameObject.AddComponent(new DailReward { steps = steps, tip = content?.tip ?? new StringT(), anim = anim, flyers = root, scatterScale = Layout.Scatter });
+        var daily = root.gameObject.AddComponent(new DailReward { steps = steps, tip = content?.tip ?? new StringT(), anim = anim, flyers = canvas, scatterScale = Layout.Scatter });
         var cards = new DailReward.Rewards[steps.Length];
         float width = steps.Length * Layout.CardSize.X + (steps.Length - 1) * Layout.CardGap;
         for (int i = 0; i < steps.Length; i++)

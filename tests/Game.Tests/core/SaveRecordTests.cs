@@ -11,7 +11,7 @@ public class SaveRecordTests
         "isGotGift_1", "isGotGift_2", "gotAchievements", "_sceneName", "_sortingLayer", "exitNum", "_shopLevel",
         "_slotLevel", "_storageLevel", "bagSize", "inGameDays", "inGameMins", "inGameHrs", "playerPosX", "playerPosY",
         "tutorialComplete", "Shelly", "playerLayer", "_equipmentSlot1", "_equipmentSlot2", "_inventory", "_slots",
-        "_lastInteracted", "_item", "_storage", "friends", "dailyRewardOA", "dailyRewardNum", "language", "volumn",
+        "_lastInteracted", "_item", "_storage", "friends", "dailyRewardOA", "dailyRewardNum", "dailyRewardDate", "language", "volumn",
         "currentChapter", "questHints", "fatigueLevel", "fatigueTutorial", "fatigueTutorial2", "energyFeather",
         "speedPotionTimer",
     };
