@@ -26,13 +26,18 @@ public static partial class QuillTools
         return value.Substring(0, keep);
     }
 
-    /// <summary>"tile_3" becomes "tile_4"; a text whose last piece is not a number comes back as it was.</summary>
+    /// <summary>
+    /// "tile_3" becomes "tile_4" and "rock_b_3" "rock_b_4" (the pieces before the number are kept);
+    /// a text without "_" or whose last piece is not a number comes back as it was. The number
+    /// argument is not used: the step is always one.
+    /// </summary>
     public static string AddNumberToString(string value, int number)
     {
         if (value == null) return null;
-        var pieces = value.Split('_');
-        if (!int.TryParse(pieces[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n == int.MaxValue) return value;
-        return pieces[0] + "_" + (n + 1).ToString(CultureInfo.InvariantCulture);
+        int cut = value.LastIndexOf('_');
+        if (cut < 0) return value;
+        if (!int.TryParse(value.AsSpan(cut + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n == int.MaxValue) return value;
+        return value.Substring(0, cut) + "_" + (n + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public static bool ValidateText(string text)
