@@ -69,7 +69,7 @@ public static class DailyRewardView
         var card = HudKit.Element("Step" + index, panel, Centre, Centre, at, Layout.CardSize);
         var button = HudKit.Button(card, null, 0f, daily.AddDailRewardNum, "ui_panel_dark");
         var icon = HudKit.Stretched("Icon", card);
-        HudKit.Image(icon, "ui_slot_selected", Color.white);
+        HudKit.Image(icon, "ui_button_gold", Color.white);
         RewardLabel.On(HudKit.Label(HudKit.Element("Day", card, Top, Top, Layout.DayAt, Layout.DaySize), step.label, Layout.DayFont, HudKit.Cream, TextAnchor.MiddleCenter, "title"), step.label);
         HudKit.Image(HudKit.Element("Picture", card, Centre, Centre, Layout.IconAt, Layout.IconSize), step.shelly > 0 ? "ui_coin" : "ui_feather", Color.white);
         var amount = HudKit.Label(HudKit.Element("Amount", card, Bottom, Bottom, Layout.AmountAt, Layout.AmountSize), "", Layout.AmountFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
