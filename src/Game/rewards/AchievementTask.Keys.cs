@@ -25,8 +25,16 @@ public partial class AchievementTask
         else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) ClaimSelected();
     }
 
+    // A message left up when the panel closed belongs to that visit, not the next.
+    void HideMessages()
+    {
+        transform.Find("failed")?.gameObject.SetActive(false);
+        transform.Find("reward")?.gameObject.SetActive(false);
+    }
+
     void OnShown()
     {
+        HideMessages();
         // Open on the first reward waiting, else at the top.
         int first = 0;
         for (int i = 0; i < AchievementRules.Tasks.Length; i++)
@@ -60,6 +68,7 @@ public partial class AchievementTask
     /// <summary>Hides the panel and its messages and lets the world go on.</summary>
     public void Close()
     {
+        HideMessages();
         gameObject.SetActive(false);
         GameManager.instance?.playerController?.ReadyToMove();
         if (GameManager.instance?.playerController == null && GameManager.instance != null) GameManager.instance.UIopened = false;

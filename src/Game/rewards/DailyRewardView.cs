@@ -43,7 +43,8 @@ public static class DailyRewardView
         var panel = HudKit.Element("Panel", root, Centre, Centre, Vector2.Zero, Layout.PanelSize);
         HudKit.Image(panel, "ui_panel", Color.white, raycast: true);
         var title = content?.title ?? new StringT("Daily reward", "每日奖励");
-        RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), title);
+        var heading = RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), title);
+        TextEffects.Bounce(heading.gameObject);
         RewardLabel.On(HudKit.Label(HudKit.Element("Hint", panel, Bottom, Bottom, Layout.HintAt, Layout.HintSize), Hint, Layout.HintFont, HudKit.Ink), Hint);
 
         var steps = content?.steps ?? Array.Empty<DailyRewardContent.Step>();

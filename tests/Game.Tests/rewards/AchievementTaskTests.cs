@@ -164,3 +164,34 @@ public class AchievementTaskTests : IDisposable
         rig.run.Frames(1);
     }
 }
+
+/// <summary>The board upstairs in the shop: its prompt word and the panel it opens.</summary>
+public class AchievementBoardTests : IDisposable
+{
+    readonly RewardsRig rig = new();
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Reading_the_board_opens_the_task_panel_and_Esc_lets_the_player_go()
+    {
+        var board = new GameObject("AchievementBoard", rig.run.runtime, rig.run.runtime.scenes.mainScene) { tag = RewardsInstaller.BoardTag };
+        var interactions = GameContext.Current.interactions;
+        Assert.Equal("Read", (string)interactions.VerbFor(board));
+        Assert.True(interactions.Dispatch(rig.gm.playerController, board, rig.run.log));
+        Assert.True(rig.gm.achievementTask.activeSelf);
+        Assert.True(rig.gm.UIopened);
+
+        rig.Find(new[] { 24 });
+        rig.panel.updateAchievementTask();
+        rig.Reward("name13").Claim();
+        Assert.True(rig.Message("reward").activeSelf);
+        rig.run.Frames(1, new InputSnapshot().WithKeys(Key.Escape));
+        Assert.False(rig.gm.achievementTask.activeSelf);
+        Assert.False(rig.gm.UIopened);
+
+        // The next visit starts without the last one's message.
+        Assert.True(interactions.Dispatch(rig.gm.playerController, board, rig.run.log));
+        rig.run.Frames(1);
+        Assert.False(rig.Message("reward").activeSelf);
+    }
+}
