@@ -15,8 +15,12 @@ public partial class AchievementTask
     public int visibleRows = 5;
     public int selected;
 
+    bool justShown;
+
     protected override void Update()
     {
+        // The press that opened the board (gamepad A interacts too) is not also a claim.
+        if (justShown) { justShown = false; return; }
         if (InputCover.Covered) return;
         var input = runtime.input;
         if (InputActions.EscapePressed(input)) { Close(); return; }
@@ -34,6 +38,7 @@ public partial class AchievementTask
 
     void OnShown()
     {
+        justShown = true;
         HideMessages();
         // Open on the first reward waiting, else at the top.
         int first = 0;

@@ -185,6 +185,7 @@ public class AchievementBoardTests : IDisposable
         rig.panel.updateAchievementTask();
         rig.Reward("name13").Claim();
         Assert.True(rig.Message("reward").activeSelf);
+        rig.run.Frames(1);
         rig.run.Frames(1, new InputSnapshot().WithKeys(Key.Escape));
         Assert.False(rig.gm.achievementTask.activeSelf);
         Assert.False(rig.gm.UIopened);

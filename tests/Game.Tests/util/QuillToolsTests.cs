@@ -109,7 +109,11 @@ public class QuillToolsTests
     public void Random_tools_draw_from_the_running_game()
     {
         // A worker thread steps no game: it gets a clear refusal, not a generator seeded from the clock.
-        Assert.Throws<InvalidOperationException>(() => Task.Run(QuillTools.RandomBoolean).GetAwaiter().GetResult());
+        Exception refused = null;
+        var worker = new Thread(() => { try { QuillTools.RandomBoolean(); } catch (Exception e) { refused = e; } });
+        worker.Start();
+        worker.Join();
+        Assert.IsType<InvalidOperationException>(refused);
         var runtime = new Runtime(3, new Log { toConsole = false });
         runtime.MakeCurrent();
         var first = QuillTools.RandomVector2(5f);
