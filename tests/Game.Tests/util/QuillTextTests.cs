@@ -128,5 +128,16 @@ public class QuillTextTests
         Assert.Equal(new Vector3(0f, 2f, 0f), Round(square[1].position));
     }
 
+    [Fact]
+    public void A_quad_record_moves_its_resting_corners_but_keeps_its_middle()
+    {
+        var quad = new VertexPos(Vector3.Zero, Vector3.UnitX, new Vector3(1, 1, 0), Vector3.UnitY);
+        quad.modifiedPositions[0] = new Vector3(9, 9, 9);
+        quad.MoveBaseVertex(new Vector3(2, 0, 0));
+        Assert.Equal(new Vector3(2, 0, 0), quad.basePositions[0]);
+        Assert.Equal(quad.basePositions, quad.modifiedPositions);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0f), quad.middlePos);
+    }
+
     static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

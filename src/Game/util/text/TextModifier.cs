@@ -11,6 +11,7 @@ public class TextModifier : Component
 
     protected float Eval(CharacterData c) => curve?.Evaluate(c.Progress) ?? 0f;
 
+    /// <summary>The mean of the four corners, worked out in place: this runs for every letter every frame.</summary>
     protected static System.Numerics.Vector3 Centre(UIVertex[] v)
-        => QuillTools.CenterOfVectors(new[] { v[0].position, v[1].position, v[2].position, v[3].position });
+        => (v[0].position + v[1].position + v[2].position + v[3].position) * 0.25f;
 }
