@@ -23,6 +23,7 @@ public sealed class GameContext
     public SceneController sceneController;
     public Blackout blackout;
     public MainController titleScreen;
+    public AchievementTask achievementTask;
 
     public StringT.Language language = StringT.Language.EN;
     public Settings settings = new();

@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 // Save points of the application's life, and the daily reward offered when the player comes back.
 public partial class GameManager
 {
-    /// <summary>The daily reward panel; shown when the player returns on another day of the month.</summary>
+    /// <summary>The daily reward panel; shown when the player returns on a later day.</summary>
     public GameObject dailyReward;
 
     protected override void OnApplicationFocus(bool focus)
@@ -38,20 +38,6 @@ public partial class GameManager
         dailyReward.SetActive(true);
     }
 
-    /// <summary>
-    /// Only the day of the month is compared with the last claim, so a claim on the 5th hides the
-    /// reward on the 5th of any later month.
-    /// </summary>
-    public static bool DailyRewardDue(DateTime now, SaveManager.Data record)
-    {
-        if (record == null || !record.tutorialComplete) return false;
-        return now.Day != FromOADate(record.dailyRewardOA).Day;
-    }
-
-    // A damaged record can hold a value outside the OLE date range; treat it as never claimed.
-    static DateTime FromOADate(float oa)
-    {
-        try { return DateTime.FromOADate(oa); }
-        catch (ArgumentException) { return DateTime.MinValue; }
-    }
+    /// <summary>Due on a later calendar day than the last collection (see <see cref="DailyRewardDate"/>).</summary>
+    public static bool DailyRewardDue(DateTime now, SaveManager.Data record) => DailyRewardDate.Due(now, record);
 }

@@ -24,6 +24,7 @@ public static class MainSceneBuilder
         new WorldInstaller(),
         new ShopInstaller(),
         new StoryInstaller(),
+        new RewardsInstaller(),
         new UiInstaller(),
         new AdsInstaller(),
         new ServicesInstaller(),

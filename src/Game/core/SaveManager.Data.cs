@@ -48,6 +48,9 @@ public static partial class SaveManager
         public bool fatigueTutorial2;
         public int energyFeather = 1;
         public float speedPotionTimer = 320f;
+        // Keys added after release go last, so the keys before them keep their order.
+        /// <summary>The last daily collection as a double-precision OLE date; 0 in saves from before it existed.</summary>
+        [Engine.AddedLater] public double dailyRewardDate;
 
         /// <summary>The stored position as one value.</summary>
         public System.Numerics.Vector2 PlayerPosition => new(playerPosX, playerPosY);

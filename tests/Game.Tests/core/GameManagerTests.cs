@@ -189,9 +189,9 @@ public class GameManagerTests : IDisposable
     [Theory]
     [InlineData("2026-12-23", "2026-12-22", true, true)]
     [InlineData("2026-12-23", "2026-12-23", true, false)]
-    [InlineData("2027-01-23", "2026-12-23", true, false)] // only the day of the month is compared
+    [InlineData("2027-01-23", "2026-12-23", true, true)] // the same day of a later month is a later day
     [InlineData("2026-12-23", "2026-12-22", false, false)] // not during the tutorial
-    public void Daily_reward_is_due_on_another_day_of_the_month(string now, string lastClaim, bool tutorialDone, bool due)
+    public void Daily_reward_is_due_on_a_later_day(string now, string lastClaim, bool tutorialDone, bool due)
     {
         var record = SaveManager.NewRecord(null);
         record.tutorialComplete = tutorialDone;

@@ -14,6 +14,7 @@ public class SaveRecordTests
         "_lastInteracted", "_item", "_storage", "friends", "dailyRewardOA", "dailyRewardNum", "language", "volumn",
         "currentChapter", "questHints", "fatigueLevel", "fatigueTutorial", "fatigueTutorial2", "energyFeather",
         "speedPotionTimer",
+        "dailyRewardDate", // added later, after every key of the first release
     };
 
     static JsonElement Json(object record) => JsonDocument.Parse(JsonRecord.ToJson(record)).RootElement;

@@ -1,0 +1,16 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>T (gamepad right shoulder) opens the titles window while nothing else holds the game still.</summary>
+public class TitlesKey : Component
+{
+    public Func<bool> open;
+
+    protected override void Update()
+    {
+        if (InputCover.Covered) return;
+        var input = runtime.input;
+        if (input.GetKeyDown(Key.T) || input.GetButtonDown(GamepadButton.RightShoulder)) open?.Invoke();
+    }
+}
