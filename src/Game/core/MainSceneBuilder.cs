@@ -25,6 +25,8 @@ public static class MainSceneBuilder
         new ShopInstaller(),
         new StoryInstaller(),
         new RewardsInstaller(),
+        new TutorialInstaller(),
+        new MiniMapInstaller(),
         new UiInstaller(),
         new AdsInstaller(),
         new ServicesInstaller(),

@@ -20,6 +20,7 @@ public partial class OfferPriceTag
         var c = Customer;
         if (gm == null || c == null) return;
         runtime.log.Debug("sold item");
+        Tutorial.Running?.OfferAnswered();
         gm.UIopened = false;
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         c.offerPriceTag = null;
@@ -49,6 +50,7 @@ public partial class OfferPriceTag
         var c = Customer;
         if (gm != null) gm.UIopened = false;
         offer?.anim?.SetTrigger(AnimatorParams.Close);
+        Tutorial.Running?.OfferAnswered();
         if (c == null) return;
         c.offerPriceTag = null;
         c.ZaoFromSlot();

@@ -103,6 +103,7 @@ public partial class Shoppers
         tag.SetActive(true);
         tag.GetComponent<OfferPriceTag>()?.Show(itemNum, price);
         offerPriceTag = tag;
+        Tutorial.Running?.OfferRaised();
     }
 
     void CheckingForItem()

@@ -51,9 +51,10 @@ public partial class Shoppers : Characters
         timer = 0f;
         if (randomType)
         {
-            type = runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc };
+            type = Tutorial.CustomerType(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
             return;
         }
+        type = Tutorial.CustomerType(type);
         var wanted = GameManager.instance?.itemData?.GetItemType(type);
         // A category with no visible item leaves no target: 0 matches no table.
         targetItem = wanted is { Count: > 0 } ? wanted[runtime.random.Range(0, wanted.Count)] : 0;

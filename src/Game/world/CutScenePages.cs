@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The opening sequence: illustrated pages shown one after another over the world, each closed with a
-/// button (or Enter / Space). The last page's button unloads the sequence's own scene. While it is
+/// button (or Enter / Space). The last page's button starts the tutorial and unloads the sequence's own scene. While it is
 /// shown the world stands still.
 /// </summary>
 public class CutScenePages : Component
@@ -56,7 +56,7 @@ public class CutScenePages : Component
         }
         closing = true;
         if (GameManager.instance != null) GameManager.instance.UIopened = false;
-        runtime.scenes.UnloadScene(gameObject.scene.name);
+        (GetComponent<NextPage>() ?? gameObject.AddComponent<NextPage>()).NextTutorial();
     }
 
     void BuildPages()

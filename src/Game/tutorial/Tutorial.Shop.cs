@@ -1,0 +1,54 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+// What the shop tells the tutorial: its opening and closing, the first offer and its answer.
+public partial class Tutorial
+{
+    public const string OpenedScene = "StartTutorial02";
+
+    bool firstOfferSpoken;
+    bool shopWasOpen;
+
+    /// <summary>The running tutorial, or null once it is finished or before it starts.</summary>
+    public static Tutorial Running
+    {
+        get
+        {
+            var gm = GameManager.instance;
+            if (gm?.tutorial == null || !gm.tutorial.activeInHierarchy || SaveManager.data is not { tutorialComplete: false }) return null;
+            return gm.tutorial.GetComponent<Tutorial>();
+        }
+    }
+
+    /// <summary>During the tutorial only customers for odds and ends come, the kind a new player has to sell.</summary>
+    public static ItemData.Item.Type CustomerType(ItemData.Item.Type wanted) =>
+        SaveManager.data is { tutorialComplete: false } ? ItemData.Item.Type.misc : wanted;
+
+    // The counter reports through the game manager's flag; each change counts at its stage only.
+    void WatchShop()
+    {
+        bool open = Manager != null && Manager.shopOpened;
+        if (open == shopWasOpen) return;
+        shopWasOpen = open;
+        if (open && currentTutorialStage == 9)
+        {
+            TutorialAdd();
+            Play(OpenedScene);
+        }
+        else if (!open && currentTutorialStage == 12) TutorialAdd();
+    }
+
+    /// <summary>The first offer of the tutorial brings the first customer's advice.</summary>
+    public void OfferRaised()
+    {
+        if (firstOfferSpoken || currentTutorialStage != 10) return;
+        firstOfferSpoken = true;
+        Speak(2);
+    }
+
+    public void OfferAnswered()
+    {
+        if (currentTutorialStage == 10) TutorialAdd();
+    }
+}

@@ -1,0 +1,12 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Keeps its object out of the way until the tutorial has been finished.</summary>
+public class TutorialCheck : Component
+{
+    protected override void Start()
+    {
+        if (SaveManager.data is { tutorialComplete: false }) gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,29 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Writes its texts, in the current language, into their boxes each time it is shown; every entry needs its box.</summary>
+public class AssignText : Component
+{
+    [Serializable]
+    public class Texts
+    {
+        public Text textbox;
+        public StringT text = new();
+    }
+
+    public Texts[] texts = Array.Empty<Texts>();
+
+    protected override void OnEnable()
+    {
+        foreach (var t in texts ?? Array.Empty<Texts>())
+        {
+            if (t?.textbox == null)
+            {
+                runtime.log.Warning($"'{gameObject.name}' has a text without its box.");
+                continue;
+            }
+            t.textbox.text = t.text?.Get() ?? "";
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>M or the gamepad's left shoulder opens and closes the map; Esc or B closes it.</summary>
+public class MiniMapKeys : Component
+{
+    public MiniMap map;
+
+    protected override void Update()
+    {
+        if (map == null || InputCover.Covered) return;
+        var input = runtime.input;
+        bool open = map.gameObject.activeSelf;
+        if (input.GetKeyDown(Key.M) || input.GetButtonDown(GamepadButton.LeftShoulder))
+        {
+            var gm = GameManager.instance;
+            // Opening waits for a free world; closing is always allowed.
+            if (open || gm == null || !gm.UIopened) map.OpenOrCloseMiniMap();
+        }
+        else if (open && (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B))) map.OpenOrCloseMiniMap();
+    }
+}

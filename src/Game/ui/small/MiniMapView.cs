@@ -1,0 +1,92 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The village map: a square of the village's extent with a marker at each of its entrances, from the
+/// area file itself, and its button beside the story button. M or the gamepad's left shoulder opens
+/// and closes it, as do the button and the window's close button; Esc (B) closes it.
+/// </summary>
+public static class MiniMapView
+{
+    public const string Area = "BrookHamlet";
+    public const string EntrancePrefix = "Entrance_";
+
+    static class Layout
+    {
+        public static readonly Vector2 Centre = new(0.5f, 0.5f);
+        public static readonly Vector2 ButtonAt = new(-190f, 720f), ButtonSize = new(130f, 130f);
+        public static readonly Vector2 MarkerSize = new(260f, 56f);
+        public static readonly Vector2 CloseAt = new(-20f, -20f), CloseSize = new(90f, 90f);
+        public static readonly Vector2 TitleAt = new(0f, -20f), TitleSize = new(600f, 70f);
+        public const float MarkerFont = 30f, TitleFont = 44f;
+        /// <summary>The part of the map square the village fills, leaving room for the names at the edge.</summary>
+        public const float Inset = 0.12f;
+    }
+
+    public static readonly StringT Title = new("Brook Hamlet", "溪畔小村");
+    public static readonly StringT Close = new("X", "X");
+    public static readonly Dictionary<string, StringT> Places = new()
+    {
+        ["Pier"] = new("Pier", "码头"),
+        ["Shop"] = new("Your shop", "你的商店"),
+        ["FisherManHut"] = new("Fisherman", "渔夫小屋"),
+        ["Mine"] = new("Mine", "矿井"),
+        ["Woods"] = new("Woods", "树林"),
+        ["Lighthouse"] = new("Lighthouse", "灯塔"),
+    };
+
+    public static (MiniMap map, GameObject button) Build(Transform canvas, Canvas root, IReadOnlyList<(string name, Vector2 at)> places)
+    {
+        var window = HudKit.Stretched("MiniMap", canvas);
+        HudKit.Image(window, "ui_white", new Color(0f, 0f, 0f, 0.55f), raycast: true);
+        var map = HudKit.Stretched("Map", window);
+        HudKit.Image(map, "ui_panel", new Color(0.55f, 0.78f, 0.62f, 1f));
+        HudKit.Label(HudKit.Element("Title", map, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Layout.TitleAt, Layout.TitleSize), Title.Get(), Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        AddMarkers(map, places);
+        var mini = window.gameObject.AddComponent(new MiniMap { map = map, canvas = root.transform as RectTransform });
+        var close = HudKit.Element("Close", map, new Vector2(1f, 1f), new Vector2(1f, 1f), Layout.CloseAt, Layout.CloseSize);
+        HudKit.Button(close, Close.Get(), Layout.TitleFont, mini.OpenOrCloseMiniMap);
+        window.gameObject.SetActive(false);
+
+        var button = HudKit.Element("MiniMapButton", canvas, new Vector2(1f, 0f), Layout.Centre, Layout.ButtonAt, Layout.ButtonSize);
+        HudKit.Button(button, "", Layout.TitleFont, mini.OpenOrCloseMiniMap, "ui_map");
+        button.gameObject.AddComponent(new MiniMapKeys { map = mini });
+        return (mini, button.gameObject);
+    }
+
+    /// <summary>The village's entrances by place name and position, from its area file.</summary>
+    public static List<(string name, Vector2 at)> Entrances(AreaFile village)
+    {
+        var list = new List<(string, Vector2)>();
+        if (village == null) return list;
+        foreach (var o in village.objects)
+        {
+            if (!o.TryGetProperty("name", out var n) || n.GetString() is not { } name || !name.StartsWith(EntrancePrefix)) continue;
+            if (!o.TryGetProperty("position", out var p) || p.GetArrayLength() < 2) continue;
+            list.Add((name.Substring(EntrancePrefix.Length), new Vector2(p[0].GetSingle(), p[1].GetSingle())));
+        }
+        return list;
+    }
+
+    // Each place as a name tag at its spot in the village's extent.
+    static void AddMarkers(RectTransform map, IReadOnlyList<(string name, Vector2 at)> places)
+    {
+        if (places == null || places.Count == 0) return;
+        float minX = places.Min(o => o.at.X), maxX = places.Max(o => o.at.X);
+        float minY = places.Min(o => o.at.Y), maxY = places.Max(o => o.at.Y);
+        float span = Math.Max(maxX - minX, maxY - minY);
+        if (span <= 0f) span = 1f;
+        foreach (var (place, at) in places)
+        {
+            var label = Places.TryGetValue(place, out var t) ? t : new StringT(place, place);
+            float u = Layout.Inset + (1f - 2f * Layout.Inset) * (at.X - minX) / span;
+            float v = Layout.Inset + (1f - 2f * Layout.Inset) * (at.Y - minY) / span;
+            var rt = HudKit.Element("Marker_" + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);
+            HudKit.Image(rt, "ui_name_tag", Color.white);
+            var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.MarkerFont, HudKit.Ink);
+            rt.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = text, text = label } } });
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Shellbrook.Game.Tests;
+
+/// <summary>
+/// The shipped game headless, seed 7: a new game from the title through every stage of the tutorial to
+/// the free game, which saves, and which a relaunch resumes with the clock running.
+/// </summary>
+public class TutorialScenario : IDisposable
+{
+    readonly GameRun run = new();
+    readonly TutorialPlay play;
+
+    public TutorialScenario() => play = new TutorialPlay(run);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void A_new_game_plays_through_to_the_free_game_and_resumes()
+    {
+        play.Start();
+        var t = play.Tutorial;
+        Assert.True(t.gameObject.activeSelf);
+        Assert.Equal(1, play.Stage);
+        Assert.True(t.movementControls.activeSelf);
+
+        play.Press(Engine.Key.Enter);
+        run.Frames(150);
+        Assert.False(t.movementControls.activeSelf);
+        Assert.False(run.gm.UIopened);
+
+        run.player.Getitem(FirstMisc());
+        play.StepUntil(() => play.Stage == 5);
+        play.ReadDialogue();
+        Assert.Equal(500, SaveManager.data.Shelly);
+        play.StepUntil(() => play.Stage == 9);
+        Assert.Equal("ShopInterior", run.Area);
+        play.ReadDialogue();
+
+        run.gm.shopOpened = true;
+        play.StepUntil(() => play.Stage == 10);
+        t.OfferRaised();
+        play.ReadDialogue();
+        t.OfferAnswered();
+        play.StepUntil(() => play.Stage == 12);
+        play.ReadDialogue();
+        run.gm.shopOpened = false;
+        play.ReadLog("ShopClosedLog");
+        play.StepUntil(() => play.Stage == 21);
+        Assert.Equal("FisherManHut", run.Area);
+        play.ReadDialogue();
+        play.StepUntil(() => play.Stage == 22);
+        play.ReadDialogue();
+        Assert.True(run.gm.dailyReward.activeSelf);
+        run.gm.dailyReward.SetActive(false);
+        play.ReadLog("FarewellLog");
+
+        Assert.True(SaveManager.data.tutorialComplete);
+        Assert.False(t.gameObject.activeSelf);
+        Assert.True(run.gm.datetimeController.gameObject.activeSelf);
+        foreach (var name in Enumerable.Range(1, 11).Select(i => "tutorial_" + i)) Assert.True(t.Recorded(name), name);
+        int minutes = SaveManager.GetCurrentTime();
+        run.Frames(400);
+        Assert.True(SaveManager.GetCurrentTime() > minutes);
+        run.Quit();
+
+        run.Boot(skipTutorial: false);
+        run.Settle();
+        run.PassTitle();
+        run.Settle();
+        Assert.True(SaveManager.data.tutorialComplete);
+        Assert.False(run.runtime.scenes.IsLoaded("CutScene"));
+        Assert.False(run.gm.tutorial.activeSelf);
+        int resumed = SaveManager.GetCurrentTime();
+        run.Frames(400);
+        Assert.True(SaveManager.GetCurrentTime() > resumed);
+    }
+
+    static int FirstMisc()
+    {
+        var items = GameManager.instance.itemData.item;
+        return Enumerable.Range(1, items.Length - 1).First(i => items[i]?._type == ItemData.Item.Type.misc);
+    }
+}
