@@ -17,7 +17,6 @@ public partial class Tutorial
     {
         yield return new WaitSeconds(HelpCloseDelay);
         movementTutorial?.SetTrigger(AnimatorParams.Close);
-        if (Manager != null) Manager.UIopened = false;
     }
 
     IEnumerator StartTutorial2()

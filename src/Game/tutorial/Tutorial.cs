@@ -47,7 +47,7 @@ public partial class Tutorial : Component
     {
         sideCam?.gameObject.SetActive(true);
         zone1?.SetActive(true);
-        if (Manager != null) Manager.UIopened = true;
+        // The walking help leaves the world free, so the player can try the controls it names at once.
         movementControls?.SetActive(true);
         if (movementTMP != null) movementTMP.text = movementText.Get();
         if (InteractTMP != null) InteractTMP.text = InteractText.Get();

@@ -16,7 +16,7 @@ public static class TutorialHelpView
         public static readonly Vector2 MovementAt = new(0f, -150f), MovementSize = new(980f, 150f);
         public static readonly Vector2 InteractAt = new(0f, -310f), InteractSize = new(980f, 150f);
         public static readonly Vector2 DismissAt = new(0f, 40f), DismissSize = new(980f, 60f);
-        public static readonly Vector2 ZoneAt = new(0f, -170f), ZoneSize = new(1100f, 100f);
+        public static readonly Vector2 ZoneAt = new(0f, -215f), ZoneSize = new(1100f, 100f);
         public static readonly Vector2 LogAt = new(0f, 60f), LogSize = new(1300f, 300f);
         public static readonly Vector2 LogTextAt = new(0f, 30f), LogTextSize = new(1180f, 190f);
         public static readonly Vector2 LogNextAt = new(-30f, 24f), LogNextSize = new(240f, 80f);
