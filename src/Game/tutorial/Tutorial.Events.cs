@@ -82,7 +82,6 @@ public partial class Tutorial
         gm?.miniMapBtn?.SetActive(true);
         gm?.datetimeController?.gameObject.SetActive(true);
         if (gm?.playerController != null) gm.playerController.tutorialOn = false;
-        if (gm != null) gm.UIopened = false;
         sideCam?.gameObject.SetActive(false);
         SaveManager.SaveGame();
         Record("tutorial_11");

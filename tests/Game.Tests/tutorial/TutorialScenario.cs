@@ -27,7 +27,8 @@ public class TutorialScenario : IDisposable
         Assert.False(t.movementControls.activeSelf);
         Assert.False(run.gm.UIopened);
 
-        run.player.Getitem(FirstMisc());
+        int found = FirstMisc();
+        run.player.Getitem(found);
         play.StepUntil(() => play.Stage == 5);
         play.ReadDialogue();
         Assert.Equal(500, SaveManager.data.Shelly);
@@ -52,8 +53,11 @@ public class TutorialScenario : IDisposable
         Assert.True(run.gm.dailyReward.activeSelf);
         run.gm.dailyReward.SetActive(false);
         play.ReadLog("FarewellLog");
+        run.Settle();
 
-        Assert.True(SaveManager.data.tutorialComplete);
+        var played = SaveManager.data;
+        Assert.True(played.tutorialComplete);
+        Assert.Equal("BrookHamlet", run.Area);
         Assert.False(t.gameObject.activeSelf);
         Assert.True(run.gm.datetimeController.gameObject.activeSelf);
         foreach (var name in Enumerable.Range(1, 11).Select(i => "tutorial_" + i)) Assert.True(t.Recorded(name), name);
@@ -61,6 +65,7 @@ public class TutorialScenario : IDisposable
         run.Frames(400);
         Assert.True(SaveManager.GetCurrentTime() > minutes);
         run.Quit();
+        SameAsSkipping(played, found);
 
         run.Boot(skipTutorial: false);
         run.Settle();
@@ -72,6 +77,23 @@ public class TutorialScenario : IDisposable
         int resumed = SaveManager.GetCurrentTime();
         run.Frames(400);
         Assert.True(SaveManager.GetCurrentTime() > resumed);
+    }
+
+    // What the tutorial leaves is what --skip-tutorial makes, besides the find the player made on the way.
+    static void SameAsSkipping(SaveManager.Data played, int found)
+    {
+        using var skip = new GameRun();
+        skip.Boot(skipTutorial: true);
+        var skipped = SaveManager.data;
+        Assert.Equal(
+            (skipped.tutorialComplete, skipped._sceneName, skipped.exitNum, skipped.Shelly, skipped.bagSize, skipped._equipmentSlot1, skipped._equipmentSlot2),
+            (played.tutorialComplete, played._sceneName, played.exitNum, played.Shelly, played.bagSize, played._equipmentSlot1, played._equipmentSlot2));
+        // The one unit found on the way is the difference.
+        var bag = played._inventory.ToArray();
+        int cell = Array.FindIndex(bag, c => c.itemNo == found);
+        bag[cell] = bag[cell].itemQuantity > 1 ? new SaveManager.Data.Inventory { itemNo = found, itemQuantity = bag[cell].itemQuantity - 1 } : default;
+        Assert.Equal(skipped._inventory.Select(c => (c.itemNo, c.itemQuantity)), bag.Select(c => (c.itemNo, c.itemQuantity)));
+        Assert.True(played._item[Tutorial.RodItem].quantityFound > 0 && skipped._item[Tutorial.RodItem].quantityFound > 0);
     }
 
     static int FirstMisc()
