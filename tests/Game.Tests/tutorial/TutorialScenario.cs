@@ -60,7 +60,13 @@ public class TutorialScenario : IDisposable
         Assert.Equal("BrookHamlet", run.Area);
         Assert.False(t.gameObject.activeSelf);
         Assert.True(run.gm.datetimeController.gameObject.activeSelf);
-        foreach (var name in Enumerable.Range(1, 11).Select(i => "tutorial_" + i)) Assert.True(t.Recorded(name), name);
+        // Each stage's event goes to the analytics service exactly once, in stage order.
+        Assert.True(PlatformStandIns.Current.analytics.Flush(2000));
+        var sent = File.ReadAllLines(Path.Combine(run.dataDir, Settings.current.analytics.file))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Select(e => e.TryGetProperty("name", out var n) ? n.GetString() : null)
+            .Where(n => n != null && n.StartsWith("tutorial_")).ToList();
+        Assert.Equal(Enumerable.Range(1, 11).Select(i => "tutorial_" + i), sent);
         int minutes = SaveManager.GetCurrentTime();
         run.Frames(400);
         Assert.True(SaveManager.GetCurrentTime() > minutes);
