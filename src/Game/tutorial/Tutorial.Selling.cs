@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 // The selling stages must never wait for ever: a player with nothing a customer would buy, in the bag
-// or on a table, is handed something.
+// or on one of the shop's tables, is handed something.
 public partial class Tutorial
 {
     /// <summary>How often the selling stages look at the bag and the tables.</summary>
@@ -31,7 +31,7 @@ public partial class Tutorial
             foreach (var cell in bag)
                 if (cell.itemQuantity > 0 && IsMisc(cell.itemNo)) return true;
         foreach (var slot in runtime.scenes.FindObjectsOfType<Slot>())
-            if (slot._slotItem is { _quantity: > 0 } s && IsMisc(s._itemNum)) return true;
+            if (slot.CompareTag(Slot.TableTag) && slot._slotItem is { _quantity: > 0 } s && IsMisc(s._itemNum)) return true;
         return false;
     }
 
