@@ -126,6 +126,16 @@ public partial class Tutorial
         }
     }
 
+    // While the player walks free the tutorial camera shows what the following camera shows; the stages
+    // that hold the player place it themselves.
+    protected override void LateUpdate()
+    {
+        var player = Manager?.playerController;
+        var main = Camera.main;
+        if (sideCam == null || main == null || player == null || player.tutorialOn) return;
+        sideCam.transform.position = main.transform.position;
+    }
+
     /// <summary>The item fishing needs, which the fisherman hands over.</summary>
     public const int RodItem = 1;
 

@@ -54,7 +54,6 @@ public partial class Tutorial : Component
         Manager?.storyBtn?.SetActive(false);
         Manager?.settingBtn?.SetActive(false);
         Manager?.miniMapBtn?.SetActive(false);
-        if (sideCam != null && Camera.main != null) sideCam.transform.position = Camera.main.transform.position;
         Record("tutorial_1");
     }
 

@@ -11,7 +11,7 @@ public static class TutorialHelpView
     static class Layout
     {
         public static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
-        public static readonly Vector2 HelpAt = new(0f, 40f), HelpSize = new(1100f, 560f);
+        public static readonly Vector2 HelpAt = new(0f, -70f), HelpSize = new(1100f, 560f);
         public static readonly Vector2 TitleAt = new(0f, -40f), TitleSize = new(1000f, 80f);
         public static readonly Vector2 MovementAt = new(0f, -150f), MovementSize = new(980f, 150f);
         public static readonly Vector2 InteractAt = new(0f, -310f), InteractSize = new(980f, 150f);
