@@ -14,7 +14,7 @@ public partial class Tutorial
         switch (currentTutorialStage)
         {
             case 1:
-                if (zone1 != null && !zone1.activeSelf) zone1.SetActive(true);
+                if (zone1 != null && !zone1.activeSelf) ShowZone(true);
                 if (!helpClosing && movementControls != null && movementControls.activeSelf && HelpDismissed())
                 {
                     helpClosing = true;
@@ -28,7 +28,7 @@ public partial class Tutorial
                 }
                 break;
             case 3:
-                zone1?.SetActive(false);
+                ShowZone(false);
                 Record("tutorial_2");
                 break;
             case 4:

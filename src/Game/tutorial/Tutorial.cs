@@ -29,7 +29,9 @@ public partial class Tutorial : Component
     public Camera sideCam;
     public int currentTutorialStage = 1;
     public Animator anim;
+    /// <summary>The first find's crate; <see cref="zoneHint"/> says what to do with it.</summary>
     public GameObject zone1;
+    public GameObject zoneHint;
     public GameObject[] _oldShoppers = Array.Empty<GameObject>();
     public Sprite Orb;
     /// <summary>The tutorial's log windows by name; animator events open them with <see cref="OpenLog"/>.</summary>
@@ -46,7 +48,7 @@ public partial class Tutorial : Component
     protected override void Start()
     {
         sideCam?.gameObject.SetActive(true);
-        zone1?.SetActive(true);
+        ShowZone(true);
         // The walking help leaves the world free, so the player can try the controls it names at once.
         movementControls?.SetActive(true);
         if (movementTMP != null) movementTMP.text = movementText.Get();
@@ -89,6 +91,12 @@ public partial class Tutorial : Component
         var box = Manager?.dialogueBox?.GetComponent<DialogueBox>();
         if (npc == null || box == null || !box.StartDialogue(npc))
             runtime.log.Warning($"The tutorial's character {who} has nothing to say.");
+    }
+
+    void ShowZone(bool on)
+    {
+        zone1?.SetActive(on);
+        zoneHint?.SetActive(on);
     }
 
     static bool AreaIs(string name) => SceneController.instance?.gameObject.scene?.name == name;

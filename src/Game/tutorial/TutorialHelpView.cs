@@ -55,7 +55,7 @@ public static class TutorialHelpView
         return new Help { panel = go, movement = movement, interact = interact, anim = anim };
     }
 
-    /// <summary>The hint shown until the first find: what to look for.</summary>
+    /// <summary>The hint shown with the first find's crate, until the first find: what to look for.</summary>
     public static GameObject BuildZoneHint(Transform canvas, TutorialScript script)
     {
         var rt = HudKit.Element("Zone1", canvas, Layout.Top, Layout.Top, Layout.ZoneAt, Layout.ZoneSize);

@@ -48,7 +48,8 @@ public sealed class TutorialInstaller : ISubsystemInstaller
         }
 
         var help = TutorialHelpView.BuildHelp(kit.Canvas, script, kit.content);
-        var zone = TutorialHelpView.BuildZoneHint(kit.Canvas, script);
+        var zone = FirstFind(scene, script);
+        var hint = TutorialHelpView.BuildZoneHint(kit.Canvas, script);
         var logs = new TutorialLog[script.logs.Length];
         for (int i = 0; i < logs.Length; i++) logs[i] = TutorialHelpView.BuildLog(kit.Canvas, script.logs[i]);
 
@@ -66,10 +67,33 @@ public sealed class TutorialInstaller : ISubsystemInstaller
             sideCam = cam,
             anim = anim,
             zone1 = zone,
+            zoneHint = hint,
             _oldShoppers = speakers,
             Orb = HudKit.Atlas != null && HudKit.Atlas.TryGetSprite("ui_orb", out var orb) ? orb : null,
             logs = logs,
         });
+    }
+
+    // A crate on the pier right ahead of the new player: whatever else they search, this one always holds something.
+    static GameObject FirstFind(Scene scene, TutorialScript script)
+    {
+        var go = scene.CreateObject("TutorialCrate");
+        go.tag = InteractableObject.Tag;
+        go.layer = Layers.Ground;
+        go.transform.position = script.crateAt;
+        go.AddComponent(new BoxCollider2D { size = new Vector2(0.8f, 0.5f), offset = new Vector2(0f, 0.25f) });
+        var look = go.AddComponent(new SpriteRenderer { sortingLayerName = SortingLayers.Default });
+        if (HudKit.Atlas != null && HudKit.Atlas.TryGetSprite("prop_crate", out var crate)) look.sprite = crate;
+        var always = new InteractableObject.Loots.Time { min = 0, max = 24 };
+        go.AddComponent(new InteractableObject
+        {
+            Name = script.crateName,
+            Description = script.crateDescription,
+            nextRedeemableHours = 24,
+            _loots = new[] { new InteractableObject.Loots { itemNum = script.crateItem, percentage = 100, time = new[] { always } } },
+        });
+        go.SetActive(false);
+        return go;
     }
 
     public void Wire(MainSceneKit kit, GameManager manager) => manager.tutorial = tutorial.gameObject;

@@ -21,6 +21,11 @@ public class TutorialScript
     public StringT InteractText = new();
     public StringT helpDismiss = new();
     public StringT zoneHint = new();
+    /// <summary>The crate up the pier that holds the new player's first find.</summary>
+    public StringT crateName = new();
+    public StringT crateDescription = new();
+    public int crateItem;
+    public System.Numerics.Vector2 crateAt;
     public StringT handedItem = new();
     public LogWindow[] logs = Array.Empty<LogWindow>();
     /// <summary>The tutorial's speakers, by villager file, in the order the stages call them.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shellbrook.Game.Tests;
 
 /// <summary>
@@ -27,8 +29,10 @@ public class TutorialScenario : IDisposable
         Assert.False(t.movementControls.activeSelf);
         Assert.False(run.gm.UIopened);
 
-        int found = FirstMisc();
-        run.player.Getitem(found);
+        // The crate up the pier: walk into it and search it.
+        run.Walk(Vector2.UnitY, 60);
+        run.player.ClickInteractBtn();
+        int found = play.Tutorial.zone1.GetComponent<InteractableObject>()._loots[0].itemNum;
         play.StepUntil(() => play.Stage == 5);
         play.ReadDialogue();
         Assert.Equal(500, SaveManager.data.Shelly);
@@ -100,11 +104,5 @@ public class TutorialScenario : IDisposable
         bag[cell] = bag[cell].itemQuantity > 1 ? new SaveManager.Data.Inventory { itemNo = found, itemQuantity = bag[cell].itemQuantity - 1 } : default;
         Assert.Equal(skipped._inventory.Select(c => (c.itemNo, c.itemQuantity)), bag.Select(c => (c.itemNo, c.itemQuantity)));
         Assert.True(played._item[Tutorial.RodItem].quantityFound > 0 && skipped._item[Tutorial.RodItem].quantityFound > 0);
-    }
-
-    static int FirstMisc()
-    {
-        var items = GameManager.instance.itemData.item;
-        return Enumerable.Range(1, items.Length - 1).First(i => items[i]?._type == ItemData.Item.Type.misc);
     }
 }
