@@ -91,12 +91,15 @@ public class TextFitTests
     }
 
     // The texts a box is given: what it shows now, and every localised text its window writes into it.
-    static IEnumerable<string> AuthoredFor(Text box, IEnumerable<UIText> writers)
+    static IEnumerable<string> AuthoredFor(Text box, IEnumerable<UIText> writers, IEnumerable<AssignText> assigners)
     {
         if (!string.IsNullOrEmpty(box.text)) yield return box.text;
         foreach (var w in writers)
             foreach (var entry in w.Texts ?? Array.Empty<UIText.Text>())
                 if (ReferenceEquals(entry.TextBox, box) && entry.text?.Get() is { Length: > 0 } s) yield return s;
+        foreach (var a in assigners)
+            foreach (var entry in a.texts ?? Array.Empty<AssignText.Texts>())
+                if (ReferenceEquals(entry.textbox, box) && entry.text?.Get() is { Length: > 0 } s) yield return s;
     }
 
     // Names and descriptions of every placed object in every shipped area, in the current language.
@@ -130,6 +133,7 @@ public class TextFitTests
             var ui = UiSystem.For(runtime);
             ui.PrepareRender();
             var writers = runtime.FindObjectsOfType<UIText>();
+            var assigners = runtime.FindObjectsOfType<AssignText>();
             var misfits = new List<Misfit>();
             void Check(Text box, IEnumerable<string> texts)
             {
@@ -141,7 +145,13 @@ public class TextFitTests
                     if (WhyNot(box, s) is string why) misfits.Add(new Misfit(PathOf(box.transform), s, why));
                 }
             }
-            foreach (var box in runtime.FindObjectsOfType<Text>()) Check(box, AuthoredFor(box, writers));
+            foreach (var box in runtime.FindObjectsOfType<Text>()) Check(box, AuthoredFor(box, writers, assigners));
+
+            // The tutorial's help lines and the messages its log windows type.
+            var tutorial = gm.tutorial.GetComponent<Tutorial>();
+            Check(tutorial.movementTMP, new[] { tutorial.movementText.Get() });
+            Check(tutorial.InteractTMP, new[] { tutorial.InteractText.Get() });
+            foreach (var log in tutorial.logs) Check(log.dialogueText, log.log.sentences.Select(m => m.Get()));
 
             // The player's popup shows the world's names and descriptions, the finds and the player's own messages.
             var player = gm.playerController;
