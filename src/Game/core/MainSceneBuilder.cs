@@ -26,10 +26,10 @@ public static class MainSceneBuilder
         new StoryInstaller(),
         new RewardsInstaller(),
         new TutorialInstaller(),
-        new MiniMapInstaller(),
         new UiInstaller(),
         new AdsInstaller(),
         new ServicesInstaller(),
+        new MiniMapInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

@@ -16,17 +16,23 @@ public static class MiniMapView
     static class Layout
     {
         public static readonly Vector2 Centre = new(0.5f, 0.5f);
-        public static readonly Vector2 ButtonAt = new(-190f, 720f), ButtonSize = new(130f, 130f);
+        public static readonly Vector2 ButtonAt = new(-330f, 570f), ButtonSize = new(130f, 130f);
         public static readonly Vector2 MarkerSize = new(260f, 56f);
         public static readonly Vector2 CloseAt = new(-20f, -20f), CloseSize = new(90f, 90f);
         public static readonly Vector2 TitleAt = new(0f, -20f), TitleSize = new(600f, 70f);
         public const float MarkerFont = 30f, TitleFont = 44f;
+        /// <summary>The sea along the village's southern edge, as a share of the map's height.</summary>
+        public const float Sea = 0.16f;
+        public static readonly Vector2 YouSize = new(150f, 56f);
+        /// <summary>The sea keeps inside the map's frame.</summary>
+        public static readonly Vector2 SeaAt = new(0f, 12f), SeaInset = new(-36f, -24f);
         /// <summary>The part of the map square the village fills, leaving room for the names at the edge.</summary>
         public const float Inset = 0.12f;
     }
 
     public static readonly StringT Title = new("Brook Hamlet", "溪畔小村");
     public static readonly StringT Close = new("X", "X");
+    public static readonly StringT You = new("You", "你");
     public static readonly Dictionary<string, StringT> Places = new()
     {
         ["Pier"] = new("Pier", "码头"),
@@ -44,8 +50,15 @@ public static class MiniMapView
         var map = HudKit.Stretched("Map", window);
         HudKit.Image(map, "ui_panel", new Color(0.55f, 0.78f, 0.62f, 1f));
         HudKit.Label(HudKit.Element("Title", map, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Layout.TitleAt, Layout.TitleSize), Title.Get(), Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var sea = HudKit.Element("Sea", map, Vector2.Zero, new Vector2(1f, Layout.Sea), Layout.Centre, Layout.SeaAt, Layout.SeaInset);
+        HudKit.Image(sea, "ui_white", new Color(0.25f, 0.55f, 0.7f, 1f));
         AddMarkers(map, places);
+        var you = HudKit.Element("You", map, Layout.Centre, Layout.Centre, Layout.Centre, Vector2.Zero, Layout.YouSize);
+        HudKit.Image(you, "ui_name_tag", new Color(1f, 0.85f, 0.4f, 1f));
+        var youText = HudKit.Label(HudKit.Stretched("Text", you), "", Layout.MarkerFont, HudKit.Ink);
+        you.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = youText, text = You } } });
         var mini = window.gameObject.AddComponent(new MiniMap { map = map, canvas = root.transform as RectTransform });
+        window.gameObject.AddComponent(new MiniMapYou { marker = you, area = Area, extent = Extent(places), inset = Layout.Inset });
         var close = HudKit.Element("Close", map, new Vector2(1f, 1f), new Vector2(1f, 1f), Layout.CloseAt, Layout.CloseSize);
         HudKit.Button(close, Close.Get(), Layout.TitleFont, mini.OpenOrCloseMiniMap);
         window.gameObject.SetActive(false);
@@ -70,19 +83,30 @@ public static class MiniMapView
         return list;
     }
 
+    /// <summary>The square of the world the map shows: the places' lower corner and the longer of their spans.</summary>
+    public static (Vector2 corner, float span) Extent(IReadOnlyList<(string name, Vector2 at)> places)
+    {
+        if (places == null || places.Count == 0) return (Vector2.Zero, 1f);
+        float minX = places.Min(o => o.at.X), maxX = places.Max(o => o.at.X);
+        float minY = places.Min(o => o.at.Y), maxY = places.Max(o => o.at.Y);
+        float span = Math.Max(maxX - minX, maxY - minY);
+        return (new Vector2(minX, minY), span <= 0f ? 1f : span);
+    }
+
+    /// <summary>Where a world point sits on the map, as anchors.</summary>
+    public static Vector2 OnMap(Vector2 world, (Vector2 corner, float span) extent, float inset) =>
+        new Vector2(inset) + (1f - 2f * inset) * (world - extent.corner) / extent.span;
+
     // Each place as a name tag at its spot in the village's extent.
     static void AddMarkers(RectTransform map, IReadOnlyList<(string name, Vector2 at)> places)
     {
         if (places == null || places.Count == 0) return;
-        float minX = places.Min(o => o.at.X), maxX = places.Max(o => o.at.X);
-        float minY = places.Min(o => o.at.Y), maxY = places.Max(o => o.at.Y);
-        float span = Math.Max(maxX - minX, maxY - minY);
-        if (span <= 0f) span = 1f;
+        var extent = Extent(places);
         foreach (var (place, at) in places)
         {
             var label = Places.TryGetValue(place, out var t) ? t : new StringT(place, place);
-            float u = Layout.Inset + (1f - 2f * Layout.Inset) * (at.X - minX) / span;
-            float v = Layout.Inset + (1f - 2f * Layout.Inset) * (at.Y - minY) / span;
+            var p = OnMap(at, extent, Layout.Inset);
+            float u = p.X, v = p.Y;
             var rt = HudKit.Element("Marker_" + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);
             HudKit.Image(rt, "ui_name_tag", Color.white);
             var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.MarkerFont, HudKit.Ink);
