@@ -80,6 +80,7 @@ public partial class Tutorial
         gm?.storyBtn?.SetActive(true);
         gm?.settingBtn?.SetActive(true);
         gm?.miniMapBtn?.SetActive(true);
+        foreach (var waiting in runtime.scenes.FindObjectsOfType<TutorialCheck>()) waiting.gameObject.SetActive(true);
         gm?.datetimeController?.gameObject.SetActive(true);
         if (gm?.playerController != null) gm.playerController.tutorialOn = false;
         sideCam?.gameObject.SetActive(false);

@@ -96,5 +96,13 @@ public sealed class TutorialInstaller : ISubsystemInstaller
         return go;
     }
 
-    public void Wire(MainSceneKit kit, GameManager manager) => manager.tutorial = tutorial.gameObject;
+    /// <summary>Windows a new player meets only after the guide: their buttons wait until it is over.</summary>
+    public static readonly string[] AfterTheGuide = { "TitlesButton", "TasksButton" };
+
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        manager.tutorial = tutorial.gameObject;
+        foreach (var name in AfterTheGuide)
+            kit.Canvas.Find(name)?.gameObject.AddComponent<TutorialCheck>();
+    }
 }

@@ -23,6 +23,9 @@ public class TutorialScenario : IDisposable
         Assert.True(t.gameObject.activeSelf);
         Assert.Equal(1, play.Stage);
         Assert.True(t.movementControls.activeSelf);
+        var waiting = TutorialInstaller.AfterTheGuide.Select(n => run.gm.canvas.transform.Find(n).gameObject).ToList();
+        Assert.All(waiting, b => Assert.False(b.activeSelf));
+        Assert.False(run.gm.miniMapBtn.activeSelf);
 
         play.Press(Engine.Key.Enter);
         run.Frames(150);
@@ -64,6 +67,8 @@ public class TutorialScenario : IDisposable
         Assert.Equal("BrookHamlet", run.Area);
         Assert.False(t.gameObject.activeSelf);
         Assert.True(run.gm.datetimeController.gameObject.activeSelf);
+        Assert.All(waiting, b => Assert.True(b.activeSelf));
+        Assert.True(run.gm.miniMapBtn.activeSelf && run.gm.storyBtn.activeSelf);
         // Each stage's event goes to the analytics service exactly once, in stage order.
         Assert.True(PlatformStandIns.Current.analytics.Flush(2000));
         var sent = File.ReadAllLines(Path.Combine(run.dataDir, Settings.current.analytics.file))
