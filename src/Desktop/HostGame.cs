@@ -6,8 +6,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// The MonoGame window: fixed 60 Hz steps of the runtime, the world drawn at 320x180 and scaled by a whole
-/// number, the interface over it at window resolution, and the application focus, pause and quit calls.
+/// The MonoGame window: fixed 60 Hz steps of the runtime, the world drawn at the whole-number scale of its
+/// designed 320x180 view (filling the window), the interface over it at window resolution, and the application
+/// focus, pause and quit calls.
 /// </summary>
 sealed class HostGame : Microsoft.Xna.Framework.Game
 {
@@ -25,6 +26,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     SpriteBatch batch;
     RenderTarget2D frame;
     bool minimised, windowStateUnknown, lastFrameDrawn;
+    readonly FramePacer pacer = new(Engine.GameTime.FixedStep);
+    readonly FrameTimeLog frameTimes;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
@@ -43,7 +46,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = o.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // With vsync on MonoGame paces the steps; with it off the pacer does, and every loop draws.
         IsFixedTimeStep = o.VSync;
+        if (o.FrameTimes != null) frameTimes = new FrameTimeLog(o.FrameTimes);
         TargetElapsedTime = TimeSpan.FromSeconds(Engine.GameTime.FixedStep);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -89,11 +94,21 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         // A counted run ends only once its last frame has been drawn (and screenshot).
         if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
         // Catch-up steps wait while a screenshot is due, so the picture shows the frame the script named.
-        if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+        int steps = IsFixedTimeStep ? 1 : pacer.StepsDue(gameTime.ElapsedGameTime.TotalSeconds);
+        for (int i = 0; i < steps; i++)
+        {
+            if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+            StepOnce();
+        }
+    }
+
+    void StepOnce()
+    {
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
         if (session.FramesRun == 1) WarmFonts();
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
+        if (session.WindowRequested is var (w, h)) Sdl.SetWindowSize(Window.Handle, w, h);
         audio.Update();
     }
 
@@ -142,6 +157,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
+        frameTimes?.Mark();
         if (session.FrameLimitReached && !lastFrameDrawn)
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
@@ -154,6 +170,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         // A quit asked for by a signal or the window's close button still takes the last screenshot.
         if (session.options.Screenshot != null && !lastFrameDrawn && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
+        frameTimes?.Save(log);
         base.EndRun();
     }
 
@@ -161,7 +178,6 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         audio?.Dispose();
         frame?.Dispose();
-        world?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
         batch?.Dispose();
