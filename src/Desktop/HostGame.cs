@@ -25,7 +25,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     SpriteBatch batch;
     RenderTarget2D frame;
-    bool minimised, windowStateUnknown, lastFrameDrawn;
+    bool minimised, windowStateUnknown, lastFrameDrawn, firstFrameDrawn;
     readonly FramePacer pacer = new(Engine.GameTime.FixedStep);
     readonly FrameTimeLog frameTimes;
 
@@ -144,7 +144,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         var target = keep ? frame : null;
         var uiList = UiSystem.For(runtime).PrepareRender();
         world.Render(batch, target, w, h);
-        ui.Render(batch, target, w, h, uiList);
+        ui.Render(target, w, h, uiList);
 
         if (keep)
         {
@@ -158,6 +158,12 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
         frameTimes?.Mark();
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            log.Debug($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
+        }
         if (session.FrameLimitReached && !lastFrameDrawn)
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);

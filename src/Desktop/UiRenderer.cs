@@ -8,8 +8,9 @@ namespace Shellbrook.Desktop;
 
 /// <summary>
 /// Draws the interface's render list at window resolution over the world: image quads (simple, sliced,
-/// filled) through the quad batch, texts glyph by glyph through FontStashSharp (so mesh modifiers show),
-/// scroll views clipped by the scissor rectangle. Group alpha arrives in the item colours.
+/// filled) and the glyphs of texts (laid out by FontStashSharp glyph by glyph, so mesh modifiers show) all
+/// through the one quad batch, which draws only when the texture, the sampler or the clip changes; scroll
+/// views are clipped by the scissor rectangle. Group alpha arrives in the item colours.
 /// </summary>
 sealed class UiRenderer : IDisposable
 {
@@ -26,7 +27,13 @@ sealed class UiRenderer : IDisposable
         this.textures = textures;
         this.fonts = fonts;
         quads = new QuadBatch(device);
+        glyphs = new GlyphSink(device, quads);
     }
+
+    readonly GlyphSink glyphs;
+
+    /// <summary>Draw calls of the last frame's interface.</summary>
+    public int LastDraws { get; private set; }
 
     public static XnaColor Premultiplied(Engine.Color c)
     {
@@ -35,9 +42,10 @@ sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Draws into the target (null: the window) of the given size.</summary>
-    public void Render(SpriteBatch batch, RenderTarget2D target, int width, int height, CanvasRenderList list)
+    public void Render(RenderTarget2D target, int width, int height, CanvasRenderList list)
     {
         device.SetRenderTarget(target);
+        quads.draws = 0;
         var full = new Rectangle(0, 0, width, height);
         int clip = int.MinValue;
         for (int i = 0; i < list.items.Count; i++)
@@ -50,13 +58,10 @@ sealed class UiRenderer : IDisposable
                 if (!SetClip(list, clip, full)) { clip = int.MinValue; continue; }
             }
             if (item.kind == UiDrawKind.Image) DrawImage(list, item);
-            else
-            {
-                quads.Flush();
-                DrawText(batch, list, item);
-            }
+            else DrawText(list, item);
         }
         quads.Flush();
+        LastDraws = quads.draws;
         device.RasterizerState = open;
         device.ScissorRectangle = full;
     }
@@ -94,23 +99,21 @@ sealed class UiRenderer : IDisposable
     static XnaVector2 PlaceholderUv(System.Numerics.Vector2 uv, Sprite s)
         => new(s.width > 0 ? (uv.X - s.x) / s.width : 0f, s.height > 0 ? (uv.Y - s.y) / s.height : 0f);
 
-    void DrawText(SpriteBatch batch, CanvasRenderList list, UiDrawItem item)
+    void DrawText(CanvasRenderList list, UiDrawItem item)
     {
         var color = Premultiplied(item.color);
         if (!fonts.HasFonts) { DrawGlyphBoxes(list, item); return; }
         var font = fonts.Font(item.fontRole, item.fontSize * list.scale);
         // The font is fetched at the nearest whole pixel size; stretch the glyphs to the exact one.
         float exact = item.fontSize * list.scale / Math.Max(1f, font.FontSize);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, device.RasterizerState);
         for (int g = item.firstGlyph; g < item.firstGlyph + item.glyphCount; g++)
         {
             var glyph = list.glyphs[g];
             var at = list.ToScreen(glyph.topLeft);
             float rotation = -glyph.rotation * MathF.PI / 180f;
-            font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero,
+            font.DrawText(glyphs, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero,
                 new XnaVector2(glyph.scale.X * exact, glyph.scale.Y * exact));
         }
-        batch.End();
     }
 
     // Without fonts each character shows as a magenta box in its cell: visibly wrong, never a crash.
