@@ -9,18 +9,17 @@ sealed class FramePacer
 {
     const int MaxStepsPerFrame = 4;
     readonly double step;
-    // The first frame steps at once: the game must run before anything is drawn.
     double banked;
+    bool started;
 
-    public FramePacer(double stepSeconds)
-    {
-        step = stepSeconds;
-        banked = stepSeconds;
-    }
+    public FramePacer(double stepSeconds) { step = stepSeconds; }
 
     /// <summary>The steps due after this much time has passed since the last call.</summary>
     public int StepsDue(double elapsedSeconds)
     {
+        // The first frame steps once, at once: the game must run before anything is drawn, and the time
+        // spent starting up is not game time to catch up on.
+        if (!started) { started = true; return 1; }
         if (elapsedSeconds > 0) banked += elapsedSeconds;
         int n = (int)Math.Floor(banked / step);
         if (n > MaxStepsPerFrame) { n = MaxStepsPerFrame; banked = 0; }

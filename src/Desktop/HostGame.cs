@@ -28,6 +28,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     bool minimised, windowStateUnknown, lastFrameDrawn, firstFrameDrawn;
     readonly FramePacer pacer = new(Engine.GameTime.FixedStep);
     readonly FrameTimeLog frameTimes;
+    readonly Warmup warmup = new();
+    const double WarmupBudgetMs = 2;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
@@ -65,7 +67,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
-        fonts = new FontLibrary(Path.Combine(AssetPaths.Assets, "fonts"), log);
+        fonts = new FontLibrary(Path.Combine(AssetPaths.Assets, "fonts"), log, GraphicsDevice);
         audio = new AudioBackend(runtime, headless: false);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, runtime);
@@ -78,13 +80,21 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         log.Debug("game started");
     }
 
-    // The first use of a glyph costs a rasterisation: pay for the texts of the first frame, in the
-    // language the game chose when it started, before it is drawn.
-    void WarmFonts()
+    // The first use of a glyph, an atlas or a sound costs a rasterisation or a decode. The first frame (the title) pays
+    // only for its own; the rest is prepared a little each frame after it, in the language the game chose,
+    // with the digits every count and price needs.
+    void QueueWarmup()
     {
+        foreach (var atlas in textures.AtlasFiles()) warmup.Add(() => textures.Atlas(atlas));
+        foreach (var decode in audio.DecodeAhead()) warmup.Add(decode);
         float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
-        var texts = runtime.FindObjectsOfType<Text>().Select(t => (t.fontRole, t.fontSize * scale, t.text)).ToList();
-        fonts.Warm(batch, texts);
+        var seen = new HashSet<(string, float)>();
+        foreach (var t in runtime.FindObjectsOfType<Text>())
+        {
+            var (role, pixels, text) = (t.fontRole, t.fontSize * scale, t.text);
+            if (seen.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, "0123456789x:"));
+            if (!string.IsNullOrEmpty(text)) warmup.Add(() => fonts.Warm(role, pixels, text));
+        }
     }
 
     System.Numerics.Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -106,7 +116,6 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
-        if (session.FramesRun == 1) WarmFonts();
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
         if (session.WindowRequested is var (w, h)) Sdl.SetWindowSize(Window.Handle, w, h);
         audio.Update();
@@ -163,7 +172,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
             firstFrameDrawn = true;
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             log.Debug($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
+            QueueWarmup();
         }
+        else warmup.Run(WarmupBudgetMs);
         if (session.FrameLimitReached && !lastFrameDrawn)
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);

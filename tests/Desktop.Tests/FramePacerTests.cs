@@ -8,7 +8,7 @@ public class FramePacerTests
     public void Fast_drawing_keeps_the_game_at_its_fixed_rate()
     {
         var pacer = new FramePacer(Step);
-        Assert.Equal(1, pacer.StepsDue(0));
+        Assert.Equal(1, pacer.StepsDue(0.4)); // start-up time is not caught up on
         // A second of frames at 1000 per second runs sixty steps, never more than one a frame.
         int steps = 0;
         for (int i = 0; i < 1000; i++)
