@@ -22,7 +22,14 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     readonly Dictionary<char, string> oneChar = new();
     readonly HashSet<char> reportedMissing = new();
     float regularLine, boldLine;
-    readonly DiscardedGlyphs warmSink;
+    DiscardedGlyphs warmSink;
+
+    /// <summary>Reads and parses the faces on a worker thread (nothing here touches the graphics device), so
+    /// the window can open meanwhile.</summary>
+    public static Task<FontLibrary> LoadInBackground(string folder, Log log) => Task.Run(() => new FontLibrary(folder, log));
+
+    /// <summary>The device that glyph warming draws with.</summary>
+    public void UseDevice(GraphicsDevice device) => warmSink = new DiscardedGlyphs(device);
 
     // Glyphs are rasterised into the atlas on their way to the renderer; warming needs only that half.
     sealed class DiscardedGlyphs : FontStashSharp.Interfaces.IFontStashRenderer2
@@ -33,11 +40,11 @@ sealed class FontLibrary : IFontMetrics, IDisposable
             ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) { }
     }
 
-    /// <summary>Without a device the library measures but cannot warm glyphs.</summary>
+    /// <summary>Without a device the library measures but cannot warm glyphs until it is given one.</summary>
     public FontLibrary(string folder, Log log, GraphicsDevice device = null)
     {
         this.log = log;
-        if (device != null) warmSink = new DiscardedGlyphs(device);
+        if (device != null) UseDevice(device);
         // The interface's texts fit a 1024 page at the usual window sizes; a language or size that needs more gets another page.
         var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 };
         regular = new FontSystem(settings);

@@ -34,10 +34,20 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
 
+    readonly Task<FontLibrary> fontsLoading;
+    readonly Task<AtlasImages> atlasesDecoding;
+
+    /// <summary>Fonts and atlas images start loading at once, on worker threads, while MonoGame opens the window.</summary>
     public HostGame(GameSession session, Action<Runtime> boot)
+        : this(session, boot, FontLibrary.LoadInBackground(Path.Combine(AssetPaths.Assets, "fonts"), session.runtime.log),
+            AtlasImages.DecodeInBackground(Path.Combine(AssetPaths.Assets, "atlas"))) { }
+
+    HostGame(GameSession session, Action<Runtime> boot, Task<FontLibrary> fontsLoading, Task<AtlasImages> atlasesDecoding)
     {
         this.session = session;
         this.boot = boot;
+        this.fontsLoading = fontsLoading;
+        this.atlasesDecoding = atlasesDecoding;
         var o = session.options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -66,8 +76,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
-        fonts = new FontLibrary(Path.Combine(AssetPaths.Assets, "fonts"), log, GraphicsDevice);
+        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log, atlasesDecoding.GetAwaiter().GetResult());
+        fonts = fontsLoading.GetAwaiter().GetResult();
+        fonts.UseDevice(GraphicsDevice);
         audio = new AudioBackend(runtime, headless: false);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, runtime);
