@@ -35,19 +35,16 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     public Action<int> frameDrawn;
 
     readonly Task<FontLibrary> fontsLoading;
-    readonly Task<AtlasImages> atlasesDecoding;
 
-    /// <summary>Fonts and atlas images start loading at once, on worker threads, while MonoGame opens the window.</summary>
+    /// <summary>Fonts start loading at once, on a worker thread, while MonoGame opens the window.</summary>
     public HostGame(GameSession session, Action<Runtime> boot)
-        : this(session, boot, FontLibrary.LoadInBackground(Path.Combine(AssetPaths.Assets, "fonts"), session.runtime.log),
-            AtlasImages.DecodeInBackground(Path.Combine(AssetPaths.Assets, "atlas"))) { }
+        : this(session, boot, FontLibrary.LoadInBackground(Path.Combine(AssetPaths.Assets, "fonts"), session.runtime.log)) { }
 
-    HostGame(GameSession session, Action<Runtime> boot, Task<FontLibrary> fontsLoading, Task<AtlasImages> atlasesDecoding)
+    HostGame(GameSession session, Action<Runtime> boot, Task<FontLibrary> fontsLoading)
     {
         this.session = session;
         this.boot = boot;
         this.fontsLoading = fontsLoading;
-        this.atlasesDecoding = atlasesDecoding;
         var o = session.options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -76,7 +73,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log, atlasesDecoding.GetAwaiter().GetResult());
+        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
         audio = new AudioBackend(runtime, headless: false);

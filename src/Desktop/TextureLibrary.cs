@@ -20,15 +20,11 @@ sealed class TextureLibrary : IDisposable
     public Texture2D White { get; }
     public Texture2D Placeholder { get; }
 
-    readonly AtlasImages decoded;
-
-    /// <summary><paramref name="decoded"/>: atlases already decoded off the main thread, or null.</summary>
-    public TextureLibrary(GraphicsDevice device, string folder, Log log, AtlasImages decoded = null)
+    public TextureLibrary(GraphicsDevice device, string folder, Log log)
     {
         this.device = device;
         this.folder = folder;
         this.log = log;
-        this.decoded = decoded;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
         Placeholder = new Texture2D(device, 8, 8);
@@ -84,12 +80,6 @@ sealed class TextureLibrary : IDisposable
     Texture2D Load(string name)
     {
         string path = Path.Combine(folder, name);
-        if (decoded != null && decoded.Take(name, out var pixels))
-        {
-            var tex = new Texture2D(device, pixels.width, pixels.height);
-            tex.SetData(pixels.rgba);
-            return tex;
-        }
         try
         {
             using var stream = File.OpenRead(path);
