@@ -16,8 +16,6 @@ sealed class FrameTimeLog
 
     public FrameTimeLog(string path) { this.path = path; }
 
-    public IReadOnlyList<float> Times => times;
-
     /// <summary>Called once per frame drawn.</summary>
     public void Mark()
     {

@@ -125,8 +125,15 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
-        if (session.WindowRequested is var (w, h)) Sdl.SetWindowSize(Window.Handle, w, h);
+        if (session.WindowRequested is var (w, h)) Resize(w, h);
         audio.Update();
+    }
+
+    // As a player dragging the window's corner would: SDL resizes, MonoGame follows with the back buffer.
+    void Resize(int width, int height)
+    {
+        try { Sdl.SetWindowSize(Window.Handle, width, height); }
+        catch (Exception e) { log.Warning($"cannot resize the window to {width}x{height}: {e.Message}"); }
     }
 
     // SDL reports minimising only as a window flag; poll it so pause and resume reach the game.

@@ -18,8 +18,6 @@ sealed class QuadBatch : IDisposable
     int quads;
     Texture2D texture;
     SamplerState sampler = SamplerState.PointClamp;
-    /// <summary>Draw calls since the counter was last reset (benchmarks and tests read it).</summary>
-    public int draws;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -87,7 +85,6 @@ sealed class QuadBatch : IDisposable
         {
             pass.Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
-            draws++;
         }
         quads = 0;
     }

@@ -32,8 +32,6 @@ sealed class UiRenderer : IDisposable
 
     readonly GlyphSink glyphs;
 
-    /// <summary>Draw calls of the last frame's interface.</summary>
-    public int LastDraws { get; private set; }
 
     public static XnaColor Premultiplied(Engine.Color c)
     {
@@ -45,7 +43,6 @@ sealed class UiRenderer : IDisposable
     public void Render(RenderTarget2D target, int width, int height, CanvasRenderList list)
     {
         device.SetRenderTarget(target);
-        quads.draws = 0;
         var full = new Rectangle(0, 0, width, height);
         int clip = int.MinValue;
         for (int i = 0; i < list.items.Count; i++)
@@ -61,7 +58,6 @@ sealed class UiRenderer : IDisposable
             else DrawText(list, item);
         }
         quads.Flush();
-        LastDraws = quads.draws;
         device.RasterizerState = open;
         device.ScissorRectangle = full;
     }
