@@ -13,12 +13,13 @@ public sealed class ScriptException : Exception
 
 /// <summary>
 /// Plays input from a text file, one event per line, "FRAME verb ...":
-/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, screenshot FILE.
+/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, screenshot FILE,
+/// window WxH (resizes the window as a player dragging its corner would).
 /// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
 /// </summary>
 public sealed class ScriptPlayer
 {
-    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot }
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window }
 
     readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file);
 
@@ -42,6 +43,8 @@ public sealed class ScriptPlayer
     public bool DrivesPointer { get; private set; }
     /// <summary>Screenshots to write after this frame is drawn.</summary>
     public readonly List<string> screenshots = new();
+    /// <summary>The window size the script asks for this frame, or null.</summary>
+    public (int width, int height)? windowSize;
     public int LastFrame => events.Count == 0 ? -1 : events[^1].frame;
     public bool Finished => next >= events.Count && releaseNext.Count == 0 && !pointerReleaseNext;
 
@@ -110,6 +113,16 @@ public sealed class ScriptPlayer
                     string file = line.Substring(line.IndexOf("screenshot", StringComparison.Ordinal) + "screenshot".Length).Trim();
                     return new Event(frame, Verb.Screenshot, Key.None, default, file);
                 }
+            case "window":
+                {
+                    var size = w.Length == 3 ? w[2].Split('x') : null;
+                    if (size == null || size.Length != 2
+                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out int ww)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wh)
+                        || ww < 320 || wh < 180 || ww > 16384 || wh > 16384)
+                        throw Bad("expected window WxH of at least 320x180");
+                    return new Event(frame, Verb.Window, Key.None, new Vector2(ww, wh), null);
+                }
             default: throw Bad($"unknown event '{w[1]}'");
         }
     }
@@ -125,6 +138,7 @@ public sealed class ScriptPlayer
     public void Advance(int frame)
     {
         screenshots.Clear();
+        windowSize = null;
         foreach (var k in releaseNext) held.Remove(k);
         releaseNext.Clear();
         DrivesPointer = pointerDown;
@@ -142,6 +156,7 @@ public sealed class ScriptPlayer
                     pointerDown = true; pointerAt = e.point; pointerReleaseNext = true; DrivesPointer = true; break;
                 case Verb.Press: held.Add(e.key); releaseNext.Add(e.key); break;
                 case Verb.Screenshot: screenshots.Add(e.file); break;
+                case Verb.Window: windowSize = ((int)e.point.X, (int)e.point.Y); break;
             }
         }
     }
