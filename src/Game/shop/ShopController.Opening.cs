@@ -104,6 +104,7 @@ public partial class ShopController
             store.SetInt(EndDayReport.LastTakingsKey, report.TotalPrice);
         }
         SaveManager.SaveGame();
+        if (report.TotalPrice > 0) report.totalPriceText?.GetComponent<SpawnShelly>()?.Spawn();
     }
 
     void RingBell()

@@ -68,6 +68,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         manager.walkerController = walker;
         manager.slotHover = hover;
         manager.shopIcon = shopIcon;
+        manager._endDayReport?.totalPriceText?.gameObject.AddComponent(new SpawnShelly { Shelly = coin });
         manager.upgradeShop = upgrades;
     }
 
