@@ -41,7 +41,8 @@ public partial class ShopController
         {
             if (go == null || go.activeSelf) continue;
             var c = go.GetComponent<Shoppers>();
-            if (c != null && (!tutorial || c.type == ItemData.Item.Type.misc)) candidates.Add(c);
+            // A customer of no fixed kind draws one as it comes in, so the tutorial leaves it out.
+            if (c != null && (!tutorial || (c.type == ItemData.Item.Type.misc && !c.randomType))) candidates.Add(c);
         }
         if (candidates.Count == 0) return null;
         var chosen = candidates[runtime.random.Range(0, candidates.Count)];

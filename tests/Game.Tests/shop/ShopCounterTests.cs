@@ -53,7 +53,7 @@ public class ShopCounterTests
         rig.run.Frames(frames - 2);
         Assert.DoesNotContain(rig.runtime.FindObjectsOfType<Shoppers>(), c => c.gameObject.activeSelf);
         rig.run.Frames(4);
-        Assert.Single(rig.runtime.FindObjectsOfType<Shoppers>());
+        Assert.Single(rig.runtime.FindObjectsOfType<Shoppers>(), c => c.gameObject.activeSelf);
         Assert.Equal(ShopController.ChanceAfterSpawn, counter.spawnPercentage);
     }
 

@@ -43,7 +43,9 @@ public class UpgradeShopTests
         BuyShown(rig, panel, Table6);
         BuyShown(rig, Panel(rig), Table5);
         BuyShown(rig, Panel(rig), Box3);
-        Assert.Equal((2, new[] { 1, 2 }, new[] { 2, 1 }), (rig.record._shopLevel, rig.record._storageLevel.ToArray(), rig.record._slotLevel.ToArray()));
+        Assert.Equal(2, rig.record._shopLevel);
+        Assert.Equal(new[] { 1, 2 }, rig.record._storageLevel);
+        Assert.Equal(new[] { 2, 1 }, rig.record._slotLevel);
 
         // Sold out: the words say so, and there is nothing to page through or buy.
         panel = Panel(rig);
