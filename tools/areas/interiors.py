@@ -147,9 +147,10 @@ def shop():
         obj("Plant_Door_2", F.foot(door_x + 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
         obj("Crate_Stock", F.foot(16, 13), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Barrel_Stock", F.foot(16, 14), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
-        # Storage boxes two and three, hidden until bought.
-        obj("StorageBox_2", F.foot(1, 11), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
-        obj("StorageBox_3", F.foot(1, 12), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        # Storage boxes two and three, hidden until bought: beside the stock crate and barrel, in view of
+        # the shop-floor camera.
+        obj("StorageBox_2", F.foot(15, 13), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        obj("StorageBox_3", F.foot(15, 14), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
         # The extra shop area behind the barrier (shop level 2): the barrier closes the gap in the partition,
         # the fittings inside start hidden.
         obj("ExtraAreaBarrier", F.foot(gap[0], 10, dx=0.5), "prop_barrier", layer=8, collider=box(2.0, 0.6, 0, 0.3)),

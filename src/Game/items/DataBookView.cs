@@ -25,7 +25,7 @@ public static class DataBookView
 
     static class Layout
     {
-        public static readonly Vector2 BookAt = new(24f, -70f), BookSize = new(520f, 760f);
+        public static readonly Vector2 BookAt = new(24f, -110f), BookSize = new(520f, 760f);
         public static readonly Vector2 TabSize = new(112f, 76f);
         public const float FirstTabX = 16f, TabStep = 116f;
         public static readonly Vector2 TitleAt = new(0f, -24f), TitleSize = new(460f, 60f);

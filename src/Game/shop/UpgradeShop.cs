@@ -118,6 +118,8 @@ public partial class UpgradeShop : Component
     {
         var prompt = GameManager.instance?.confirmPrompt;
         if (Shown == null || prompt == null) return;
+        // The panel came to the front when it opened; the question goes in front of it.
+        prompt.transform.SetAsLastSibling();
         StartSequence(prompt.Prompt(yes => { if (yes) BuyCheck(); }, AreYouSureText.Get(), Yes.Get(), No.Get()));
     }
 

@@ -24,7 +24,7 @@ public static class UpgradeShopView
         public static readonly Vector2 PictureAt = new(-290f, 20f), PictureSize = new(300f, 300f);
         public static readonly Vector2 DescriptionAt = new(170f, 40f), DescriptionSize = new(560f, 300f);
         public static readonly Vector2 CoinAt = new(90f, -175f), CoinSize = new(64f, 64f);
-        public static readonly Vector2 PriceAt = new(230f, -175f), PriceSize = new(220f, 70f);
+        public static readonly Vector2 PriceAt = new(250f, -175f), PriceSize = new(220f, 70f);
         public static readonly Vector2 LeftAt = new(-540f, 20f), RightAt = new(540f, 20f);
         public const float ArrowSize = 96f;
         public static readonly Vector2 BuyAt = new(0f, 40f), BuySize = new(300f, 96f);
