@@ -33,8 +33,8 @@ public static class DataBookView
         public static readonly Vector2 PreviewSize = new(96f, 96f);
         public static readonly Vector2 LeftAt = new(-175f, -170f), RightAt = new(175f, -170f);
         public static readonly Vector2 ArrowSize = new(56f, 56f), ArrowBelow = new(0f, -80f);
-        public static readonly Vector2 NameAt = new(0f, -300f), NameSize = new(460f, 60f);
-        public static readonly Vector2 DescriptionAt = new(0f, -365f), DescriptionSize = new(460f, 170f);
+        public static readonly Vector2 NameAt = new(0f, -300f), NameSize = new(420f, 60f);
+        public static readonly Vector2 DescriptionAt = new(0f, -365f), DescriptionSize = new(420f, 180f);
         public static readonly Vector2 FoundLabelAt = new(-110f, 190f), BestLabelAt = new(110f, 190f), LabelSize = new(220f, 44f);
         public static readonly Vector2 FoundAt = new(-110f, 140f), BestAt = new(110f, 140f), ValueSize = new(200f, 56f);
         public static readonly Vector2 BestCrownAt = new(200f, 140f), CrownSize = new(56f, 56f);
