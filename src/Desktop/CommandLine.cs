@@ -33,10 +33,7 @@ public static class CommandLine
         "  --no-vsync         draw as fast as possible (the game still steps at 60 Hz)\n" +
         "  --frame-times FILE write each drawn frame's time in milliseconds to FILE, one a line\n" +
         "  --help             show this text\n" +
-        "  --version          show the version\n" +
-        "\n" +
-        "developer flags (for tests and scripted runs):\n" +
-        "  --dev-customers    let a customer into the shop every few seconds while the player is inside";
+        "  --version          show the version";
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -80,7 +77,6 @@ public static class CommandLine
                         }
                     case "--chinese": o = o with { Chinese = true }; break;
                     case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
-                    case "--dev-customers": o = o with { DevCustomers = true }; break;
                     case "--headless": o = o with { Headless = true }; break;
                     case "--frames": o = o with { Frames = Count(allowZero: false) }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
