@@ -22,6 +22,7 @@ public partial class ShopController
         }
         if (!record.tutorialComplete)
         {
+            if (Tutorial.Running is { ShopMayOpen: false }) return;
             tempRate = spawnRate / 2;
             Open();
             return;
@@ -68,6 +69,7 @@ public partial class ShopController
     {
         var gm = Manager;
         if (gm == null || !gm.shopOpened) return;
+        if (Tutorial.Running is { ShopMayClose: false }) return;
         gm.shopOpened = false;
         RingBell();
         foreach (var go in shoppers)

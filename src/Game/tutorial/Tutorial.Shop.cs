@@ -10,6 +10,10 @@ public partial class Tutorial
     bool firstOfferSpoken;
     bool shopWasOpen;
 
+    /// <summary>During the tutorial the counter opens the shop only when the guide asks for it, and closes it likewise.</summary>
+    public bool ShopMayOpen => currentTutorialStage == 9;
+    public bool ShopMayClose => currentTutorialStage == 12;
+
     /// <summary>The running tutorial, or null once it is finished or before it starts.</summary>
     public static Tutorial Running
     {

@@ -75,6 +75,29 @@ public class TutorialStageTests : IDisposable
     }
 
     [Fact]
+    public void The_counter_opens_the_shop_only_at_its_stage_and_closes_it_only_at_its_own()
+    {
+        var t = AtStage(8, "ShopInterior");
+        run.Frames(1);
+        var counter = run.runtime.FindObjectOfType<ShopController>();
+        t.currentTutorialStage = 7;
+        counter.OpenShop();
+        Assert.False(run.gm.shopOpened);
+        t.currentTutorialStage = 9;
+        counter.OpenShop();
+        run.Frames(1);
+        Assert.True(run.gm.shopOpened);
+        Assert.Equal(10, play.Stage);
+        counter.CloseShop();
+        Assert.True(run.gm.shopOpened);
+        t.currentTutorialStage = 12;
+        counter.CloseShop();
+        run.Frames(1);
+        Assert.False(run.gm.shopOpened);
+        Assert.Equal(14, play.Stage);
+    }
+
+    [Fact]
     public void The_first_find_holds_the_player_and_the_camera_travels_to_the_shop_front()
     {
         var t = AtStage(1);
