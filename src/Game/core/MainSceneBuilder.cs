@@ -28,6 +28,7 @@ public static class MainSceneBuilder
         new UiInstaller(),
         new AdsInstaller(),
         new ServicesInstaller(),
+        new OptionsInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)
