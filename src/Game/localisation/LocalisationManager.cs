@@ -46,12 +46,14 @@ public partial class LocalisationManager : Component
         return chineseBuild ? StringT.Language.CNSimplified : StringT.Language.EN;
     }
 
-    /// <summary>Shows the chosen language again (a window or an area that was just built or shown).</summary>
+    /// <summary>
+    /// Shows a window or an area that was just built or shown in Chinese when that is the chosen language.
+    /// English needs nothing here: every switch back to it goes through <see cref="SetEnglish"/>.
+    /// </summary>
     public void ApplyChosen()
     {
         bool chineseBuild = GameManager.instance != null && GameManager.instance.ChineseVersion;
         if (Chosen(chineseBuild) == StringT.Language.CNSimplified) SetChinese();
-        else SwitchTo(StringT.Language.EN);
     }
 
     public void SetChinese()
@@ -63,7 +65,8 @@ public partial class LocalisationManager : Component
     /// <summary>The player's switch back to English; the game is saved.</summary>
     public void SetEnglish()
     {
-        SwitchTo(StringT.Language.EN);
+        StringT.language = StringT.Language.EN;
+        SwitchFonts(StringT.Language.EN);
         SaveManager.SaveGame();
     }
 
@@ -74,12 +77,6 @@ public partial class LocalisationManager : Component
         if (store == null) return;
         store.SetString(LanguageKey, language.ToString());
         store.Save();
-    }
-
-    void SwitchTo(StringT.Language language)
-    {
-        StringT.language = language;
-        SwitchFonts(language);
     }
 
     public void SwitchFonts(StringT.Language SelectedLanguage)

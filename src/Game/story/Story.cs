@@ -114,11 +114,11 @@ public partial class Story : Component
         else OpenHint(selectedChapter, selectedQuest);
     }
 
-    /// <summary>The locked hint's button: the hint is an advert's reward, or free where there are no adverts.</summary>
+    /// <summary>The locked hint's button: the hint is an advert's reward, or free where no advert service runs.</summary>
     public void AskHint()
     {
         var ads = GameManager.instance?.adsController;
-        if (ads != null) ads.UseHint(this);
+        if (ads != null && RewardedVideo.adRewardVideoApi != null) ads.UseHint(this);
         else UseHint();
     }
 
