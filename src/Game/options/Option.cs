@@ -136,7 +136,7 @@ public partial class Option : Component
             if (dropdown[i] == null) continue;
             bool chosen = languages[i] == StringT.language;
             if (dropdown[i].targetGraphic is Image image) image.sprite = SpriteAtlas.Default?.GetSprite(chosen ? "ui_button_gold" : "ui_button") ?? image.sprite;
-            if (dropdown[i].GetComponentInChildren<Text>() is { } caption) caption.color = chosen ? HudKit.Ink : HudKit.Cream;
+            if (dropdown[i].GetComponentInChildren<Text>(includeInactive: true) is { } caption) caption.color = chosen ? HudKit.Ink : HudKit.Cream;
         }
     }
 
