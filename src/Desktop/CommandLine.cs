@@ -26,13 +26,16 @@ public static class CommandLine
         "  --screenshot FILE  write the last frame drawn as a PNG before quitting\n" +
         "  --script FILE      play input events from FILE, one per line:\n" +
         "                       FRAME key down|up NAME, FRAME tap X Y, FRAME pointer down|up X Y,\n" +
-        "                       FRAME interact, FRAME bag, FRAME screenshot FILE\n" +
+        "                       FRAME interact, FRAME bag, FRAME type TEXT,\n" +
+        "                       FRAME screenshot FILE\n" +
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --help             show this text\n" +
         "  --version          show the version\n" +
         "\n" +
         "developer flags (for tests and scripted runs):\n" +
+        "  --export-localisation  write the localisation tables of the content into the data directory, then stop\n" +
+        "  --import-localisation  write the translations of those tables into the content, then stop\n" +
         "  --dev-customers    let a customer into the shop every few seconds while the player is inside";
 
     public static Result Parse(IReadOnlyList<string> args)
@@ -78,6 +81,8 @@ public static class CommandLine
                     case "--chinese": o = o with { Chinese = true }; break;
                     case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
                     case "--dev-customers": o = o with { DevCustomers = true }; break;
+                    case "--export-localisation": o = o with { Localisation = "export" }; break;
+                    case "--import-localisation": o = o with { Localisation = "import" }; break;
                     case "--headless": o = o with { Headless = true }; break;
                     case "--frames": o = o with { Frames = Count(allowZero: false) }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;

@@ -11,6 +11,8 @@ public sealed record HostOptions
     public bool SkipTutorial { get; init; }
     /// <summary>Developer flag: customers come into the shop without the counter opening it.</summary>
     public bool DevCustomers { get; init; }
+    /// <summary>Developer tool instead of the game: "export" or "import" the localisation tables.</summary>
+    public string Localisation { get; init; }
     public bool Headless { get; init; }
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? Frames { get; init; }
