@@ -31,6 +31,7 @@ public partial class Option : Component
 
     [NonSerialized] int focus;
     [NonSerialized] int openedFrame = -1;
+    [NonSerialized] InputField fieldToFocus;
 
     public bool Shown => window != null && window.activeSelf;
 
@@ -140,6 +141,15 @@ public partial class Option : Component
         }
     }
 
+    /// <summary>An advert offer of the panel: the panel closes and the advert's question is asked.</summary>
+    public void Advert(Action<AdsController> offer)
+    {
+        var ads = GameManager.instance?.adsController;
+        if (ads == null || ads.Waiting) return;
+        Close();
+        offer(ads);
+    }
+
     public void GotoUpdate()
     {
         string page = Settings.current.updatePageUrl;
@@ -154,6 +164,7 @@ public partial class Option : Component
     {
         UpdatePending();
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
+        if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
         if (code != null && code.isFocused) { if (runtime.input.GetKeyDown(Key.Escape)) code.DeactivateInputField(); return; }
         var input = runtime.input;
         if (tipShown && (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B))) { HideGiftTip(); return; }
@@ -184,7 +195,8 @@ public partial class Option : Component
         switch (Focused)
         {
             case Toggle toggle: toggle.isOn = !toggle.isOn; break;
-            case InputField field: field.ActivateInputField(); break;
+            // Next frame, or the field would read this Enter as its own and submit at once.
+            case InputField field: fieldToFocus = field; break;
             case Button button when button.IsInteractable(): button.onClick.Invoke(button.gameObject); break;
         }
     }

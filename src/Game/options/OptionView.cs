@@ -25,6 +25,11 @@ public static class OptionView
     public static readonly StringT UpdateText = new("Updates", "更新");
     public static readonly StringT QuitText = new("Save and quit", "保存并退出");
     public static readonly StringT CloseText = new("Close", "关闭");
+    public static readonly StringT AdvertsText = new("Advert rewards", "看广告领奖励");
+    public static readonly StringT HomeText = new("Go home", "回家");
+    public static readonly StringT FeatherText = new("Feather", "羽毛");
+    public static readonly StringT SpeedText = new("Speed potion", "速度药水");
+    public static readonly StringT CoinsText = new("100 coins", "100货币");
     public static readonly StringT Gift1Text = new("1000 coins, a blue willow teapot and a box of toffee", "1000货币、青花茶壶和海盐太妃糖礼盒");
     public static readonly StringT Gift2Text = new("3700 coins, 10 feathers and a bigger bag", "3700货币、10根羽毛和更大的背包");
     public static readonly StringT Gift3Text = new("The pioneer badge", "先锋徽章");
@@ -38,7 +43,7 @@ public static class OptionView
         public static readonly Vector2 TitleAt = new(0f, 440f), TitleSize = new(600f, 80f);
         public const float TitleFont = 54f, LabelFont = 36f, ButtonFont = 32f;
         // Rows from the top: a label on the left, the control on the right.
-        public const float FirstRowY = 330f, RowStep = 112f;
+        public const float FirstRowY = 330f, RowStep = 104f;
         public static readonly Vector2 LabelAt = new(-300f, 0f), LabelSize = new(440f, 80f);
         public static readonly Vector2 ControlAt = new(230f, 0f);
         public static readonly Vector2 SliderSize = new(500f, 44f), HandleSize = new(48f, 64f);
@@ -51,6 +56,9 @@ public static class OptionView
         // The publisher's four pages in one row, then the update, quit and close row.
         public const float PageGap = 260f;
         public static readonly Vector2 PageSize = new(240f, 84f);
+        // The advert offers: four small buttons right of their label.
+        public const float AdvertsX = -150f, AdvertGap = 196f;
+        public static readonly Vector2 AdvertSize = new(190f, 84f);
         // The tip: a panel over the options, its text above the place a gift display is shown.
         public static readonly Vector2 TipSize = new(900f, 520f), TipRest = new(0f, -2000f);
         public static readonly Vector2 TipTextAt = new(0f, 150f), TipTextSize = new(820f, 140f);
@@ -100,6 +108,13 @@ public static class OptionView
         var strategy = Small("GotoStrategy", panel, new Vector2(x0 + 3 * Layout.PageGap, y), Layout.PageSize, StrategyText, option.GotoStrategy);
 
         y -= Layout.RowStep;
+        Label("Adverts", panel, y, AdvertsText);
+        var home = Small("AdvertHome", panel, new Vector2(Layout.AdvertsX, y), Layout.AdvertSize, HomeText, () => option.Advert(a => a.TelePortHomeAds()));
+        var feather = Small("AdvertFeather", panel, new Vector2(Layout.AdvertsX + Layout.AdvertGap, y), Layout.AdvertSize, FeatherText, () => option.Advert(a => a.AddFeather()));
+        var speed = Small("AdvertSpeed", panel, new Vector2(Layout.AdvertsX + 2 * Layout.AdvertGap, y), Layout.AdvertSize, SpeedText, () => option.Advert(a => a.SpeedPotion()));
+        var coins = Small("AdvertCoins", panel, new Vector2(Layout.AdvertsX + 3 * Layout.AdvertGap, y), Layout.AdvertSize, CoinsText, () => option.Advert(a => a.BuyShellyHundred()));
+
+        y -= Layout.RowStep;
         var update = Small("GotoUpdate", panel, new Vector2(-Layout.PageGap, y), Layout.PageSize, UpdateText, option.GotoUpdate);
         var quit = Small("Exit", panel, new Vector2(0f, y), Layout.PageSize, QuitText, option.Exit);
         var close = Small("Close", panel, new Vector2(Layout.PageGap, y), Layout.PageSize, CloseText, option.Close);
@@ -114,7 +129,7 @@ public static class OptionView
         option.controls = new Selectable[]
         {
             option.MusicSlider, option.EffectSlider, option.joyStickFix, english, option.code, paste, option.exchange,
-            hub, gift, order, strategy, update, quit, close,
+            hub, gift, order, strategy, home, feather, speed, coins, update, quit, close,
         };
         window.gameObject.SetActive(false);
         return option;
