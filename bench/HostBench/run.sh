@@ -1,120 +1,103 @@
 #!/usr/bin/env bash
-# Whole-process benchmark of the desktop host, under Xvfb:
-#  - frames per second of the village with vsync off, beside an empty MonoGame loop that only clears
-#    the screen (same window size, same display, one after the other), and their ratio;
-#  - process start to the first frame drawn, median of five runs.
-# The benchmark program is generated into out/hostbench so that it stays out of the other bench project.
-# Usage: bash bench/HostBench/run.sh [frames]
+# Whole-process benchmark of the desktop host against an empty MonoGame loop, under Xvfb at 1280x720 with vsync
+# off. Each round runs the empty loop (bench/EmptyLoop) and then every scene of the game, one process each, so the
+# two are measured side by side in one series; the ratios are paired per round and their median is printed.
+#   frames per second: over the last 4 s of each run (the scene has settled by then), from --frame-times;
+#   longest frame: the worst frame of the window-opening scene (the bag opened and closed three times);
+#   start-up: process start to the first frame drawn (the program's own figure), game against the empty loop;
+#   peak memory: the largest resident set of each process (GNU time).
+# Usage: bash bench/HostBench/run.sh [rounds=7]   (LP_NUM_THREADS=4 bash ... for four rasteriser threads)
 set -eu
 cd "$(dirname "$0")/../.."
-frames=${1:-2000}
-dir=out/hostbench
-mkdir -p "$dir"
+rounds=${1:-7}
+out=out/hostbench
+rm -rf "$out"; mkdir -p "$out"
+export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-cat > "$dir/HostBench.csproj" <<'EOF'
-<Project Sdk="Microsoft.NET.Sdk">
-  <PropertyGroup>
-    <OutputType>Exe</OutputType>
-    <AssemblyName>HostBench</AssemblyName>
-    <Optimize>true</Optimize>
-  </PropertyGroup>
-  <ItemGroup>
-    <ProjectReference Include="../../src/Desktop/Shellbrook.Desktop.csproj" />
-  </ItemGroup>
-</Project>
-EOF
+dotnet build src/Desktop -c Release -v quiet -nologo -clp:ErrorsOnly >/dev/null || { echo "the game did not build"; exit 1; }
+dotnet build bench/EmptyLoop -c Release -v quiet -nologo -clp:ErrorsOnly >/dev/null || { echo "the empty loop did not build"; exit 1; }
+# Copies, so that building while the series runs cannot change what is measured.
+cp -r src/Desktop/bin/Release/net10.0 "$out/game"; cp -r bench/EmptyLoop/bin/Release/net10.0 "$out/empty"
+game=$out/game/shellbrook
+empty=$out/empty/emptyloop
 
-cat > "$dir/Program.cs" <<'EOF'
-using System.Diagnostics;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-using Shellbrook.Desktop;
-
-// HostBench fps-village N | fps-empty N | start T0
-// fps-*: prints the frames per second between the first and the N-th frame drawn.
-// start: prints milliseconds from T0 (Unix time in ns, taken by the caller just before starting us) to the first frame drawn.
-string mode = args[0];
-long Now() => DateTime.UtcNow.Ticks;
-if (mode == "fps-empty")
-{
-    int n = int.Parse(args[1]);
-    using var game = new EmptyLoop(n);
-    game.Run();
-    Console.WriteLine($"{n / game.seconds:F0}");
-    return 0;
+# A saved game past the tutorial, then one copy per scene with the place and the hour changed.
+base="$out/base"
+"$game" --headless --skip-tutorial --frames 30 --data-dir "$base" >/dev/null
+echo '{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}' > "$out/agreed.json"
+make_save() { # name area x y hour
+  local dir="$out/save-$1"
+  mkdir -p "$dir"
+  python3 - "$base/game.save" "$dir" "$2" "$3" "$4" "$5" <<'PY'
+import json, sys
+src, dir, area, x, y, hour = sys.argv[1:]
+rec = json.load(open(src))
+rec.update(_sceneName=area, playerPosX=float(x), playerPosY=float(y), inGameHrs=int(hour), inGameMins=0)
+text = json.dumps(rec, separators=(",", ":"))
+open(f"{dir}/game.save", "w").write(text)
+json.dump({"ints": {"AgreedToPolicy": 1}, "floats": {}, "strings": {"save": text}}, open(f"{dir}/prefs.json", "w"))
+PY
 }
-var options = new HostOptions { VSync = false, DataDir = Directory.CreateTempSubdirectory("hostbench").FullName };
-if (mode == "fps-village")
-{
-    // Agreed beforehand and past the tutorial: Play on the title leads to the village, where the frames are counted.
-    int n = int.Parse(args[1]);
-    const int from = 300;
-    File.WriteAllText(Path.Combine(options.DataDir, "prefs.json"), """{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}""");
-    var village = options with { SkipTutorial = true, Frames = from + n + 1 };
-    var clock = new Stopwatch();
-    int first = -1;
-    double fps = 0;
-    Shellbrook.Desktop.Program.Run(village, ScriptPlayer.Parse("220 tap 960 519"), HostBoot.For(village), f =>
-    {
-        if (f < from) return;
-        if (first < 0) { first = f; clock.Start(); }
-        else if (f >= from + n && fps == 0) fps = (f - first) / clock.Elapsed.TotalSeconds;
-    });
-    Console.WriteLine($"{fps:F0}");
-    return 0;
+make_save village BrookHamlet -10.5 43.25 9
+make_save night BrookHamlet -10.5 43.25 21
+make_save shop ShopInterior 0.5 -5 10
+make_save mine Mine 0 9 10
+
+# Scenes: name|save|script lines joined by ';' (Play is tapped on the title at frame 220)|frames run (60 a second).
+# Still to add once the game has them: the shop with all its customers, and a dialogue.
+play="220 tap 960 519"
+scenes=(
+  "village|village|$play|660"
+  "night|night|$play|660"
+  "shop|shop|$play|660"
+  "bag|village|$play;360 bag|660"
+  "mine|mine|$play|660"
+  "windows|village|$play;360 bag;400 bag;440 bag;480 bag;520 bag;560 bag|620"
+)
+
+fps_of() { # frame-times file -> frames per second over its last 4 s
+  tac "$1" | awk '{ s += $1; n++; if (s >= 4000) exit } END { if (s > 0) printf "%.1f", n * 1000 / s; else print 0 }'
 }
-long t0 = long.Parse(args[1]);
-double ms = -1;
-Shellbrook.Desktop.Program.Run(options with { Frames = 1, VSync = true }, null, HostBoot.For(options), _ =>
-{
-    if (ms < 0) ms = (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() * 1_000_000.0 - t0) / 1e6;
-});
-Console.WriteLine($"{ms:F0}");
-return 0;
-
-sealed class EmptyLoop : Game
-{
-    readonly int frames;
-    int drawn;
-    readonly Stopwatch clock = new();
-    public double seconds;
-
-    public EmptyLoop(int frames)
-    {
-        this.frames = frames;
-        new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = false };
-        IsFixedTimeStep = false;
-        InactiveSleepTime = TimeSpan.Zero;
-    }
-
-    protected override void Draw(GameTime gameTime)
-    {
-        GraphicsDevice.Clear(Color.CornflowerBlue);
-        drawn++;
-        if (drawn == 1) clock.Start();
-        else if (drawn == frames + 1) { seconds = clock.Elapsed.TotalSeconds; Exit(); }
-        base.Draw(gameTime);
-    }
+max_after() { # frame-times file, seconds to skip -> longest frame after them (ms)
+  awk -v skip="$2" '{ t += $1; if (t > skip * 1000 && $1 > m) m = $1 } END { printf "%.1f", m }' "$1"
 }
-EOF
+run_timed() { # memory-file, command...
+  local mem=$1; shift
+  xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f %M -o "$mem" "$@"
+}
 
-dotnet build "$dir/HostBench.csproj" -c Release -v quiet -nologo -clp:ErrorsOnly || { echo "HostBench did not build"; exit 1; }
-bin="$dir/bin/Release/net10.0/HostBench"
-export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
-run() { xvfb-run -a -s "-screen 0 1280x720x24" "$bin" "$@" 2>/dev/null | tail -n 1; }
-
-empty=$(run fps-empty "$frames")
-village=$(run fps-village "$frames")
-echo "frames per second, vsync off, 1280x720, $frames frames:"
-echo "  empty MonoGame loop (clear only): $empty"
-echo "  the village (game, after Play):   $village"
-awk -v d="$village" -v e="$empty" 'BEGIN { printf "  village / empty:                  %.2f\n", d / e }'
-
-starts=()
-for i in 1 2 3 4 5; do
-  # Xvfb is started first so that its own start is not counted.
-  starts+=("$(xvfb-run -a -s "-screen 0 1280x720x24" bash -c 't0=$(date +%s%N); "$0" start "$t0" 2>/dev/null | tail -n 1' "$bin")")
+for r in $(seq 1 "$rounds"); do
+  run_timed "$out/empty-$r.mem" "$empty" --seconds 6 --frame-times "$out/empty-$r.txt" > "$out/empty-$r.log"
+  run_timed "$out/hello-$r.mem" "$empty" > "$out/hello-$r.log"
+  for s in "${scenes[@]}"; do
+    IFS='|' read -r name save script frames <<< "$s"
+    dir="$out/run-$name-$r"; rm -rf "$dir"; cp -r "$out/save-$save" "$dir"
+    tr ';' '\n' <<< "$script" > "$dir/script.txt"
+    run_timed "$out/$name-$r.mem" "$game" --data-dir "$dir" --script "$dir/script.txt" --frames "$frames" \
+      --no-vsync --frame-times "$out/$name-$r.txt" > "$out/$name-$r.log"
+  done
+  echo "round $r of $rounds done" >&2
 done
-sorted=$(printf '%s\n' "${starts[@]}" | sort -n | tr '\n' ' ')
-median=$(printf '%s\n' "${starts[@]}" | sort -n | sed -n 3p)
-echo "process start to first frame drawn (ms), five runs: $sorted-> median $median"
+
+median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]; else printf "%.3f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+first_frame() { grep -o 'first frame drawn [0-9]*' "$1" | awk '{ print $4 }'; }
+echo "rasteriser threads: ${LP_NUM_THREADS:-default ($(nproc) cores)}; $rounds rounds; paired medians"
+printf '%-10s %10s %12s %8s\n' scene "fps" "empty fps" ratio
+for s in "${scenes[@]}"; do
+  IFS='|' read -r name _ _ _ <<< "$s"
+  [ "$name" = windows ] && continue
+  ratios=(); fpss=(); efs=()
+  for r in $(seq 1 "$rounds"); do
+    f=$(fps_of "$out/$name-$r.txt"); e=$(fps_of "$out/empty-$r.txt")
+    fpss+=("$f"); efs+=("$e"); ratios+=("$(awk -v a="$f" -v b="$e" 'BEGIN { printf "%.3f", a / b }')")
+  done
+  printf '%-10s %10s %12s %8s\n' "$name" "$(printf '%s\n' "${fpss[@]}" | median)" "$(printf '%s\n' "${efs[@]}" | median)" "$(printf '%s\n' "${ratios[@]}" | median)"
+done
+longest=(); for r in $(seq 1 "$rounds"); do longest+=("$(max_after "$out/windows-$r.txt" 5.5)"); done
+echo "longest frame while the bag opens and closes (ms), median of rounds: $(printf '%s\n' "${longest[@]}" | median) (all: ${longest[*]})"
+gs=(); hs=(); for r in $(seq 1 "$rounds"); do gs+=("$(first_frame "$out/village-$r.log")"); hs+=("$(first_frame "$out/hello-$r.log")"); done
+g=$(printf '%s\n' "${gs[@]}" | median); h=$(printf '%s\n' "${hs[@]}" | median)
+echo "start-up to the first frame (ms): game $g, empty loop $h, ratio $(awk -v a="$g" -v b="$h" 'BEGIN { printf "%.2f", a / b }')"
+gm=(); em=(); for r in $(seq 1 "$rounds"); do gm+=("$(tail -n 1 "$out/bag-$r.mem")"); em+=("$(tail -n 1 "$out/empty-$r.mem")"); done
+g=$(printf '%s\n' "${gm[@]}" | median); e=$(printf '%s\n' "${em[@]}" | median)
+echo "peak memory (MiB), bag open: game $((g / 1024)), empty loop $((e / 1024)), ratio $(awk -v a="$g" -v b="$e" 'BEGIN { printf "%.2f", a / b }')"

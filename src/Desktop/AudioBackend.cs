@@ -4,15 +4,26 @@ using Shellbrook.Engine;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// Plays the runtime's audio sources through MonoGame sound instances. Clips load from assets/audio at
-/// start. With no sound device (or headless) the game runs silent: clips keep their lengths, nothing plays.
+/// Plays the runtime's audio sources through MonoGame sound instances. At start each clip under assets/audio is
+/// only checked and measured; long ones (music, ambience) are streamed from their files when played, short ones
+/// are decoded ahead of use by <see cref="DecodeAhead"/> or at their first play. With no sound device (or
+/// headless) the game runs silent: clips keep their lengths, nothing plays.
 /// </summary>
 sealed class AudioBackend : IDisposable
 {
     readonly Runtime runtime;
     readonly Log log;
     public bool Silent { get; }
-    readonly Dictionary<AudioSource, (SoundEffectInstance instance, int playCount)> playing = new();
+    /// <summary>Clips at least this long are streamed rather than held decoded.</summary>
+    public const float StreamFromSeconds = 8f;
+    readonly Dictionary<AudioSource, (SoundEffectInstance instance, int playCount, IDisposable stream)> playing = new();
+
+    /// <summary>A short clip not decoded yet.</summary>
+    sealed class PendingSound
+    {
+        public readonly string path;
+        public PendingSound(string path) { this.path = path; }
+    }
     readonly List<AudioSource> gone = new();
     readonly HashSet<AudioSource> seen = new();
 
@@ -49,16 +60,39 @@ sealed class AudioBackend : IDisposable
             var clip = new AudioClip(Path.GetFileNameWithoutExtension(path));
             try
             {
-                if (Silent) clip.length = AudioDecoder.Length(path);
-                else
-                {
-                    var sound = AudioDecoder.Load(path);
-                    clip.hostData = sound;
-                    clip.length = (float)sound.Duration.TotalSeconds;
-                }
+                clip.length = AudioDecoder.Length(path);
+                bool wav = path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase);
+                if (!Silent && wav && clip.length >= StreamFromSeconds) clip.hostData = new StreamedSound(path);
+                else if (!Silent) clip.hostData = new PendingSound(path);
             }
             catch (Exception e) { log.Warning($"sound {Path.GetFileName(path)} cannot be read and stays silent: {e.Message}"); }
             if (runtime.audio.Get(clip.name) == null) runtime.audio.Register(clip);
+        }
+    }
+
+    /// <summary>Steps that decode the short clips, one each, for a warm-up to run between frames.</summary>
+    public IEnumerable<Action> DecodeAhead()
+    {
+        foreach (var clip in runtime.audio.Clips)
+            if (clip.hostData is PendingSound) yield return () => Decode(clip);
+    }
+
+    /// <summary>The clip's decoded sound, decoding it now if it is still waiting; null when it cannot be read.</summary>
+    SoundEffect Decode(AudioClip clip)
+    {
+        if (clip.hostData is SoundEffect done) return done;
+        if (clip.hostData is not PendingSound p) return null;
+        try
+        {
+            var sound = AudioDecoder.Load(p.path);
+            clip.hostData = sound;
+            return sound;
+        }
+        catch (Exception e)
+        {
+            log.Warning($"sound {Path.GetFileName(p.path)} cannot be read and stays silent: {e.Message}");
+            clip.hostData = null;
+            return null;
         }
     }
 
@@ -74,28 +108,25 @@ sealed class AudioBackend : IDisposable
             var src = sources[i];
             seen.Add(src);
             playing.TryGetValue(src, out var entry);
-            bool wants = src.isPlaying && src.clip?.hostData is SoundEffect;
+            bool wants = src.isPlaying && src.clip?.hostData is SoundEffect or PendingSound or StreamedSound;
             if (wants && (entry.instance == null || entry.playCount != src.playCount || entry.instance.IsDisposed))
             {
-                Stop(entry.instance);
+                Stop(entry);
                 try
                 {
-                    var inst = ((SoundEffect)src.clip.hostData).CreateInstance();
-                    inst.IsLooped = src.loop;
-                    Apply(inst, src, master);
-                    inst.Play();
-                    entry = (inst, src.playCount);
+                    entry = Start(src, master);
+                    if (entry.instance == null) { playing.Remove(src); src.hostInstance = null; src.MarkFinished(); continue; }
                     playing[src] = entry;
-                    src.hostInstance = inst;
+                    src.hostInstance = entry.instance;
                 }
-                catch (Exception e) { log.Warning($"sound {src.clip.name} cannot play: {e.Message}"); src.MarkFinished(); }
+                catch (Exception e) { log.Warning($"sound {src.clip.name} cannot play: {e.Message}"); playing.Remove(src); src.MarkFinished(); }
             }
-            else if (!wants && entry.instance != null) { Stop(entry.instance); playing.Remove(src); src.hostInstance = null; }
+            else if (!wants && entry.instance != null) { Stop(entry); playing.Remove(src); src.hostInstance = null; }
             else if (entry.instance != null)
             {
                 if (entry.instance.State == SoundState.Stopped)
                 {
-                    playing.Remove(src); entry.instance.Dispose(); src.hostInstance = null;
+                    playing.Remove(src); Stop(entry); src.hostInstance = null;
                     src.MarkFinished();
                 }
                 else Apply(entry.instance, src, master);
@@ -103,8 +134,36 @@ sealed class AudioBackend : IDisposable
         }
         // Sources that were disabled or destroyed since the last frame.
         foreach (var kv in playing) if (!seen.Contains(kv.Key)) gone.Add(kv.Key);
-        foreach (var src in gone) { Stop(playing[src].instance); playing.Remove(src); src.hostInstance = null; }
+        foreach (var src in gone) { Stop(playing[src]); playing.Remove(src); src.hostInstance = null; }
         gone.Clear();
+    }
+
+    (SoundEffectInstance, int, IDisposable) Start(AudioSource src, float master)
+    {
+        SoundEffectInstance inst;
+        IDisposable stream = null;
+        if (src.clip.hostData is StreamedSound streamed)
+        {
+            var player = streamed.Play(src.loop);
+            inst = player.instance;
+            stream = player;
+        }
+        else
+        {
+            var sound = Decode(src.clip);
+            if (sound == null) return (null, 0, null);
+            inst = sound.CreateInstance();
+            inst.IsLooped = src.loop;
+        }
+        Apply(inst, src, master);
+        inst.Play();
+        return (inst, src.playCount, stream);
+    }
+
+    static void Stop((SoundEffectInstance instance, int playCount, IDisposable stream) entry)
+    {
+        Stop(entry.instance);
+        entry.stream?.Dispose();
     }
 
     static void Apply(SoundEffectInstance inst, AudioSource src, float master)
@@ -125,7 +184,7 @@ sealed class AudioBackend : IDisposable
 
     public void Dispose()
     {
-        foreach (var kv in playing) Stop(kv.Value.instance);
+        foreach (var kv in playing) Stop(kv.Value);
         playing.Clear();
     }
 }

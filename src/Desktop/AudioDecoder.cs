@@ -45,11 +45,20 @@ static class AudioDecoder
             using var reader = new VorbisReader(path);
             return (float)reader.TotalTime.TotalSeconds;
         }
+        var f = ReadWav(path);
+        return (float)f.dataLength / f.byteRate;
+    }
+
+    /// <summary>Where a 16-bit PCM WAV file's samples lie and how they are laid out.</summary>
+    public readonly record struct WavFormat(int sampleRate, int channels, int byteRate, long dataStart, long dataLength);
+
+    public static WavFormat ReadWav(string path)
+    {
         using var r = new BinaryReader(File.OpenRead(path));
         if (new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException("not a RIFF file");
         r.ReadInt32();
         if (new string(r.ReadChars(4)) != "WAVE") throw new InvalidDataException("not a WAVE file");
-        int byteRate = 0;
+        int byteRate = 0, rate = 0, channels = 0;
         while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
         {
             string id = new string(r.ReadChars(4));
@@ -58,14 +67,16 @@ static class AudioDecoder
             if (id == "fmt ")
             {
                 long at = r.BaseStream.Position;
-                short format = r.ReadInt16(); r.ReadInt16(); r.ReadInt32(); byteRate = r.ReadInt32(); r.ReadInt16(); short bits = r.ReadInt16();
+                short format = r.ReadInt16(); channels = r.ReadInt16(); rate = r.ReadInt32(); byteRate = r.ReadInt32(); r.ReadInt16(); short bits = r.ReadInt16();
                 if (format != 1 || bits != 16) throw new InvalidDataException("only 16-bit PCM WAV plays");
                 r.BaseStream.Position = at + size;
             }
             else if (id == "data")
             {
                 if (byteRate <= 0) break;
-                return (float)size / byteRate;
+                long start = r.BaseStream.Position;
+                // A header that claims more than the file holds plays what is there.
+                return new WavFormat(rate, channels, byteRate, start, Math.Min(size, r.BaseStream.Length - start));
             }
             else r.BaseStream.Position += size + (size & 1);
         }

@@ -13,6 +13,7 @@ public static class CommandLine
         "usage: shellbrook [--data-dir DIR] [--content-root DIR] [--seed N] [--chinese] [--skip-tutorial]\n" +
         "                  [--headless] [--frames N] [--screenshot FILE] [--script FILE]\n" +
         "                  [--window WxH] [--fullscreen] [--help] [--version]\n" +
+        "                  [--no-vsync] [--frame-times FILE]\n" +
         "\n" +
         "  --data-dir DIR     keep saves and preferences in DIR\n" +
         "                     (default: $XDG_DATA_HOME/shellbrook, else ~/.local/share/shellbrook)\n" +
@@ -30,6 +31,8 @@ public static class CommandLine
         "                       FRAME screenshot FILE\n" +
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
+        "  --no-vsync         draw as fast as possible (the game still steps at 60 Hz)\n" +
+        "  --frame-times FILE write each drawn frame's time in milliseconds to FILE, one a line\n" +
         "  --help             show this text\n" +
         "  --version          show the version\n" +
         "\n" +
@@ -94,12 +97,15 @@ public static class CommandLine
                             break;
                         }
                     case "--fullscreen": o = o with { Fullscreen = true }; break;
+                    case "--no-vsync": o = o with { VSync = false }; break;
+                    case "--frame-times": o = o with { FrameTimes = Value() }; break;
                     default: throw new ArgumentException($"unknown option '{a}' (try --help)");
                 }
             }
             catch (ArgumentException e) { return new(Outcome.Error, null, e.Message); }
         }
         if (o.Headless && o.Screenshot != null) return new(Outcome.Error, null, "--screenshot needs a window; it cannot be used with --headless");
+        if (o.Headless && o.FrameTimes != null) return new(Outcome.Error, null, "--frame-times needs a window; it cannot be used with --headless");
         if (o.Headless && o.Fullscreen) return new(Outcome.Error, null, "--fullscreen needs a window; it cannot be used with --headless");
         return new(Outcome.Run, o, null);
     }

@@ -26,11 +26,31 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     readonly Dictionary<char, string> oneChar = new();
     readonly HashSet<char> reportedMissing = new();
     readonly Dictionary<FontSystem, float> lines = new();
+    DiscardedGlyphs warmSink;
 
-    public FontLibrary(string folder, Log log)
+    /// <summary>Reads and parses the faces on a worker thread (nothing here touches the graphics device), so
+    /// the window can open meanwhile.</summary>
+    public static Task<FontLibrary> LoadInBackground(string folder, Log log) => Task.Run(() => new FontLibrary(folder, log));
+
+    /// <summary>The device that glyph warming draws with.</summary>
+    public void UseDevice(GraphicsDevice device) => warmSink = new DiscardedGlyphs(device);
+
+    // Glyphs are rasterised into the atlas on their way to the renderer; warming needs only that half.
+    sealed class DiscardedGlyphs : FontStashSharp.Interfaces.IFontStashRenderer2
+    {
+        public DiscardedGlyphs(GraphicsDevice device) { GraphicsDevice = device; }
+        public GraphicsDevice GraphicsDevice { get; }
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) { }
+    }
+
+    /// <summary>Without a device the library measures but cannot warm glyphs until it is given one.</summary>
+    public FontLibrary(string folder, Log log, GraphicsDevice device = null)
     {
         this.log = log;
-        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 };
+        if (device != null) UseDevice(device);
+        // The interface's texts fit a 1024 page at the usual window sizes; a language or size that needs more gets another page.
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 };
         regular = new FontSystem(settings);
         bold = new FontSystem(settings);
         cnRegular = new FontSystem(settings);
@@ -108,22 +128,12 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         return s;
     }
 
-    /// <summary>Renders the glyphs of the given texts now, so their first frame does not pay for it.</summary>
-    public void Warm(SpriteBatch batch, IEnumerable<(string role, float pixels, string text)> texts)
+    /// <summary>Renders the glyphs of a text at a size now, so the frame that first shows it does not pay for them.</summary>
+    public void Warm(string role, float pixels, string text)
     {
-        if (!HasFonts) return;
-        var device = batch.GraphicsDevice;
-        using var scratch = new RenderTarget2D(device, 4, 4);
-        device.SetRenderTarget(scratch);
-        batch.Begin();
-        foreach (var (role, pixels, text) in texts)
-        {
-            if (string.IsNullOrEmpty(text)) continue;
-            foreach (var c in text) Advance(role, 1f, c);
-            Font(role, pixels).DrawText(batch, text, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
-        }
-        batch.End();
-        device.SetRenderTarget(null);
+        if (!HasFonts || warmSink == null || string.IsNullOrEmpty(text)) return;
+        foreach (var c in text) Advance(role, 1f, c);
+        Font(role, pixels).DrawText(warmSink, text, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
     }
 
     public void Dispose()

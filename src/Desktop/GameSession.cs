@@ -28,6 +28,8 @@ sealed class GameSession
     }
 
     public InputMapper Input => input;
+    /// <summary>The window size the script asked for in the last frame run, or null.</summary>
+    public (int width, int height)? WindowRequested => script?.windowSize;
     public int FramesRun { get; private set; }
     public bool QuitAsked => quitAsked || runtime.quitRequested;
     public bool FrameLimitReached => options.Frames is int n && FramesRun >= n;

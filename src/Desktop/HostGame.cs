@@ -6,8 +6,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// The MonoGame window: fixed 60 Hz steps of the runtime, the world drawn at 320x180 and scaled by a whole
-/// number, the interface over it at window resolution, and the application focus, pause and quit calls.
+/// The MonoGame window: fixed 60 Hz steps of the runtime, the world drawn at the whole-number scale of its
+/// designed 320x180 view (filling the window), the interface over it at window resolution, and the application
+/// focus, pause and quit calls.
 /// </summary>
 sealed class HostGame : Microsoft.Xna.Framework.Game
 {
@@ -24,15 +25,26 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     SpriteBatch batch;
     RenderTarget2D frame;
-    bool minimised, windowStateUnknown, lastFrameDrawn;
+    bool minimised, windowStateUnknown, lastFrameDrawn, firstFrameDrawn;
+    readonly FramePacer pacer = new(Engine.GameTime.FixedStep);
+    readonly FrameTimeLog frameTimes;
+    readonly Warmup warmup = new();
+    const double WarmupBudgetMs = 2;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
 
+    readonly Task<FontLibrary> fontsLoading;
+
+    /// <summary>Fonts start loading at once, on a worker thread, while MonoGame opens the window.</summary>
     public HostGame(GameSession session, Action<Runtime> boot)
+        : this(session, boot, FontLibrary.LoadInBackground(Path.Combine(AssetPaths.Assets, "fonts"), session.runtime.log)) { }
+
+    HostGame(GameSession session, Action<Runtime> boot, Task<FontLibrary> fontsLoading)
     {
         this.session = session;
         this.boot = boot;
+        this.fontsLoading = fontsLoading;
         var o = session.options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -43,7 +55,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = o.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // With vsync on MonoGame paces the steps; with it off the pacer does, and every loop draws.
         IsFixedTimeStep = o.VSync;
+        if (o.FrameTimes != null) frameTimes = new FrameTimeLog(o.FrameTimes);
         TargetElapsedTime = TimeSpan.FromSeconds(Engine.GameTime.FixedStep);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -60,7 +74,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
-        fonts = new FontLibrary(Path.Combine(AssetPaths.Assets, "fonts"), log);
+        fonts = fontsLoading.GetAwaiter().GetResult();
+        fonts.UseDevice(GraphicsDevice);
         audio = new AudioBackend(runtime, headless: false);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, runtime);
@@ -75,13 +90,21 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         log.Debug("game started");
     }
 
-    // The first use of a glyph costs a rasterisation: pay for the texts of the first frame, in the
-    // language the game chose when it started, before it is drawn.
-    void WarmFonts()
+    // The first use of a glyph, an atlas or a sound costs a rasterisation or a decode. The first frame (the title) pays
+    // only for its own; the rest is prepared a little each frame after it, in the language the game chose,
+    // with the digits every count and price needs.
+    void QueueWarmup()
     {
+        foreach (var atlas in textures.AtlasFiles()) warmup.Add(() => textures.Atlas(atlas));
+        foreach (var decode in audio.DecodeAhead()) warmup.Add(decode);
         float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
-        var texts = runtime.FindObjectsOfType<Text>().Select(t => (t.fontRole, t.fontSize * scale, t.text)).ToList();
-        fonts.Warm(batch, texts);
+        var seen = new HashSet<(string, float)>();
+        foreach (var t in runtime.FindObjectsOfType<Text>())
+        {
+            var (role, pixels, text) = (t.fontRole, t.fontSize * scale, t.text);
+            if (seen.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, "0123456789x:"));
+            if (!string.IsNullOrEmpty(text)) warmup.Add(() => fonts.Warm(role, pixels, text));
+        }
     }
 
     System.Numerics.Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -91,12 +114,28 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         // A counted run ends only once its last frame has been drawn (and screenshot).
         if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
         // Catch-up steps wait while a screenshot is due, so the picture shows the frame the script named.
-        if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+        int steps = IsFixedTimeStep ? 1 : pacer.StepsDue(gameTime.ElapsedGameTime.TotalSeconds);
+        for (int i = 0; i < steps; i++)
+        {
+            if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+            StepOnce();
+        }
+    }
+
+    void StepOnce()
+    {
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
-        if (session.FramesRun == 1) WarmFonts();
         if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
+        if (session.WindowRequested is var (w, h)) Resize(w, h);
         audio.Update();
+    }
+
+    // As a player dragging the window's corner would: SDL resizes, MonoGame follows with the back buffer.
+    void Resize(int width, int height)
+    {
+        try { Sdl.SetWindowSize(Window.Handle, width, height); }
+        catch (Exception e) { log.Warning($"cannot resize the window to {width}x{height}: {e.Message}"); }
     }
 
     // SDL reports minimising only as a window flag; poll it so pause and resume reach the game.
@@ -130,8 +169,14 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         }
         var target = keep ? frame : null;
         var uiList = UiSystem.For(runtime).PrepareRender();
-        world.Render(batch, target, w, h);
-        ui.Render(batch, target, w, h, uiList);
+        // Anything a renderer's callback destroys or loads waits for the next frame's safe point.
+        runtime.BeginRender();
+        try
+        {
+            world.Render(batch, target, w, h);
+            ui.Render(target, w, h, uiList);
+        }
+        finally { runtime.EndRender(); }
 
         if (keep)
         {
@@ -144,6 +189,15 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
+        frameTimes?.Mark();
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            log.Debug($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
+            QueueWarmup();
+        }
+        else warmup.Run(WarmupBudgetMs);
         if (session.FrameLimitReached && !lastFrameDrawn)
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
@@ -156,6 +210,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         // A quit asked for by a signal or the window's close button still takes the last screenshot.
         if (session.options.Screenshot != null && !lastFrameDrawn && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
+        frameTimes?.Save(log);
         base.EndRun();
     }
 
@@ -163,7 +218,6 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         audio?.Dispose();
         frame?.Dispose();
-        world?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
         batch?.Dispose();

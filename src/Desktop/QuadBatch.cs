@@ -4,8 +4,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// Textured, coloured quads in window pixels, batched per texture. Unlike a sprite batch it takes four free
-/// corners, so radial fills and turned quads draw as they are. Colours must be premultiplied.
+/// Textured, coloured quads in window pixels, batched while the texture and sampler stay the same: images and
+/// the glyphs of texts go through one batch, so an interface layer costs a draw per texture change, not per text.
+/// Unlike a sprite batch it takes four free corners, so radial fills and turned quads draw as they are.
+/// Colours must be premultiplied.
 /// </summary>
 sealed class QuadBatch : IDisposable
 {
@@ -15,6 +17,7 @@ sealed class QuadBatch : IDisposable
     short[] indices = Array.Empty<short>();
     int quads;
     Texture2D texture;
+    SamplerState sampler = SamplerState.PointClamp;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -37,19 +40,33 @@ sealed class QuadBatch : IDisposable
     /// <summary>Adds a quad; corners go round it, UVs are texture fractions.</summary>
     public void Add(Texture2D tex, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
-        if (tex != texture) { Flush(); texture = tex; }
+        int v = Reserve(tex, SamplerState.PointClamp);
+        vertices[v] = new VertexPositionColorTexture(new Vector3(p0, 0), color, uv0);
+        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(p1, 0), color, uv1);
+        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(p2, 0), color, uv2);
+        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(p3, 0), color, uv3);
+    }
+
+    /// <summary>Adds a quad of ready vertices, corners going round it, sampled with the given state.</summary>
+    public void Add(Texture2D tex, SamplerState samplerState, in VertexPositionColorTexture v0, in VertexPositionColorTexture v1, in VertexPositionColorTexture v2, in VertexPositionColorTexture v3)
+    {
+        int v = Reserve(tex, samplerState);
+        vertices[v] = v0;
+        vertices[v + 1] = v1;
+        vertices[v + 2] = v2;
+        vertices[v + 3] = v3;
+    }
+
+    int Reserve(Texture2D tex, SamplerState samplerState)
+    {
+        if (tex != texture || samplerState != sampler) { Flush(); texture = tex; sampler = samplerState; }
         // 16-bit indices reach 16383 quads per draw; flush well before.
         if (quads * 4 + 4 > vertices.Length)
         {
             if (vertices.Length >= 4 * 8192) Flush();
             else { Array.Resize(ref vertices, vertices.Length * 2); GrowIndices(vertices.Length / 4); }
         }
-        int v = quads * 4;
-        vertices[v] = new VertexPositionColorTexture(new Vector3(p0, 0), color, uv0);
-        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(p1, 0), color, uv1);
-        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(p2, 0), color, uv2);
-        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(p3, 0), color, uv3);
-        quads++;
+        return 4 * quads++;
     }
 
     /// <summary>Draws what has been added, with the device's current scissor rectangle.</summary>
@@ -63,7 +80,7 @@ sealed class QuadBatch : IDisposable
         effect.Texture = texture;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.SamplerStates[0] = sampler;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();

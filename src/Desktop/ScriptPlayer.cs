@@ -13,12 +13,13 @@ public sealed class ScriptException : Exception
 
 /// <summary>
 /// Plays input from a text file, one event per line, "FRAME verb ...":
-/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, type TEXT, screenshot FILE.
+/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, type TEXT, screenshot FILE,
+/// window WxH (resizes the window as a player dragging its corner would).
 /// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
 /// </summary>
 public sealed class ScriptPlayer
 {
-    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Type }
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window, Type }
 
     readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file);
 
@@ -44,6 +45,8 @@ public sealed class ScriptPlayer
     public string Typed { get; private set; } = "";
     /// <summary>Screenshots to write after this frame is drawn.</summary>
     public readonly List<string> screenshots = new();
+    /// <summary>The window size the script asks for this frame, or null.</summary>
+    public (int width, int height)? windowSize;
     public int LastFrame => events.Count == 0 ? -1 : events[^1].frame;
     public bool Finished => next >= events.Count && releaseNext.Count == 0 && !pointerReleaseNext;
 
@@ -118,6 +121,16 @@ public sealed class ScriptPlayer
                     string text = line.Substring(line.IndexOf("type", StringComparison.Ordinal) + "type".Length).Trim();
                     return new Event(frame, Verb.Type, Key.None, default, text);
                 }
+            case "window":
+                {
+                    var size = w.Length == 3 ? w[2].Split('x') : null;
+                    if (size == null || size.Length != 2
+                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out int ww)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wh)
+                        || ww < 320 || wh < 180 || ww > 16384 || wh > 16384)
+                        throw Bad("expected window WxH of at least 320x180");
+                    return new Event(frame, Verb.Window, Key.None, new Vector2(ww, wh), null);
+                }
             default: throw Bad($"unknown event '{w[1]}'");
         }
     }
@@ -134,6 +147,7 @@ public sealed class ScriptPlayer
     {
         screenshots.Clear();
         Typed = "";
+        windowSize = null;
         foreach (var k in releaseNext) held.Remove(k);
         releaseNext.Clear();
         DrivesPointer = pointerDown;
@@ -152,6 +166,7 @@ public sealed class ScriptPlayer
                 case Verb.Press: held.Add(e.key); releaseNext.Add(e.key); break;
                 case Verb.Screenshot: screenshots.Add(e.file); break;
                 case Verb.Type: Typed += e.file; break;
+                case Verb.Window: windowSize = ((int)e.point.X, (int)e.point.Y); break;
             }
         }
     }

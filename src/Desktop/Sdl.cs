@@ -33,6 +33,9 @@ static partial class Sdl
     /// <summary>Makes sure the resolver is installed before the first call.</summary>
     public static void Init() { }
 
+    [DllImport(Lib, EntryPoint = "SDL_SetWindowSize", CallingConvention = CallingConvention.Cdecl)]
+    public static extern void SetWindowSize(IntPtr window, int width, int height);
+
     [DllImport(Lib, EntryPoint = "SDL_SetClipboardText", CallingConvention = CallingConvention.Cdecl)]
     static extern int SetClipboardTextNative(byte[] utf8);
 

@@ -60,6 +60,13 @@ sealed class TextureLibrary : IDisposable
         return r;
     }
 
+    /// <summary>The atlas files in the folder, for loading ahead of their first use.</summary>
+    public IEnumerable<string> AtlasFiles()
+    {
+        if (!Directory.Exists(folder)) return Array.Empty<string>();
+        return Directory.EnumerateFiles(folder, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+    }
+
     public Texture2D Atlas(string name)
     {
         // "missing" is the atlas of the engine's stand-in sprite; the manifest has already said why.

@@ -8,8 +8,9 @@ namespace Shellbrook.Desktop;
 
 /// <summary>
 /// Draws the interface's render list at window resolution over the world: image quads (simple, sliced,
-/// filled) through the quad batch, texts glyph by glyph through FontStashSharp (so mesh modifiers show),
-/// scroll views clipped by the scissor rectangle. Group alpha arrives in the item colours.
+/// filled) and the glyphs of texts (laid out by FontStashSharp glyph by glyph, so mesh modifiers show) all
+/// through the one quad batch, which draws only when the texture, the sampler or the clip changes; scroll
+/// views are clipped by the scissor rectangle. Group alpha arrives in the item colours.
 /// </summary>
 sealed class UiRenderer : IDisposable
 {
@@ -26,7 +27,11 @@ sealed class UiRenderer : IDisposable
         this.textures = textures;
         this.fonts = fonts;
         quads = new QuadBatch(device);
+        glyphs = new GlyphSink(device, quads);
     }
+
+    readonly GlyphSink glyphs;
+
 
     public static XnaColor Premultiplied(Engine.Color c)
     {
@@ -35,7 +40,7 @@ sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Draws into the target (null: the window) of the given size.</summary>
-    public void Render(SpriteBatch batch, RenderTarget2D target, int width, int height, CanvasRenderList list)
+    public void Render(RenderTarget2D target, int width, int height, CanvasRenderList list)
     {
         device.SetRenderTarget(target);
         var full = new Rectangle(0, 0, width, height);
@@ -50,11 +55,7 @@ sealed class UiRenderer : IDisposable
                 if (!SetClip(list, clip, full)) { clip = int.MinValue; continue; }
             }
             if (item.kind == UiDrawKind.Image) DrawImage(list, item);
-            else
-            {
-                quads.Flush();
-                DrawText(batch, list, item);
-            }
+            else DrawText(list, item);
         }
         quads.Flush();
         device.RasterizerState = open;
@@ -94,7 +95,7 @@ sealed class UiRenderer : IDisposable
     static XnaVector2 PlaceholderUv(System.Numerics.Vector2 uv, Sprite s)
         => new(s.width > 0 ? (uv.X - s.x) / s.width : 0f, s.height > 0 ? (uv.Y - s.y) / s.height : 0f);
 
-    void DrawText(SpriteBatch batch, CanvasRenderList list, UiDrawItem item)
+    void DrawText(CanvasRenderList list, UiDrawItem item)
     {
         var color = Premultiplied(item.color);
         if (!fonts.HasFonts) { DrawGlyphBoxes(list, item); return; }
@@ -102,18 +103,17 @@ sealed class UiRenderer : IDisposable
         // The font is fetched at the nearest whole pixel size; stretch the glyphs to the exact one.
         float exact = item.fontSize * list.scale / Math.Max(1f, font.FontSize);
         float emphasis = FontLibrary.EmphasisOffset(item.fontSize * list.scale);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, device.RasterizerState);
         for (int g = item.firstGlyph; g < item.firstGlyph + item.glyphCount; g++)
         {
             var glyph = list.glyphs[g];
             var at = list.ToScreen(glyph.topLeft);
             float rotation = -glyph.rotation * MathF.PI / 180f;
             var scale = new XnaVector2(glyph.scale.X * exact, glyph.scale.Y * exact);
-            font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale);
+            font.DrawText(glyphs, fonts.Glyph(glyph.character), new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale);
+            // Bold Chinese: a glyph the bold face lacks is drawn twice, a pixel or so apart.
             if (fonts.NeedsEmphasis(item.fontRole, glyph.character))
-                font.DrawText(batch, fonts.Glyph(glyph.character), new XnaVector2(at.X + emphasis, at.Y), color, rotation, XnaVector2.Zero, scale);
+                font.DrawText(glyphs, fonts.Glyph(glyph.character), new XnaVector2(at.X + emphasis, at.Y), color, rotation, XnaVector2.Zero, scale);
         }
-        batch.End();
     }
 
     // Without fonts each character shows as a magenta box in its cell: visibly wrong, never a crash.

@@ -7,19 +7,19 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// Draws the world: each enabled camera, in depth order, renders its sprites and tiles (sorted by the
-/// engine's render list) into its own art-resolution target with point sampling, and the target is scaled
-/// into the camera's letterboxed part of the window. Pixel positions are rounded so tiles never seam.
+/// Draws the world: each enabled camera, in depth order, fills its part of the window with its background and
+/// draws its sprites and tiles (sorted by the engine's render list) straight into it at the camera's whole-number
+/// scale with point sampling. Positions are rounded to art pixels first, so the picture is the art grid scaled up
+/// exactly and tiles never seam; no art-resolution target is drawn and copied, which a software rasteriser pays
+/// for with a mid-frame flush.
 /// </summary>
-sealed class WorldRenderer : IDisposable
+sealed class WorldRenderer
 {
     readonly GraphicsDevice device;
     readonly TextureLibrary textures;
     readonly Runtime runtime;
     readonly RenderList list = new();
     readonly List<Camera> cameras = new();
-    readonly Dictionary<Camera, RenderTarget2D> targets = new();
-    readonly List<Camera> stale = new();
     bool warnedNoCamera;
 
     public WorldRenderer(GraphicsDevice device, TextureLibrary textures, Runtime runtime)
@@ -32,11 +32,8 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Draws into the target (null: the window) of the given size.</summary>
     public void Render(SpriteBatch batch, RenderTarget2D frame, int width, int height)
     {
-        RenderRegistry.For(runtime).GetCameras(cameras);
-        DropTargetsOfGoneCameras();
-        for (int i = 0; i < cameras.Count; i++) RenderCamera(batch, cameras[i]);
-
         device.SetRenderTarget(frame);
+        RenderRegistry.For(runtime).GetCameras(cameras);
         if (cameras.Count == 0)
         {
             device.Clear(XnaColor.Black);
@@ -45,58 +42,38 @@ sealed class WorldRenderer : IDisposable
             return;
         }
         var screen = new System.Numerics.Vector2(width, height);
-        // Letterbox bars only where no camera draws; a software renderer pays for every full-screen pass.
-        if (!CoversWindow(screen, width, height)) device.Clear(XnaColor.Black);
-        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var r = cameras[i].GetScreenRect(screen);
-            var dest = new Rectangle((int)MathF.Round(r.x), (int)MathF.Round(r.y), (int)MathF.Round(r.width), (int)MathF.Round(r.height));
-            if (dest.Width > 0 && dest.Height > 0) batch.Draw(targets[cameras[i]], dest, XnaColor.White);
-        }
-        batch.End();
+        var full = device.Viewport;
+        for (int i = 0; i < cameras.Count; i++) RenderCamera(batch, cameras[i], screen, width, height);
+        device.Viewport = full;
     }
 
-    bool CoversWindow(System.Numerics.Vector2 screen, int width, int height)
+    void RenderCamera(SpriteBatch batch, Camera camera, System.Numerics.Vector2 screen, int width, int height)
     {
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var r = cameras[i].GetScreenRect(screen);
-            if (MathF.Round(r.x) <= 0 && MathF.Round(r.y) <= 0 && MathF.Round(r.x + r.width) >= width && MathF.Round(r.y + r.height) >= height) return true;
-        }
-        return false;
-    }
-
-    void RenderCamera(SpriteBatch batch, Camera camera)
-    {
-        int w = Math.Max(1, (int)MathF.Round(camera.viewWidthPx * camera.viewportRect.width));
-        int h = Math.Max(1, (int)MathF.Round(camera.viewHeightPx * camera.viewportRect.height));
-        if (!targets.TryGetValue(camera, out var target) || target.Width != w || target.Height != h)
-        {
-            target?.Dispose();
-            target = new RenderTarget2D(device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
-            targets[camera] = target;
-        }
-        device.SetRenderTarget(target);
+        var r = camera.GetScreenRect(screen);
+        var area = Rectangle.Intersect(new Rectangle(0, 0, width, height),
+            new Rectangle((int)MathF.Round(r.x), (int)MathF.Round(r.y), (int)MathF.Round(r.width), (int)MathF.Round(r.height)));
+        if (area.Width <= 0 || area.Height <= 0) return;
+        device.Viewport = new Viewport(area);
         var bg = camera.backgroundColor;
         device.Clear(new XnaColor(bg.r, bg.g, bg.b, 1f));
         list.Collect(camera);
         float ppu = camera.pixelsPerUnit;
+        float k = Camera.FitScale(screen, camera.viewWidthPx, camera.viewHeightPx);
+        var centre = camera.ScreenCentre(screen);
+        var origin = new XnaVector2(centre.X - area.X, centre.Y - area.Y);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         var items = list.Items;
-        for (int i = 0; i < items.Length; i++) DrawItem(batch, camera, ppu, in items[i]);
+        for (int i = 0; i < items.Length; i++) DrawItem(batch, camera, ppu, k, origin, in items[i]);
         batch.End();
     }
 
-    void DrawItem(SpriteBatch batch, Camera camera, float ppu, in RenderItem item)
+    void DrawItem(SpriteBatch batch, Camera camera, float ppu, float k, XnaVector2 centre, in RenderItem item)
     {
         var sprite = item.sprite;
         var tex = textures.Resolve(sprite, out var source);
-        var at = camera.WorldToViewPixel(item.position);
-        var pos = new XnaVector2(MathF.Round(at.X), MathF.Round(at.Y));
-        float k = ppu / sprite.pixelsPerUnit;
-        var scale = new XnaVector2(MathF.Abs(item.scale.X) * k, MathF.Abs(item.scale.Y) * k);
         int sw = source?.Width ?? tex.Width, sh = source?.Height ?? tex.Height;
+        float art = ppu / sprite.pixelsPerUnit;
+        var scale = new XnaVector2(MathF.Abs(item.scale.X) * art, MathF.Abs(item.scale.Y) * art);
         // A stand-in texture covers the sprite's own size.
         if (source == null && sw > 0 && sh > 0) scale *= new XnaVector2((float)sprite.width / sw, (float)sprite.height / sh);
         var origin = new XnaVector2(sprite.pivot.X * sw, (1f - sprite.pivot.Y) * sh);
@@ -105,19 +82,19 @@ sealed class WorldRenderer : IDisposable
         if (item.flipY ^ (item.scale.Y < 0)) effects |= SpriteEffects.FlipVertically;
         if ((effects & SpriteEffects.FlipHorizontally) != 0) origin.X = sw - origin.X;
         if ((effects & SpriteEffects.FlipVertically) != 0) origin.Y = sh - origin.Y;
-        batch.Draw(tex, pos, source, UiRenderer.Premultiplied(item.color), -item.rotation * MathF.PI / 180f, origin, scale, effects, 0f);
-    }
-
-    void DropTargetsOfGoneCameras()
-    {
-        foreach (var c in targets.Keys) if (!cameras.Contains(c)) stale.Add(c);
-        foreach (var c in stale) { targets[c].Dispose(); targets.Remove(c); }
-        stale.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var t in targets.Values) t.Dispose();
-        targets.Clear();
+        var d = item.position - camera.position;
+        var at = new XnaVector2(d.X * ppu, -d.Y * ppu);
+        var color = UiRenderer.Premultiplied(item.color);
+        if (item.rotation == 0f)
+        {
+            // The top-left corner lands on an art pixel, so every sprite shares the one grid.
+            var corner = new XnaVector2(MathF.Round(at.X - origin.X * scale.X), MathF.Round(at.Y - origin.Y * scale.Y));
+            batch.Draw(tex, centre + corner * k, source, color, 0f, XnaVector2.Zero, scale * k, effects, 0f);
+        }
+        else
+        {
+            var pos = centre + new XnaVector2(MathF.Round(at.X), MathF.Round(at.Y)) * k;
+            batch.Draw(tex, pos, source, color, -item.rotation * MathF.PI / 180f, origin, scale * k, effects, 0f);
+        }
     }
 }

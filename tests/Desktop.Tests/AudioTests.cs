@@ -86,6 +86,46 @@ public class AudioTests : IDisposable
         Assert.Null(source.hostInstance);
     }
 
+    [Fact]
+    public void Long_clips_stream_from_their_file_and_short_ones_decode_when_first_needed()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "theme.wav"), Wav(8000, 2, 16, 8000 * 9));
+        File.WriteAllBytes(Path.Combine(folder, "click.wav"), Wav(22050, 1, 16, 2205));
+        var log = new Log { toConsole = false };
+        var runtime = new Runtime(1, log);
+        var backend = new AudioBackend(runtime, headless: false);
+        backend.LoadClips(folder);
+        if (backend.Silent) return; // covered by the test above
+        var theme = runtime.audio.Get("theme");
+        var click = runtime.audio.Get("click");
+        Assert.Equal(9f, theme.length, 3);
+        Assert.Equal(0.1f, click.length, 3);
+        Assert.IsNotType<Microsoft.Xna.Framework.Audio.SoundEffect>(theme.hostData);
+        Assert.IsNotType<Microsoft.Xna.Framework.Audio.SoundEffect>(click.hostData);
+
+        var music = new GameObject("Music", runtime, null).AddComponent<AudioSource>();
+        music.clip = theme;
+        music.loop = true;
+        music.Play();
+        var ping = new GameObject("Ping", runtime, null).AddComponent<AudioSource>();
+        ping.clip = click;
+        ping.Play();
+        backend.Update();
+        var streamed = Assert.IsType<Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstance>(music.hostInstance);
+        Assert.Equal(Microsoft.Xna.Framework.Audio.SoundState.Playing, streamed.State);
+        Assert.True(streamed.PendingBufferCount > 0);
+        Assert.IsType<Microsoft.Xna.Framework.Audio.SoundEffect>(click.hostData);
+        Assert.NotNull(ping.hostInstance);
+
+        // Decoding ahead finds nothing left to do for a clip already decoded, and stopping closes the stream.
+        Assert.Empty(backend.DecodeAhead());
+        music.Stop();
+        backend.Update();
+        Assert.True(streamed.IsDisposed);
+        Assert.Null(music.hostInstance);
+        Assert.DoesNotContain(log.recent, r => r.level != Log.Level.Debug);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 1f)]

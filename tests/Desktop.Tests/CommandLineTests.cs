@@ -24,6 +24,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Measuring_flags_turn_vsync_off_and_name_the_frame_times_file()
+    {
+        var o = CommandLine.Parse(new[] { "--no-vsync", "--frame-times", "times.txt" }).options;
+        Assert.False(o.VSync);
+        Assert.Equal("times.txt", o.FrameTimes);
+        Assert.True(CommandLine.Parse(Array.Empty<string>()).options.VSync);
+        Assert.Contains("--no-vsync", CommandLine.Usage);
+        Assert.Contains("--frame-times FILE", CommandLine.Usage);
+    }
+
+    [Fact]
     public void No_flags_mean_a_1280x720_window_until_the_player_quits()
     {
         var o = CommandLine.Parse(Array.Empty<string>()).options;
@@ -51,6 +62,8 @@ public class CommandLineTests
     [InlineData("--window expects WIDTHxHEIGHT of at least 320x180, not '800'", "--window", "800")]
     [InlineData("--window expects WIDTHxHEIGHT of at least 320x180, not '100x100'", "--window", "100x100")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--frame-times needs a value", "--frame-times")]
+    [InlineData("--frame-times needs a window", "--headless", "--frame-times", "t.txt")]
     public void Bad_arguments_give_a_one_line_reason(string reason, params string[] args)
     {
         var r = CommandLine.Parse(args);

@@ -35,6 +35,18 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void A_window_size_is_asked_for_on_its_frame_only()
+    {
+        var s = ScriptPlayer.Parse("5 window 900x600");
+        s.Advance(4);
+        Assert.Null(s.windowSize);
+        s.Advance(5);
+        Assert.Equal((900, 600), s.windowSize);
+        s.Advance(6);
+        Assert.Null(s.windowSize);
+    }
+
+    [Fact]
     public void A_pointer_drag_stays_down_until_released()
     {
         var script = ScriptPlayer.Parse("0 pointer down 100 100\n3 pointer up 400 100\n");
@@ -55,6 +67,8 @@ public class ScriptPlayerTests
     [InlineData("1 interact now", 1, "interact takes nothing more")]
     [InlineData("-1 bag", 1, "expected a frame number")]
     [InlineData("7", 1, "expected an event")]
+    [InlineData("1 window 300x200", 1, "expected window WxH of at least 320x180")]
+    [InlineData("1 window big", 1, "expected window WxH")]
     public void Unreadable_lines_name_their_line_number(string text, int line, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptPlayer.Parse(text));

@@ -130,6 +130,64 @@ public class WindowTests
         Assert.True(DistinctColours(paused) > 50);
     }
 
+    // Window size, the whole-number scale of the 320x180 view, and where the view's centre lands.
+    [Fact]
+    public void After_a_resize_the_world_fills_the_window_at_the_largest_whole_scale()
+    {
+        using var game = new GameProcess();
+        AgreeToThePolicyBeforehand(game);
+        File.WriteAllText(game.PathIn("resize.txt"), $"""
+            {ToTheVillage}
+            300 window 900x600
+            330 screenshot small.png
+            340 window 1024x576
+            370 screenshot wide.png
+            """);
+        int code = game.Run("--skip-tutorial", "--script", "resize.txt", "--frames", "380");
+        Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
+        foreach (var (file, w, h, k, cx, cy) in new[] { ("small.png", 900, 600, 2, 450, 300), ("wide.png", 1024, 576, 3, 512, 288) })
+        {
+            var img = Png(game.PathIn(file));
+            Assert.Equal((w, h), (img.Width, img.Height));
+            // No bars: every edge strip of the window shows world, not one flat colour.
+            foreach (var (x0, y0, x1, y1) in new[] { (0, 0, w, 8), (0, h - 8, w, h), (0, 0, 8, h), (w - 8, 0, w, h) })
+                Assert.True(DistinctColours(img, x0, y0, x1, y1) > 2, $"{file}: the strip {x0},{y0}-{x1},{y1} is flat");
+            // The world is its art grid scaled by k: under the interface-free middle, pixels come in k x k blocks
+            // aligned on the view's centre.
+            Assert.True(BlockShare(img, k, cx, cy, w / 3, h / 2, 2 * w / 3, h - h / 8) > 0.97, $"{file} is not drawn at x{k}");
+        }
+    }
+
+    static int DistinctColours(ImageResult img, int x0, int y0, int x1, int y1)
+    {
+        var seen = new HashSet<int>();
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * img.Width + x) * 3;
+                seen.Add(img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]);
+            }
+        return seen.Count;
+    }
+
+    static double BlockShare(ImageResult img, int k, int cx, int cy, int x0, int y0, int x1, int y1)
+    {
+        int Px(int x, int y) { int i = (y * img.Width + x) * 3; return img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]; }
+        int same = 0, all = 0;
+        int bx0 = x0 + ((cx - x0) % k + k) % k, by0 = y0 + ((cy - y0) % k + k) % k;
+        for (int by = by0; by + k <= y1; by += k)
+            for (int bx = bx0; bx + k <= x1; bx += k)
+            {
+                int c = Px(bx, by);
+                bool uniform = true;
+                for (int y = by; y < by + k && uniform; y++)
+                    for (int x = bx; x < bx + k; x++) if (Px(x, y) != c) { uniform = false; break; }
+                all++;
+                if (uniform) same++;
+            }
+        return (double)same / all;
+    }
+
     static double ChangedShare(ImageResult a, ImageResult b, int x0, int y0, int x1, int y1)
     {
         int changed = 0;

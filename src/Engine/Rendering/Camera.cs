@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Shellbrook.Engine;
 
 /// <summary>
-/// An orthographic camera centred on its object. The view is <see cref="viewWidthPx"/> x <see cref="viewHeightPx"/>
+/// An orthographic camera centred on its object. The designed view is <see cref="viewWidthPx"/> x <see cref="viewHeightPx"/>
 /// art pixels (320 x 180 = 20 x 11.25 units for the main camera), scaled into the window by the largest whole
-/// factor that fits and letterboxed; windows smaller than the view get a fractional fit.
+/// factor that fits (windows smaller than the view get a fractional fit). The camera fills its whole part of the
+/// window at that scale, so a window of another shape shows more world around the designed view, not bars.
 /// Screen points are window pixels with the origin at the top left.
 /// </summary>
 public class Camera : Component
@@ -32,19 +33,39 @@ public class Camera : Component
     /// <summary>Width over height of what this camera shows.</summary>
     public float aspect => viewWidthPx * viewportRect.width / MathF.Max(1e-6f, viewHeightPx * viewportRect.height);
 
-    /// <summary>The world size in view, in units: 20 x 11.25 for the designed view, more when the window shows extra world.</summary>
-    public Vector2 viewSize => new(orthographicSize * 2f * aspect, orthographicSize * 2f);
-
-    /// <summary>The world rectangle in view.</summary>
+    /// <summary>The world rectangle in view in the current window.</summary>
     public UiRect worldView
     {
         get
         {
-            var size = viewSize;
+            var size = visibleWorldSize;
             var p = position;
             return new UiRect(p.X - size.X * 0.5f, p.Y - size.Y * 0.5f, size.X, size.Y);
         }
     }
+
+    /// <summary>Width and height in world units of what the camera shows in the current window (the designed
+    /// view while no window size is known). Camera followers clamp with it.</summary>
+    public Vector2 visibleWorldSize
+    {
+        get
+        {
+            var screen = runtime?.input.screenSize ?? Vector2.Zero;
+            if (screen.X <= 0 || screen.Y <= 0) return new Vector2(orthographicSize * 2f * aspect, orthographicSize * 2f);
+            return VisibleWorldSize(screen);
+        }
+    }
+
+    /// <summary>Width and height in world units of what the camera shows in a window of the given size.</summary>
+    public Vector2 VisibleWorldSize(Vector2 screenSize)
+    {
+        var s = GetScreenRect(screenSize);
+        float ppu = ScreenPixelsPerUnit(screenSize);
+        return new Vector2(s.width / ppu, s.height / ppu);
+    }
+
+    /// <summary>Window pixels per world unit: the art pixels per unit times the whole-number scale.</summary>
+    public float ScreenPixelsPerUnit(Vector2 screenSize) => MathF.Max(1e-6f, pixelsPerUnit * FitScale(screenSize, viewWidthPx, viewHeightPx));
 
     /// <summary>Art pixels per world unit in this camera's own target.</summary>
     public float pixelsPerUnit => viewHeightPx * viewportRect.height / (2f * orthographicSize);
@@ -56,7 +77,7 @@ public class Camera : Component
         return fit >= 1f ? MathF.Floor(fit) : MathF.Max(fit, 1e-6f);
     }
 
-    /// <summary>The letterboxed area of the whole view in the window (x, y = top-left corner).</summary>
+    /// <summary>Where the designed view sits in the window, centred (x, y = top-left corner).</summary>
     public UiRect GetViewRect(Vector2 screenSize)
     {
         float k = FitScale(screenSize, viewWidthPx, viewHeightPx);
@@ -64,36 +85,36 @@ public class Camera : Component
         return new UiRect(MathF.Floor((screenSize.X - w) * 0.5f), MathF.Floor((screenSize.Y - h) * 0.5f), w, h);
     }
 
-    /// <summary>The window area this camera draws into (x, y = top-left corner).</summary>
+    /// <summary>The window area this camera draws into (x, y = top-left corner): its viewport part of the whole window.</summary>
     public UiRect GetScreenRect(Vector2 screenSize)
+    {
+        var r = viewportRect;
+        return new UiRect(r.x * screenSize.X, (1f - r.y - r.height) * screenSize.Y, r.width * screenSize.X, r.height * screenSize.Y);
+    }
+
+    /// <summary>The window point the camera's position maps to: the middle of its part of the designed view, so
+    /// that at a whole-number scale it falls on a pixel corner and the art grid stays exact.</summary>
+    public Vector2 ScreenCentre(Vector2 screenSize)
     {
         var v = GetViewRect(screenSize);
         var r = viewportRect;
-        return new UiRect(v.x + r.x * v.width, v.y + (1f - r.y - r.height) * v.height, r.width * v.width, r.height * v.height);
+        return new Vector2(v.x + (r.x + r.width * 0.5f) * v.width, v.y + (1f - r.y - r.height * 0.5f) * v.height);
     }
 
     public Vector2 WorldToScreenPoint(Vector2 world, Vector2 screenSize)
     {
-        var s = GetScreenRect(screenSize);
-        float ppu = s.height / (2f * orthographicSize);
+        var c = ScreenCentre(screenSize);
+        float ppu = ScreenPixelsPerUnit(screenSize);
         var d = world - position;
-        return new Vector2(s.x + s.width * 0.5f + d.X * ppu, s.y + s.height * 0.5f - d.Y * ppu);
+        return new Vector2(c.X + d.X * ppu, c.Y - d.Y * ppu);
     }
 
     public Vector2 ScreenToWorldPoint(Vector2 screen, Vector2 screenSize)
     {
-        var s = GetScreenRect(screenSize);
-        float ppu = s.height / (2f * orthographicSize);
+        var c = ScreenCentre(screenSize);
+        float ppu = ScreenPixelsPerUnit(screenSize);
         var p = position;
-        return new Vector2(p.X + (screen.X - s.x - s.width * 0.5f) / ppu, p.Y - (screen.Y - s.y - s.height * 0.5f) / ppu);
-    }
-
-    /// <summary>A world point in this camera's own pixel target (origin top left), for a host that draws at art resolution.</summary>
-    public Vector2 WorldToViewPixel(Vector2 world)
-    {
-        float ppu = pixelsPerUnit;
-        var d = world - position;
-        return new Vector2(viewWidthPx * viewportRect.width * 0.5f + d.X * ppu, viewHeightPx * viewportRect.height * 0.5f - d.Y * ppu);
+        return new Vector2(p.X + (screen.X - c.X) / ppu, p.Y - (screen.Y - c.Y) / ppu);
     }
 
     public bool Draws(int layer) => (cullingMask & (1 << layer)) != 0;

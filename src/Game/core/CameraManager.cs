@@ -21,6 +21,6 @@ public class CameraManager : Component
         var want = _mainCharacter.transform.position + new Vector2(0f, Lead);
         var view = SceneController.instance?.GetComponent<AreaView>();
         var camera = GetComponent<Camera>();
-        transform.position = view != null && camera != null ? view.Frame(want, camera.viewSize, _mainCharacter.layer) : want;
+        transform.position = view != null && camera != null ? view.Frame(want, camera.visibleWorldSize, _mainCharacter.layer) : want;
     }
 }

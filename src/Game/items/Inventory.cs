@@ -81,7 +81,7 @@ public partial class Inventory : Component
     static GameManager Manager => GameManager.instance;
     static InventoryController Controller => Manager?._inventoryController;
     static StorageBoxUI StoragePanel => Manager?._storageBox;
-    static bool StorageShown => StoragePanel != null && StoragePanel.gameObject.activeInHierarchy;
+    public static bool StorageShown => StoragePanel != null && StoragePanel.gameObject.activeInHierarchy;
     static GameObject Collided => Manager?.playerController?.collided;
 
     public bool Shown => gameObject.activeSelf;

@@ -33,6 +33,7 @@ public static class RewardsHud
     {
         var rt = HudKit.Element(name, canvas, TopRight, TopRight, at, Layout.ButtonSize);
         HudKit.Button(rt, null, 0f, click, "ui_button");
+        rt.gameObject.AddComponent<HudUnderBag>();
         HudKit.Image(HudKit.Element("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Layout.IconSize), icon, Color.white);
         return rt;
     }

@@ -70,6 +70,8 @@ public static class StoryPageView
         var rt = HudKit.Element("StoryButton", canvas, new Vector2(1f, 0f), Centre, Layout.ButtonAt, Layout.ButtonSize);
         var keys = rt.gameObject.AddComponent(new StoryKeys { story = story });
         HudKit.Button(rt, null, 0f, keys.OpenPage, "ui_story");
+        // The bag's dustbin takes its place while the bag is open.
+        rt.gameObject.AddComponent<HudUnderBag>();
         return rt.gameObject;
     }
 

@@ -16,6 +16,7 @@ public static class ClockPanelView
     {
         var panel = HudKit.Element("ClockPanel", canvas, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-36f, -30f), new Vector2(470f, 170f));
         HudKit.Image(panel, "ui_clock_panel", HudKit.Cream);
+        panel.gameObject.AddComponent<HudUnderBag>();
         var time = HudKit.Element("Time", panel, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(250f, 110f));
         var hours = HudKit.Label(HudKit.Element("Hours", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 100f)), "09", 64f, HudKit.Ink, TextAnchor.MiddleRight, "title");
         HudKit.Label(HudKit.Element("Colon", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(24f, 100f)), ":", 64f, HudKit.Ink, TextAnchor.MiddleCenter, "title");

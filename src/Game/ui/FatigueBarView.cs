@@ -9,6 +9,7 @@ public static class FatigueBarView
     public static Image Build(Transform canvas)
     {
         var frame = HudKit.Element("FatigueBar", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -140f), new Vector2(380f, 46f));
+        frame.gameObject.AddComponent(new HudUnderBag { underStorage = true });
         HudKit.Image(frame, "ui_bar_frame", Color.white);
         var fillRect = HudKit.Stretched("Fill", frame);
         fillRect.sizeDelta = new Vector2(-16f, -16f);

@@ -12,6 +12,7 @@ public static class MoneyCounterView
     {
         var panel = HudKit.Element("Shelly", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -30f), new Vector2(380f, 96f));
         panel.gameObject.tag = Tag;
+        panel.gameObject.AddComponent(new HudUnderBag { underStorage = true });
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
         var coin = HudKit.Element("Coin", panel, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(72f, 72f));
         HudKit.Image(coin, "ui_coin", Color.white);

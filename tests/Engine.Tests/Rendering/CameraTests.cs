@@ -45,6 +45,42 @@ public class CameraTests
         }
     }
 
+    public static TheoryData<float, float, float, float> VisibleWorlds => new()
+    {
+        // window w, h; world units shown across and down at the whole-number scale
+        { 1280, 720, 20f, 11.25f },
+        { 900, 600, 28.125f, 18.75f },
+        { 1024, 576, 21f + 1f / 3f, 12f },
+        { 1280, 1024, 20f, 16f },
+        { 160, 90, 20f, 11.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(VisibleWorlds))]
+    public void OtherWindowShapesShowMoreWorldInsteadOfBars(float w, float h, float across, float down)
+    {
+        var rt = new Runtime();
+        var cam = Make(rt, new Vector2(5f, 2f));
+        var screen = new Vector2(w, h);
+        Assert.Equal(new UiRect(0, 0, w, h), cam.GetScreenRect(screen));
+        var size = cam.VisibleWorldSize(screen);
+        Assert.True(MathF.Abs(size.X - across) < 1e-4f && MathF.Abs(size.Y - down) < 1e-4f, $"{size}");
+        // The window's corners are the edges of what is shown.
+        var topLeft = cam.ScreenToWorldPoint(Vector2.Zero, screen);
+        var bottomRight = cam.ScreenToWorldPoint(screen, screen);
+        Assert.True(Vector2.Distance(bottomRight - topLeft, new Vector2(across, -down)) < 1e-3f, $"{topLeft} {bottomRight}");
+
+        // The camera reads the window from the input, and culls to what it shows.
+        rt.Step(new InputSnapshot { screenSize = screen });
+        Assert.Equal(size, cam.visibleWorldSize);
+        Assert.Equal(size.X, cam.worldView.width, 4);
+        Assert.Equal(5f - size.X / 2, cam.worldView.x, 4);
+    }
+
+    [Fact]
+    public void WithNoWindowKnownTheDesignedViewIsShown()
+        => Assert.Equal(new Vector2(20f, 11.25f), Make(new Runtime(), Vector2.Zero).visibleWorldSize);
+
     [Fact]
     public void ASideCameraMapsIntoItsViewportCorner()
     {

@@ -73,6 +73,16 @@ sealed class GameRun : IDisposable
         for (int i = 0; i < n; i++) runtime.Step(input);
     }
 
+    /// <summary>Boots a new game and enters an area at one of its entrances, the player on the given collision layer.</summary>
+    public void BootInto(string area, int exitNum, int layer)
+    {
+        Boot();
+        Settle();
+        gm.LoadScene(exitNum, area, SortingLayers.Default, Layers.Ground);
+        Settle();
+        player.gameObject.layer = layer;
+    }
+
     /// <summary>Runs until no transition or window holds the world (or the limit).</summary>
     public void Settle(int maxFrames = 600)
     {

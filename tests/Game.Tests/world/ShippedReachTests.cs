@@ -9,7 +9,7 @@ namespace Shellbrook.Game.Tests;
 /// </summary>
 public class ShippedReachTests
 {
-    static readonly string[] Usable = { InteractableObject.Tag, "Bed", "Storage", "ShopSlot", "ShopController", "AchievementTask" };
+    static readonly string[] Usable = { InteractableObject.Tag, "Bed", "Storage", Slot.TableTag, Slot.StallTag, "ShopController", "AchievementTask" };
     static readonly Vector2[] Sides = { -Vector2.UnitY, Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX };
 
     [Theory]
@@ -21,11 +21,7 @@ public class ShippedReachTests
     public void Usable_things_answer_from_every_side_the_player_can_reach(string area, int exitNum, int layer)
     {
         using var run = new GameRun();
-        run.Boot();
-        run.Settle();
-        run.gm.LoadScene(exitNum, area, SortingLayers.Default, 8);
-        run.Settle();
-        run.player.gameObject.layer = layer;
+        run.BootInto(area, exitNum, layer);
         foreach (var way in run.runtime.FindObjectsOfType<Entrance>().Select(e => e.gameObject).ToList()) way.SetActive(false);
         int mask = 1 << layer;
         var misses = new List<string>();

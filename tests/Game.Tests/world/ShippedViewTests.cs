@@ -19,11 +19,7 @@ public class ShippedViewTests
     public void The_view_never_shows_bare_background_or_another_room(string area, int exitNum, int layer)
     {
         using var run = new GameRun();
-        run.Boot();
-        run.Settle();
-        run.gm.LoadScene(exitNum, area, SortingLayers.Default, 8);
-        run.Settle();
-        run.player.gameObject.layer = layer;
+        run.BootInto(area, exitNum, layer);
         // The player is set down all over the area; its ways out and stairs are not what this is about.
         foreach (var way in run.runtime.FindObjectsOfType<Entrance>().Select(e => e.gameObject).Concat(run.runtime.FindObjectsOfType<Stairs>().Select(s => s.gameObject)).ToList())
             way.SetActive(false);
