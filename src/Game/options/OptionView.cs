@@ -68,6 +68,9 @@ public static class OptionView
         public static readonly Vector2 TipCloseAt = new(0f, -190f), TipCloseSize = new(260f, 84f);
         public const float TipFont = 40f, GiftFont = 32f;
         public static readonly Vector2 GiftRest = new(0f, -3000f);
+        // The button that opens the panel by pointer: top left, right of the money.
+        public static readonly Vector2 ButtonAt = new(560f, -62f);
+        public const float ButtonSize = 92f;
     }
 
     public static Option Build(Transform canvas, PlayerController player, AudioManager audio, LocalisationManager localisation)
@@ -133,6 +136,17 @@ public static class OptionView
         };
         window.gameObject.SetActive(false);
         return option;
+    }
+
+    /// <summary>The settings button of the interface; it opens the panel when nothing else is open.</summary>
+    public static GameObject Button(Transform canvas)
+    {
+        var button = SlotViewKit.IconButton("SettingButton", canvas, new Vector2(0f, 1f), Layout.ButtonAt, Layout.ButtonSize, "ui_settings", () =>
+        {
+            var gm = GameManager.instance;
+            if (gm?.option != null && PauseMenu.NothingOpen(gm, gm.runtime)) gm.option.OpenSetting();
+        });
+        return button.gameObject;
     }
 
     static void Label(string name, RectTransform panel, float y, StringT words)

@@ -15,6 +15,7 @@ public sealed class OptionsInstaller : ISubsystemInstaller
     {
         localisation.items = manager.itemData;
         manager.localisation = localisation;
+        manager.settingBtn = OptionView.Button(kit.Canvas);
         manager.option = OptionView.Build(kit.Canvas, kit.player, kit.audio, localisation);
     }
 }

@@ -74,6 +74,18 @@ public class OptionPanelKeysTests : IDisposable
     }
 
     [Fact]
+    public void The_gear_button_opens_the_panel_only_when_nothing_else_is_open()
+    {
+        var gear = run.gm.settingBtn.GetComponent<Button>();
+        run.gm.UIopened = true; // a window holds the game
+        gear.onClick.Invoke(gear.gameObject);
+        Assert.False(option.Shown);
+        run.gm.UIopened = false;
+        gear.onClick.Invoke(gear.gameObject);
+        Assert.True(option.Shown);
+    }
+
+    [Fact]
     public void Enter_on_the_code_box_focuses_it_without_redeeming_and_Esc_there_only_leaves_the_box()
     {
         option.OpenSetting();
