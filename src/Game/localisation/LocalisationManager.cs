@@ -16,19 +16,8 @@ public partial class LocalisationManager : Component
     /// <summary>The default font of a set.</summary>
     public const int DefaultFont = 2;
 
-    // The tables held from the last export; the tools on the command line fill them.
-    public Wrapple ItemWrapple = new();
-    public Wrapple InteractableWrapple = new();
-    public Wrapple DialogueWrapple = new();
-    public Wrapple UIWrapper = new();
-    public Wrapple EntranceWrapper = new();
-    public ItemData items;
-    public List<NpcController> npcs = new();
-    public List<UIText> uiTexts = new();
+    // The tables themselves are the command line's business (LocalisationTables); nothing here holds them.
     public FontSwitch[] fontSwitches = DefaultFontSwitches();
-
-    /// <summary>The host's hook that tells texts the fonts changed (lays every text out again).</summary>
-    [NonSerialized] public Action fontsChanged;
 
     public static FontSwitch[] DefaultFontSwitches() => new[]
     {
@@ -98,7 +87,6 @@ public partial class LocalisationManager : Component
 
         if (chosen != null && chosen.Count > DefaultFont)
             foreach (var t in texts) MapFont(t, chosen);
-        fontsChanged?.Invoke();
         UiSystem.For(runtime).FontsChanged();
     }
 

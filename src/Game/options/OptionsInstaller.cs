@@ -13,7 +13,6 @@ public sealed class OptionsInstaller : ISubsystemInstaller
     // Wired, not built, so the panel lands above the shared windows made while wiring.
     public void Wire(MainSceneKit kit, GameManager manager)
     {
-        localisation.items = manager.itemData;
         manager.localisation = localisation;
         manager.settingBtn = OptionView.Button(kit.Canvas);
         manager.option = OptionView.Build(kit.Canvas, kit.player, kit.audio, localisation);
