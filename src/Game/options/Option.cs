@@ -165,7 +165,11 @@ public partial class Option : Component
         UpdatePending();
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
-        if (code != null && code.isFocused) { if (runtime.input.GetKeyDown(Key.Escape)) code.DeactivateInputField(); return; }
+        if (code != null && code.isFocused)
+        {
+            if (runtime.input.GetKeyDown(Key.Escape) || runtime.input.GetButtonDown(GamepadButton.B)) code.DeactivateInputField();
+            return;
+        }
         var input = runtime.input;
         if (tipShown && (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B))) { HideGiftTip(); return; }
         if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B) || input.GetButtonDown(GamepadButton.Start)) { Close(); return; }
