@@ -28,8 +28,9 @@ public class ShopBenchmarks
         gm.LoadScene(1, "ShopInterior", SortingLayers.Default, 8);
         Settle(gm);
         pool = runtime.FindObjectsOfType<Shoppers>();
-        spawn = Named(CustomerStarter.SpawnName);
-        first = Named(CustomerStarter.FirstWayPoint);
+        var counter = runtime.FindObjectOfType<ShopController>();
+        spawn = counter.spawnLocation;
+        first = counter._waypoint1;
         // Stacks on the tables, so customers offer as well as walk; the offers lapse on their own.
         for (int t = 1; t <= 4; t++) SaveManager.SaveSlots(53 + t, 2, "DisplayTable_" + t, SaveManager.data.inGameDays, 0);
         foreach (var s in runtime.FindObjectsOfType<Slot>()) s.DisplayItem();

@@ -21,7 +21,6 @@ static class HostBoot
         Seed = o.Seed ?? 0,
         Chinese = o.Chinese,
         SkipTutorial = o.SkipTutorial,
-        DevCustomers = o.DevCustomers,
         Headless = o.Headless,
         ContentRoot = AssetPaths.Root,
     };

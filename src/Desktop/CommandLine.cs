@@ -36,10 +36,9 @@ public static class CommandLine
         "  --help             show this text\n" +
         "  --version          show the version\n" +
         "\n" +
-        "developer flags (for tests and scripted runs):\n" +
+        "developer tools (for the content authors):\n" +
         "  --export-localisation  write the localisation tables of the content into the data directory, then stop\n" +
-        "  --import-localisation  write the translations of those tables into the content, then stop\n" +
-        "  --dev-customers    let a customer into the shop every few seconds while the player is inside";
+        "  --import-localisation  write the translations of those tables into the content, then stop";
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -83,7 +82,6 @@ public static class CommandLine
                         }
                     case "--chinese": o = o with { Chinese = true }; break;
                     case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
-                    case "--dev-customers": o = o with { DevCustomers = true }; break;
                     case "--export-localisation": o = o with { Localisation = "export" }; break;
                     case "--import-localisation": o = o with { Localisation = "import" }; break;
                     case "--headless": o = o with { Headless = true }; break;

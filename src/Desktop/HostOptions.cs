@@ -9,8 +9,6 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Chinese { get; init; }
     public bool SkipTutorial { get; init; }
-    /// <summary>Developer flag: customers come into the shop without the counter opening it.</summary>
-    public bool DevCustomers { get; init; }
     /// <summary>Developer tool instead of the game: "export" or "import" the localisation tables.</summary>
     public string Localisation { get; init; }
     public bool Headless { get; init; }

@@ -13,7 +13,7 @@ public class FirstSaleScriptTests
         using var game = new GameProcess();
         File.WriteAllText(game.PathIn("prefs.json"), """{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}""");
         string script = Path.Combine(TestPaths.Repo, "tests", "scripts", "first-sale.txt");
-        int code = game.Start("--skip-tutorial", "--seed", "7", "--dev-customers", "--script", script, "--frames", "2500").WaitForExit(120);
+        int code = game.Start("--skip-tutorial", "--seed", "7", "--script", script, "--frames", "2600").WaitForExit(120);
         Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
 
         using var save = JsonDocument.Parse(File.ReadAllText(game.PathIn("game.save")));

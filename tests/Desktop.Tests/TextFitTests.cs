@@ -148,10 +148,18 @@ public class TextFitTests
             var items = gm.itemData.item.Where(i => i != null && i.name != null).ToArray();
             var messages = typeof(PlayerController).GetFields(BindingFlags.Public | BindingFlags.Instance)
                 .Where(f => f.FieldType == typeof(StringT)).Select(f => ((StringT)f.GetValue(player)).Get()).ToList();
-            Check(player.DPU_Name, WorldTexts("Name").Append(player.BedName.Get()));
-            Check(player.DPU_Description, WorldTexts("Description")
+            Check(player.DPU_Name, WorldTexts("Name").Concat(WorldTexts("StallControllerName")).Append(player.BedName.Get()));
+            Check(player.DPU_Description, WorldTexts("Description").Concat(WorldTexts("stallCantOpen"))
                 .Concat(messages.Where(m => m.Contains("{0}")).SelectMany(m => items.Select(i => string.Format(m, i.name.Get()))))
                 .Concat(messages.Where(m => !m.Contains("{0}"))));
+
+            // The builder's upgrades in their panel, and every catalogue item on its collection-book page.
+            var upgrades = gm.upgradeShop;
+            Check(upgrades._nameDisplay, upgrades._upgrades.Select(u => u.name.Get()));
+            Check(upgrades._descriptionDisplay, upgrades._upgrades.Select(u => u.description.Get()).Append(upgrades.SoldOut.Get()));
+            var book = gm._inventoryController._dataBook.GetComponent<DataBook>();
+            Check(book.Name, items.Select(i => i.name.Get()));
+            Check(book.Description, items.Select(i => i.description.Get()));
             return misfits;
         }
         finally

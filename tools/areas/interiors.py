@@ -118,8 +118,16 @@ def shop():
         obj("Entrance_Downstairs", F.centre(stairs_cols[1], 9), layer=10,
             collider=box(len(stairs_cols) - 0.2, 0.6, 0, 3.0, trigger=True), components=[
                 entrance("ShopInterior", 9, text("Downstairs", "楼下"), text("The stairs are blocked.", "楼梯被挡住了。"))]),
+        # The counter opens the shop in its hours and shows what the builder's upgrades unlocked: table
+        # upgrade n is tableNames[n - 1], storage upgrade 1 the first of storageNames.
         obj("ShopCounter", F.foot(14, 11), "prop_counter", tag="ShopController", layer=8,
-            collider=box(2.8, 0.8, 0, 0.4)),
+            collider=box(2.8, 0.8, 0, 0.4), components=[component(
+                "ShopController", spawnRate=6, openingHour=8, Endinghour=18,
+                StallControllerName=text("Shop counter", "店铺柜台"),
+                stallCantOpen=text("The shop opens from 8 AM until 6 PM.", "店铺营业时间是早上8点到晚上6点。"),
+                spawnName="CustomerSpawn", firstWayPoint="WP_Entry",
+                storageNames=["StorageBox_2", "StorageBox_3"], tableNames=["DisplayTable_5", "DisplayTable_6"],
+                extraAreaName="ExtraShopArea", barrierName="ExtraAreaBarrier")]),
     ]
     # Six table spots in two rows; the last two are for the upgrades and start hidden. Each table has the
     # customer's spot ("Shop") on the aisle side: below the front row, above the back row.
@@ -139,9 +147,10 @@ def shop():
         obj("Plant_Door_2", F.foot(door_x + 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
         obj("Crate_Stock", F.foot(16, 13), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Barrel_Stock", F.foot(16, 14), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
-        # Storage boxes two and three, hidden until bought.
-        obj("StorageBox_2", F.foot(1, 11), "prop_storage_box", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
-        obj("StorageBox_3", F.foot(1, 12), "prop_storage_box", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        # Storage boxes two and three, hidden until bought: beside the stock crate and barrel, in view of
+        # the shop-floor camera.
+        obj("StorageBox_2", F.foot(15, 13), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
+        obj("StorageBox_3", F.foot(15, 14), "prop_storage_box", tag="Storage", layer=8, collider=box(0.9, 0.6, 0, 0.3), active=False),
         # The extra shop area behind the barrier (shop level 2): the barrier closes the gap in the partition,
         # the fittings inside start hidden.
         obj("ExtraAreaBarrier", F.foot(gap[0], 10, dx=0.5), "prop_barrier", layer=8, collider=box(2.0, 0.6, 0, 0.3)),

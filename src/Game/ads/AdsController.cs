@@ -64,6 +64,8 @@ public partial class AdsController : Component
     /// <summary>The shop counter's offer when the shop opens: boosted after an advert, else as usual.</summary>
     public void DoubleCustomer(IShopOpening counter)
     {
+        // With no advert service there is nothing to offer: business as usual.
+        if (RewardedVideo.adRewardVideoApi == null) { counter?.OpenShopNormal(); return; }
         shop = counter;
         Ask(_doubleCustomer, TypeOfAds.DoubleCustomer);
     }

@@ -11,8 +11,6 @@ public sealed class GameOptions
     /// <summary>A new game starts as if the tutorial had just been finished.</summary>
     public bool SkipTutorial;
     public bool Headless;
-    /// <summary>Developer runs: customers walk into the shop while the player is inside, with no counter opening it.</summary>
-    public bool DevCustomers;
     /// <summary>The folder holding content/; null to search upward from the program.</summary>
     public string ContentRoot;
 }

@@ -32,7 +32,8 @@ public partial class InventoryController : Component
             if (!closed && pauseKey && Manager?.pauseMenu is { } pause && !pause.Shown && PauseMenu.NothingOpen(Manager, runtime)) pause.Open();
             return;
         }
-        if (!InputActions.BagPressed(input)) return;
+        // C is the collection book's key; the book opens with the bag.
+        if (!InputActions.BagPressed(input) && !input.GetKeyDown(Key.C)) return;
         // The key opens the bag only while nothing else holds the game still.
         bool shown = _inventory != null && _inventory.activeSelf;
         if (shown || Manager == null || !Manager.UIopened) InteractBag();

@@ -1,6 +1,6 @@
 namespace Shellbrook.Game;
 
-/// <summary>The bag, its equipment column and the storage panel; storage boxes open them.</summary>
+/// <summary>The bag, its equipment column, the collection book and the storage panel; storage boxes open them.</summary>
 public sealed class ItemsInstaller : ISubsystemInstaller
 {
     public const string StorageTag = "Storage";
@@ -11,6 +11,7 @@ public sealed class ItemsInstaller : ISubsystemInstaller
     public void Build(MainSceneKit kit)
     {
         bag = BagPanelBuilder.Build(kit.Canvas);
+        bag.controller._dataBook = DataBookView.Build(kit.Canvas).gameObject;
         kit.interactions.Register(StorageTag, (player, box) => player.OpenWindow(box, _ => OpenStorage()), _ => Open);
     }
 

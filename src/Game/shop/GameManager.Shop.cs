@@ -11,6 +11,10 @@ public partial class GameManager
     [Required] public ShopSlot shopSlotView;
     /// <summary>The offer tag every customer's offer is made from.</summary>
     [Required] public GameObject _OfferPriceBox;
+    /// <summary>The shop-open sign on the screen; its animator's "ShopOpened" plays it in and out.</summary>
+    [Required] public GameObject shopIcon;
+    /// <summary>The builder's upgrade panel.</summary>
+    [Required] public UpgradeShop upgradeShop;
     /// <summary>Names the table or stall item under the mouse.</summary>
     public SlotHover slotHover;
     /// <summary>The customers' shared walking controller, "{look}" standing for each one's art.</summary>

@@ -5,7 +5,9 @@ namespace Shellbrook.Game;
 /// <summary>
 /// The shop floor: display tables ("Slot") and village stalls ("ShopSlot") open the bag with the
 /// display pop-up; a customer ("Shopper") holding an offer out opens its offer tag, and one that
-/// isn't is passed over so whatever stands behind answers. Way points are scenery.
+/// isn't is passed over so whatever stands behind answers. The counter ("ShopController") opens and
+/// closes the shop; the builder ("Builder") opens the upgrade panel, whose Talk button starts his
+/// dialogue. Way points are scenery.
 /// </summary>
 public sealed class ShopInstaller : ISubsystemInstaller
 {
@@ -13,6 +15,9 @@ public sealed class ShopInstaller : ISubsystemInstaller
     public static readonly StringT LayOut = new("Lay out", "陈列");
     public static readonly StringT Browse = new("Browse", "看看");
     public static readonly StringT Offer = new("Offer", "出价");
+    public static readonly StringT OpenTheShop = new("Open shop", "开店");
+    public static readonly StringT CloseTheShop = new("Close shop", "关店");
+    public static readonly StringT Upgrades = new("Upgrades", "升级");
 
     SlotPopup popup;
     GameObject offerTag;
@@ -21,6 +26,8 @@ public sealed class ShopInstaller : ISubsystemInstaller
     AnimatorController walker;
     GameObject templates;
     SlotHover hover;
+    GameObject shopIcon;
+    UpgradeShop upgrades;
 
     public void Build(MainSceneKit kit)
     {
@@ -32,12 +39,17 @@ public sealed class ShopInstaller : ISubsystemInstaller
         hover = ShopTagsView.HoverLabel(kit.Canvas);
         walker = kit.content.Load<AnimatorController>(WalkerLooks.File);
         if (walker == null) kit.log.Error($"The customers' walking animations ({WalkerLooks.File}) are missing; customers won't animate.");
-        if (kit.options.DevCustomers) kit.scene.CreateObject("CustomerStarter").AddComponent(new CustomerStarter());
+        shopIcon = ShopIconView.Build(kit.Canvas);
+        var offer = kit.content.Load<UpgradeShop.Catalogue>(UpgradeShop.File);
+        if (offer == null) kit.log.Error($"The builder's upgrades ({UpgradeShop.File}) are missing; he has nothing to sell.");
+        upgrades = UpgradeShopView.Build(kit.Canvas, offer?._upgrades);
 
         var interactions = kit.interactions;
         interactions.Register(Slot.TableTag, (player, table) => player.OpenWindow(table, t => OpenSlot(t, ShopSlot.TableViewTag)), _ => LayOut);
         interactions.Register(Slot.StallTag, (player, stall) => player.OpenWindow(stall, s => OpenSlot(s, Slot.StallTag)), _ => Browse);
         interactions.Register(ShopperTag, OpenOffer, c => Offering(c) != null ? Offer : null);
+        interactions.Register(ShopController.Tag, AtCounter, c => c.GetComponent<ShopController>() == null ? null : GameManager.instance is { shopOpened: true } ? CloseTheShop : OpenTheShop);
+        interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
     }
@@ -48,14 +60,36 @@ public sealed class ShopInstaller : ISubsystemInstaller
         bag._priceTemplate = priceBox;
         bag._quantityTemplate = quantityBox;
         ShopWindowsView.Cart(kit.Canvas, bag);
-        var moneyCoin = manager.shelly.transform.parent;
-        coin = ShopTagsView.Coin(templates.transform, moneyCoin.childCount > 0 ? moneyCoin.GetChild(0) : moneyCoin);
+        coin = ShopTagsView.Coin(templates.transform);
         offerTag = ShopTagsView.OfferTag(templates.transform, coin);
         manager._slotPopup = popup.gameObject;
         manager.shopSlotView = popup.view;
         manager._OfferPriceBox = offerTag;
         manager.walkerController = walker;
         manager.slotHover = hover;
+        manager.shopIcon = shopIcon;
+        manager._endDayReport?.totalPriceText?.gameObject.AddComponent(new SpawnShelly { Shelly = coin });
+        manager.upgradeShop = upgrades;
+    }
+
+    // Opening or closing is no window: the player walks on at once (closing brings up the day's report).
+    static bool AtCounter(PlayerController player, GameObject target)
+    {
+        var counter = target.GetComponent<ShopController>();
+        if (counter == null) return false;
+        if (GameManager.instance.shopOpened) counter.CloseShop();
+        else counter.OpenShop();
+        return true;
+    }
+
+    bool AtBuilder(PlayerController player, GameObject target)
+    {
+        VillagerLook.TurnTo(target, player.transform.position);
+        return player.OpenWindow(target, t =>
+        {
+            upgrades.OpenShop(t.GetComponent<NpcController>());
+            return true;
+        });
     }
 
     static bool OpenSlot(GameObject target, string viewTag)

@@ -82,11 +82,11 @@ public static class ShopTagsView
         return canvas.gameObject.scene.CreateObject("SlotHover").AddComponent(new SlotHover { label = rt, text = text });
     }
 
-    public static GameObject Coin(Transform parent, Transform moneyCoin)
+    public static GameObject Coin(Transform parent)
     {
         var rt = HudKit.Element("ShellyCoin", parent, Centre, Centre, Vector2.Zero, Layout.CoinSize);
         HudKit.Image(rt, "ui_coin", Color.white);
-        rt.gameObject.AddComponent(new ShellyCoin { target = moneyCoin });
+        rt.gameObject.AddComponent<ShellyFly>();
         rt.gameObject.SetActive(false);
         return rt.gameObject;
     }

@@ -4,8 +4,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The villagers and the story: the villagers' files, the dialogue box, the story page with its
-/// button and hint window, the quest counter, and the interactions with villagers ("Npc") and the
-/// builder ("Builder"), who both talk.
+/// button and hint window, the quest counter, and talking to villagers ("Npc"). The builder
+/// ("Builder") is the shop's: his upgrade panel leads to his dialogue.
 /// </summary>
 public sealed class StoryInstaller : ISubsystemInstaller
 {
@@ -25,7 +25,6 @@ public sealed class StoryInstaller : ISubsystemInstaller
         var story = StoryPageView.Build(kit.Canvas, book?.storyChapter, kit.audio);
         storyButton = StoryPageView.Button(kit.Canvas, story);
         kit.interactions.Register(NpcTag, TalkTo, _ => Talk);
-        kit.interactions.Register(BuilderTag, TalkTo, _ => Talk);
     }
 
     bool TalkTo(PlayerController player, GameObject target)

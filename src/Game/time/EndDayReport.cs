@@ -10,6 +10,8 @@ namespace Shellbrook.Game;
 public class EndDayReport : Component
 {
     public const string CloseState = "EndDaySalesClose";
+    /// <summary>Preference keys: the number of sales and the takings on the last report shown.</summary>
+    public const string LastSalesKey = "LastDaySales", LastTakingsKey = "LastDayTakings";
 
     public GameObject list;
     public GameObject _itemSoldTemplate;

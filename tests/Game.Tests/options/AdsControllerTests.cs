@@ -138,7 +138,6 @@ public class AdsControllerTests
     public static IEnumerable<object[]> Failures() => new[]
     {
         new object[] { "no fill", 0f, "none", AdsController.NoAdvert.EN },
-        new object[] { "service fails", 1f, "failure", AdsController.NoAdvert.EN },
         new object[] { "closed early", 1f, "none", AdsController.ClosedEarly.EN },
     };
 
@@ -146,9 +145,7 @@ public class AdsControllerTests
     [MemberData(nameof(Failures))]
     public void Every_failure_ends_the_freeze_opens_the_shop_as_usual_and_tells_the_player(string why, float fill, string fault, string tip)
     {
-        using var o = new OptionsRun(advertFault: fault, fillRate: fill).Boot(services: fault != "failure");
-        if (fault == "failure") { o.run.ExpectLog("advert"); o.gm.InitSDK(); o.runtime.StepFor(300); }
-        o.run.ExpectLog("advert");
+        using var o = new OptionsRun(advertFault: fault, fillRate: fill).Boot();
         var ads = o.gm.adsController;
         var counter = new Counter();
         var before = Rewards();
@@ -166,6 +163,20 @@ public class AdsControllerTests
         Assert.False(o.gm.UIopened, why);
         Assert.Equal(tip, Tip(o.gm));
         Assert.Equal(before, Rewards());
+    }
+
+    [Fact]
+    public void Without_an_advert_service_the_counter_opens_as_usual_without_asking()
+    {
+        using var o = new OptionsRun(advertFault: "failure").Boot(services: false);
+        o.run.ExpectLog("advert");
+        o.gm.InitSDK();
+        o.runtime.StepFor(300);
+        var counter = new Counter();
+        o.gm.adsController.DoubleCustomer(counter);
+        Assert.Equal(new[] { "normal" }, counter.calls);
+        Assert.False(o.gm.confirmPrompt.gameObject.activeInHierarchy);
+        Assert.False(o.gm.UIopened);
     }
 
     [Fact]

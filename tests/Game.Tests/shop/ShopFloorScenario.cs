@@ -48,10 +48,10 @@ public class ShopFloorScenario
         Assert.Equal((0, 0), (record._itemNum, record._quantity));
         Assert.Null(rig.Slot(Table).itemSprite.sprite);
         Assert.Equal(Shoppers.State.Exiting, c.state);
-        Assert.Equal(OfferPriceTag.MaxCoins, rig.runtime.FindObjectsOfType<ShellyCoin>(includeInactive: false).Length);
+        Assert.Equal(OfferPriceTag.MaxCoins, rig.runtime.FindObjectsOfType<ShellyFly>(includeInactive: false).Length);
 
         // The coins reach the money display and vanish; the customer walks out through the door.
-        Assert.True(rig.RunUntil(() => rig.runtime.FindObjectsOfType<ShellyCoin>(includeInactive: false).Length == 0, 300));
+        Assert.True(rig.RunUntil(() => rig.runtime.FindObjectsOfType<ShellyFly>(includeInactive: false).Length == 0, 300));
         Assert.True(rig.RunUntil(() => !c.gameObject.activeSelf, 1200), $"still in the shop at {c.transform.position}");
 
         // The next save point writes it all.

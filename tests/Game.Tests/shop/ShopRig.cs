@@ -11,7 +11,7 @@ sealed class ShopRig : IDisposable
 {
     public readonly GameRun run = new();
 
-    public ShopRig(string area = "ShopInterior", Vector2? at = null, bool devCustomers = false)
+    public ShopRig(string area = "ShopInterior", Vector2? at = null)
     {
         run.Boot();
         run.Settle();
@@ -33,6 +33,8 @@ sealed class ShopRig : IDisposable
     public Slot Slot(string name) => runtime.FindObjectsOfType<Slot>().Single(s => s.name == name);
     public Shoppers Customer(int n) => runtime.FindObjectsOfType<Shoppers>().Single(s => s.name == "Customer_" + n);
     public T Named<T>(string name) where T : Component => runtime.FindObjectsOfType<T>().Single(s => s.name == name);
+
+    public ShopController Counter => runtime.FindObjectsOfType<ShopController>().Single();
 
     public ItemData.Item Item(int n) => gm.itemData.item[n];
 
@@ -60,10 +62,7 @@ sealed class ShopRig : IDisposable
     public Shoppers Send(int n)
     {
         var c = Customer(n);
-        var spawn = runtime.FindObjectsOfType<Transform>().First(t => t.gameObject.name == CustomerStarter.SpawnName);
-        c.transform.position = spawn.position;
-        c._target = runtime.FindObjectsOfType<WayPoint>().Single(w => w.name == CustomerStarter.FirstWayPoint).gameObject;
-        c.gameObject.SetActive(true);
+        Counter.SpawnCharacter(c);
         return c;
     }
 
