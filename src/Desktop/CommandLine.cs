@@ -27,13 +27,18 @@ public static class CommandLine
         "  --screenshot FILE  write the last frame drawn as a PNG before quitting\n" +
         "  --script FILE      play input events from FILE, one per line:\n" +
         "                       FRAME key down|up NAME, FRAME tap X Y, FRAME pointer down|up X Y,\n" +
-        "                       FRAME interact, FRAME bag, FRAME screenshot FILE\n" +
+        "                       FRAME interact, FRAME bag, FRAME type TEXT,\n" +
+        "                       FRAME screenshot FILE\n" +
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --no-vsync         draw as fast as possible (the game still steps at 60 Hz)\n" +
         "  --frame-times FILE write each drawn frame's time in milliseconds to FILE, one a line\n" +
         "  --help             show this text\n" +
-        "  --version          show the version";
+        "  --version          show the version\n" +
+        "\n" +
+        "developer tools (for the content authors):\n" +
+        "  --export-localisation  write the localisation tables of the content into the data directory, then stop\n" +
+        "  --import-localisation  write the translations of those tables into the content, then stop";
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -77,6 +82,8 @@ public static class CommandLine
                         }
                     case "--chinese": o = o with { Chinese = true }; break;
                     case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
+                    case "--export-localisation": o = o with { Localisation = "export" }; break;
+                    case "--import-localisation": o = o with { Localisation = "import" }; break;
                     case "--headless": o = o with { Headless = true }; break;
                     case "--frames": o = o with { Frames = Count(allowZero: false) }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;

@@ -6,7 +6,9 @@ namespace Shellbrook.Desktop;
 
 /// <summary>
 /// The bundled fonts as FontStashSharp font systems, one per role: "title" (and roles naming bold) use the
-/// bold Latin face, every other role the regular one; both fall back to the Chinese face. Also the
+/// bold Latin face, every other role the regular one; both fall back to the Chinese face. The Chinese
+/// roles ("cn-" and the same name) put the Chinese face first, so Chinese texts and the Latin letters
+/// among them come from one face. Also the
 /// interface's <see cref="IFontMetrics"/>, measured at one reference size and scaled, so layout is the
 /// same at every window size.
 /// </summary>
@@ -16,13 +18,14 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     const float ReferenceSize = 64f;
 
     readonly Log log;
-    readonly FontSystem regular, bold;
+    public const string ChinesePrefix = "cn-";
+    readonly FontSystem regular, bold, cnRegular, cnBold;
     readonly FontCoverage[] coverage;
     FontCoverage boldFace;
-    readonly Dictionary<(bool bold, char c), float> advances = new();
+    readonly Dictionary<(FontSystem system, char c), float> advances = new();
     readonly Dictionary<char, string> oneChar = new();
     readonly HashSet<char> reportedMissing = new();
-    float regularLine, boldLine;
+    readonly Dictionary<FontSystem, float> lines = new();
     DiscardedGlyphs warmSink;
 
     /// <summary>Reads and parses the faces on a worker thread (nothing here touches the graphics device), so
@@ -50,6 +53,8 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 };
         regular = new FontSystem(settings);
         bold = new FontSystem(settings);
+        cnRegular = new FontSystem(settings);
+        cnBold = new FontSystem(settings);
         var faces = new List<FontCoverage>();
         bool AddFace(string file, params FontSystem[] systems)
         {
@@ -64,16 +69,16 @@ sealed class FontLibrary : IFontMetrics, IDisposable
             }
             catch (Exception e) { log.Warning($"font {path} cannot be loaded: {e.Message}"); return false; }
         }
-        bool r = AddFace(Regular, regular);
-        bool b = AddFace(Bold, bold);
+        AddFace(Chinese, cnRegular, cnBold);
+        bool r = AddFace(Regular, regular, cnRegular);
+        bool b = AddFace(Bold, bold, cnBold);
         if (b) boldFace = faces[^1];
         if (!r && b) AddFace(Bold, regular);
         if (!b && r) AddFace(Regular, bold);
         AddFace(Chinese, regular, bold);
         coverage = faces.ToArray();
         if (!HasFonts) { log.Warning($"no font could be loaded from {folder}; texts show as placeholder boxes"); return; }
-        regularLine = regular.GetFont(ReferenceSize).LineHeight;
-        boldLine = bold.GetFont(ReferenceSize).LineHeight;
+        foreach (var system in new[] { regular, bold, cnRegular, cnBold }) lines[system] = system.GetFont(ReferenceSize).LineHeight;
     }
 
     /// <summary>False when no face could be loaded: layout uses fixed metrics and texts draw as boxes.</summary>
@@ -81,7 +86,9 @@ sealed class FontLibrary : IFontMetrics, IDisposable
 
     static bool IsBold(string role) => role != null && (role == "title" || role.Contains("bold", StringComparison.OrdinalIgnoreCase));
 
-    public FontSystem For(string role) => IsBold(role) ? bold : regular;
+    static bool IsChinese(string role) => role != null && role.StartsWith(ChinesePrefix, StringComparison.Ordinal);
+
+    public FontSystem For(string role) => IsChinese(role) ? (IsBold(role) ? cnBold : cnRegular) : IsBold(role) ? bold : regular;
 
     /// <summary>The font for a role at a size in window pixels.</summary>
     public SpriteFontBase Font(string role, float pixels) => For(role).GetFont(Math.Max(1f, MathF.Round(pixels)));
@@ -98,18 +105,18 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     public bool Covers(char c) => char.IsWhiteSpace(c) || coverage.Any(f => f.Covers(c));
 
     public float LineHeight(string role, float size)
-        => HasFonts ? (IsBold(role) ? boldLine : regularLine) * size / ReferenceSize : HeadlessFontMetrics.Instance.LineHeight(role, size);
+        => HasFonts ? lines[For(role)] * size / ReferenceSize : HeadlessFontMetrics.Instance.LineHeight(role, size);
 
     public float Advance(string role, float size, char c)
     {
         if (c == '\n' || c == '\r') return 0f;
         if (!HasFonts) return HeadlessFontMetrics.Instance.Advance(role, size, c);
-        bool isBold = IsBold(role);
-        if (!advances.TryGetValue((isBold, c), out float adv))
+        var system = For(role);
+        if (!advances.TryGetValue((system, c), out float adv))
         {
             if (!Covers(c) && reportedMissing.Add(c)) log.Warning($"no bundled font has the character U+{(int)c:X4}; it shows as a space");
-            adv = (isBold ? bold : regular).GetFont(ReferenceSize).MeasureString(Glyph(c)).X;
-            advances[(isBold, c)] = adv;
+            adv = system.GetFont(ReferenceSize).MeasureString(Glyph(c)).X;
+            advances[(system, c)] = adv;
         }
         return adv * size / ReferenceSize;
     }
@@ -133,5 +140,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
     {
         regular.Dispose();
         bold.Dispose();
+        cnRegular.Dispose();
+        cnBold.Dispose();
     }
 }

@@ -9,6 +9,8 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Chinese { get; init; }
     public bool SkipTutorial { get; init; }
+    /// <summary>Developer tool instead of the game: "export" or "import" the localisation tables.</summary>
+    public string Localisation { get; init; }
     public bool Headless { get; init; }
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? Frames { get; init; }

@@ -91,6 +91,7 @@ sealed class InputMapper
         if (script != null)
         {
             foreach (var k in script.Held) s.keysHeld.Add(k);
+            if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
             if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize); }
         }
         bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;

@@ -34,7 +34,25 @@ public static class Program
         // Before a window or a sound device is opened; the boot reads them in full before any save.
         try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }
         catch (RequiredContentException e) { Console.Error.WriteLine($"shellbrook: {e.Message}"); return ExitFailed; }
+        if (options.Localisation != null) return Localise(options.Localisation, dataDir);
         return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
+    }
+
+    // The content authors' tools: no window, no game.
+    static int Localise(string tool, string dataDir)
+    {
+        var log = new Log();
+        string content = Path.Combine(AssetPaths.Root, ContentLoader.ContentFolder);
+        try
+        {
+            if (tool == "export") { LocalisationTables.Export(content, dataDir, log); return ExitOk; }
+            return LocalisationTables.Import(content, dataDir, log) ? ExitOk : ExitFailed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"shellbrook: the localisation {tool} stopped: {e.Message}");
+            return ExitFailed;
+        }
     }
 
     public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";

@@ -13,13 +13,13 @@ public sealed class ScriptException : Exception
 
 /// <summary>
 /// Plays input from a text file, one event per line, "FRAME verb ...":
-/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, screenshot FILE,
+/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, type TEXT, screenshot FILE,
 /// window WxH (resizes the window as a player dragging its corner would).
 /// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
 /// </summary>
 public sealed class ScriptPlayer
 {
-    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window }
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window, Type }
 
     readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file);
 
@@ -41,6 +41,8 @@ public sealed class ScriptPlayer
     public Vector2 PointerPosition => pointerAt;
     /// <summary>True on the frames where the script moves or holds the pointer (then the mouse is ignored).</summary>
     public bool DrivesPointer { get; private set; }
+    /// <summary>Text the script types this frame, as the keyboard's text input would deliver it.</summary>
+    public string Typed { get; private set; } = "";
     /// <summary>Screenshots to write after this frame is drawn.</summary>
     public readonly List<string> screenshots = new();
     /// <summary>The window size the script asks for this frame, or null.</summary>
@@ -113,6 +115,12 @@ public sealed class ScriptPlayer
                     string file = line.Substring(line.IndexOf("screenshot", StringComparison.Ordinal) + "screenshot".Length).Trim();
                     return new Event(frame, Verb.Screenshot, Key.None, default, file);
                 }
+            case "type":
+                {
+                    if (w.Length < 3) throw Bad("expected type TEXT");
+                    string text = line.Substring(line.IndexOf("type", StringComparison.Ordinal) + "type".Length).Trim();
+                    return new Event(frame, Verb.Type, Key.None, default, text);
+                }
             case "window":
                 {
                     var size = w.Length == 3 ? w[2].Split('x') : null;
@@ -138,6 +146,7 @@ public sealed class ScriptPlayer
     public void Advance(int frame)
     {
         screenshots.Clear();
+        Typed = "";
         windowSize = null;
         foreach (var k in releaseNext) held.Remove(k);
         releaseNext.Clear();
@@ -156,6 +165,7 @@ public sealed class ScriptPlayer
                     pointerDown = true; pointerAt = e.point; pointerReleaseNext = true; DrivesPointer = true; break;
                 case Verb.Press: held.Add(e.key); releaseNext.Add(e.key); break;
                 case Verb.Screenshot: screenshots.Add(e.file); break;
+                case Verb.Type: Typed += e.file; break;
                 case Verb.Window: windowSize = ((int)e.point.X, (int)e.point.Y); break;
             }
         }

@@ -18,7 +18,7 @@ public sealed class AdPreLoadedListener : OnAdRewardVideoListener
         if (!RewardedVideo.isPreLoadAd)
         {
             RewardedVideo.isPreLoadAd = true;
-            RewardedVideo.Show(api);
+            if (!RewardedVideo.Show(api)) RewardedVideo.ended?.Invoke(AdsController.ShowResult.Failed);
             return;
         }
         var context = GameContext.Current;
@@ -45,7 +45,10 @@ public sealed class AdPreLoadedListener : OnAdRewardVideoListener
 
     public override void onClosed(string posId)
     {
-        GameContext.Current.advertAwaitingCompletion = false;
+        var context = GameContext.Current;
+        // Closed before the end: the request it played for ends without its reward.
+        if (context.advertAwaitingCompletion) RewardedVideo.ended?.Invoke(AdsController.ShowResult.Skipped);
+        context.advertAwaitingCompletion = false;
         RewardedVideo.adRewardVideoApi?.Load(RewardedVideo.POS_ID);
     }
 
@@ -54,6 +57,7 @@ public sealed class AdPreLoadedListener : OnAdRewardVideoListener
         log?.Debug($"advert {posId} failed: {msg}");
         // A show that was waiting for this load is not waiting any more.
         RewardedVideo.isPreLoadAd = true;
+        RewardedVideo.ended?.Invoke(AdsController.ShowResult.Failed);
     }
 
     public override void onError(string msg) => log?.Debug($"advert service error: {msg}");

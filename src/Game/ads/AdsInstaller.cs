@@ -1,6 +1,6 @@
 namespace Shellbrook.Game;
 
-/// <summary>The advert card, the advert service's way of opening it, and the receivers of its messages.</summary>
+/// <summary>The advert card, the advert service's way of opening it, the receivers of its messages and the advert controller.</summary>
 public sealed class AdsInstaller : ISubsystemInstaller
 {
     public void Build(MainSceneKit kit)
@@ -12,5 +12,8 @@ public sealed class AdsInstaller : ISubsystemInstaller
         kit.scene.CreateObject(AdRewardVideoApiMessageReceiver.ObjectName).AddComponent<AdRewardVideoApiMessageReceiver>();
     }
 
-    public void Wire(MainSceneKit kit, GameManager manager) { }
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        manager.adsController = kit.scene.CreateObject("AdsController").AddComponent(new AdsController { prompt = manager.confirmPrompt, player = kit.player });
+    }
 }

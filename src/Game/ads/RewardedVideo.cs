@@ -20,6 +20,9 @@ public static class RewardedVideo
     /// <summary>Runs once per advert watched to the end, on the main thread, with its position id.</summary>
     public static Action<string> completed { get => GameContext.Current.advertCompleted; set => GameContext.Current.advertCompleted = value; }
 
+    /// <summary>Runs when an advert closes without a completion, or a load or show fails.</summary>
+    public static Action<AdsController.ShowResult> ended { get => GameContext.Current.advertEnded; set => GameContext.Current.advertEnded = value; }
+
     /// <summary>False when the advert service never started (the request is dropped, and logged).</summary>
     public static bool DisplayRewardAd()
     {

@@ -33,7 +33,7 @@ public static class GameBoot
         }
         AreaLoader.RegisterAll(runtime, content);
         // Texts are written into the interface as it is built.
-        if (options.Chinese) StringT.language = StringT.Language.CNSimplified;
+        StringT.language = LocalisationManager.Chosen(options.Chinese);
         var manager = MainSceneBuilder.Build(runtime, content, options);
         return manager;
     }

@@ -36,8 +36,12 @@ public sealed class GameContext
     public bool isPreLoadAd = true;
     /// <summary>The rewards' handler of an advert watched to the end.</summary>
     public Action<string> advertCompleted;
+    public Action<AdsController.ShowResult> advertEnded;
     public bool advertAwaitingCompletion, advertPreviewed;
     public AdvertCard advertCard;
+    /// <summary>The options panel and the advert controller of the main scene.</summary>
+    public Option option;
+    public AdsController adsController;
     /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
     public bool publisherInited;
     public string publisherGameKey;

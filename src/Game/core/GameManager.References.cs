@@ -20,4 +20,10 @@ public partial class GameManager
     [Required] public AudioManager audioSource;
     /// <summary>The pause window Esc opens in the world.</summary>
     [Required] public PauseMenu pauseMenu;
+    /// <summary>Switches the interface language and its fonts.</summary>
+    [Required] public LocalisationManager localisation;
+    /// <summary>The options panel.</summary>
+    [Required] public Option option;
+    /// <summary>Offers the rewarded adverts and grants their rewards.</summary>
+    [Required] public AdsController adsController;
 }

@@ -59,7 +59,7 @@ public partial class GameManager : Component
         fatigueAmount = SaveManager.data.fatigueLevel;
         FatigueCheck();
         AddShelly(0);
-        if (ChineseVersion) StringT.language = StringT.Language.CNSimplified;
+        localisation?.ApplyChosen();
         AchievementSystemTip?.SetActive(SaveManager.store == null || !SaveManager.store.HasKey("OpenedAchievementSystem"));
         if (SaveManager.loadNotice != null) ActiveGameTip(SaveManager.loadNotice);
     }

@@ -30,6 +30,7 @@ public static class MainSceneBuilder
         new AdsInstaller(),
         new ServicesInstaller(),
         new MiniMapInstaller(),
+        new OptionsInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

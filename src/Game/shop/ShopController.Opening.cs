@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 // Opening and closing the shop for the day.
-public partial class ShopController
+public partial class ShopController : IShopOpening
 {
     static GameManager Manager => GameManager.instance;
 
@@ -27,9 +27,10 @@ public partial class ShopController
             Open();
             return;
         }
-        // The advert for more customers answers through OpenShopBoost or OpenShopNormal; until it is
-        // offered here the shop opens for normal business.
-        OpenShopNormal();
+        // The advert for more customers answers through OpenShopBoost or OpenShopNormal.
+        var ads = Manager?.adsController;
+        if (ads != null) ads.DoubleCustomer(this); // asks first; without an advert service it opens at once
+        else OpenShopNormal();
     }
 
     /// <summary>Normal business: the advert was declined, failed, or not offered.</summary>

@@ -114,6 +114,14 @@ public partial class Story : Component
         else OpenHint(selectedChapter, selectedQuest);
     }
 
+    /// <summary>The locked hint's button: the hint is an advert's reward, or free where no advert service runs.</summary>
+    public void AskHint()
+    {
+        var ads = GameManager.instance?.adsController;
+        if (ads != null && RewardedVideo.adRewardVideoApi != null) ads.UseHint(this);
+        else UseHint();
+    }
+
     public void CloseHint() => hintPopUp?.SetActive(false);
 
     /// <summary>Closes the page and lets the world move again.</summary>

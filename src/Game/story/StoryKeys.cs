@@ -41,7 +41,7 @@ public class StoryKeys : Component
         if (HintOpen)
         {
             if (InputActions.EscapePressed(input) || toggle) story.CloseHint();
-            else if (Confirm(input) && story.hintLockedObject != null && story.hintLockedObject.activeSelf) story.UseHint();
+            else if (Confirm(input) && story.hintLockedObject != null && story.hintLockedObject.activeSelf) story.AskHint();
             return;
         }
         if (InputActions.EscapePressed(input) || toggle) { story.ClosePage(); return; }

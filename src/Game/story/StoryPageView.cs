@@ -108,7 +108,7 @@ public static class StoryPageView
         HudKit.Image(HudKit.Element("Lock", locked, Centre, Centre, Layout.LockAt, Layout.LockSize), "ui_lock", Color.white);
         var text = HudKit.Label(HudKit.Element("LockedText", locked, Centre, Centre, Layout.LockedTextAt, Layout.LockedTextSize), LockedText, Layout.HintWindowFont, HudKit.Ink);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        var unlock = HudKit.Button(HudKit.Element("Unlock", locked, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Layout.UnlockAt, Layout.UnlockSize), Unlock, Layout.HintWindowFont, story.UseHint, "ui_button_green");
+        var unlock = HudKit.Button(HudKit.Element("Unlock", locked, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Layout.UnlockAt, Layout.UnlockSize), Unlock, Layout.HintWindowFont, story.AskHint, "ui_button_green");
         Click(unlock, audio);
         Close(panel, audio, story.CloseHint);
 

@@ -45,7 +45,7 @@ public class EndDayReport : Component
         var gm = GameManager.instance;
         if (gm != null) gm.UIopened = true;
         Instantiate();
-        if (gm != null && gm.ChineseVersion) StringT.language = StringT.Language.CNSimplified;
+        gm?.localisation?.ApplyChosen();
     }
 
     public void Instantiate()

@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Esc (gamepad Start) in the world with nothing open: a pause window with Resume and Quit. While it is up
+/// Esc (gamepad Start) in the world with nothing open: a pause window with Resume, Quit and Options. While it is up
 /// the player and the clock stand still. Up and down choose, Enter, Space or gamepad A press; Esc, Start or
 /// gamepad B resume. Quit asks the host to end the game the way closing the window does, so it saves.
 /// </summary>
@@ -50,6 +50,15 @@ public class PauseMenu : Component
     }
 
     public void Quit() => runtime.quitRequested = true;
+
+    /// <summary>Leaves the pause for the options panel.</summary>
+    public void OpenOptions()
+    {
+        var option = GameManager.instance?.option;
+        if (option == null) return;
+        Resume();
+        option.OpenSetting();
+    }
 
     protected override void Update()
     {

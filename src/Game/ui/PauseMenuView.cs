@@ -3,11 +3,12 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>The pause window: a shade over the game, a titled panel, Resume and Quit.</summary>
+/// <summary>The pause window: a shade over the game, a titled panel, Resume, Quit and Options.</summary>
 public static class PauseMenuView
 {
     public static readonly StringT Title = new("Paused", "暂停");
     public static readonly StringT Resume = new("Resume", "继续");
+    public static readonly StringT Options = new("Options", "设置");
     public static readonly StringT Quit = new("Save and quit", "保存并退出");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -25,10 +26,12 @@ public static class PauseMenuView
         var size = new Vector2(440f, 110f);
         var frame = HudKit.Element("Focus", panel, Centre, Centre, Vector2.Zero, size + new Vector2(44f, 40f));
         HudKit.Image(frame, "ui_panel_dark", new Color(1f, 0.78f, 0.3f, 1f));
-        var resume = Choice("Resume", panel, new Vector2(0f, 10f), size, Resume, menu.Resume);
-        var quit = Choice("Quit", panel, new Vector2(0f, -160f), size, Quit, menu.Quit);
+        var resume = Choice("Resume", panel, new Vector2(0f, 60f), size, Resume, menu.Resume);
+        // Quit keeps its place one step below Resume; the options come last.
+        var quit = Choice("Quit", panel, new Vector2(0f, -80f), size, Quit, menu.Quit);
+        var options = Choice("Options", panel, new Vector2(0f, -220f), size, Options, menu.OpenOptions);
         menu.window = window.gameObject;
-        menu.choices = new[] { resume, quit };
+        menu.choices = new[] { resume, quit, options };
         menu.focusFrame = frame;
         window.gameObject.SetActive(false);
         return menu;

@@ -22,7 +22,7 @@ public partial class SceneController : Component
     protected override void OnEnable()
     {
         runtime.scenes.AddSceneLoadedListener(OnSceneLoaded);
-        if (GameManager.instance != null && GameManager.instance.ChineseVersion) StringT.language = StringT.Language.CNSimplified;
+        GameManager.instance?.localisation?.ApplyChosen();
     }
 
     // Unloading an area disables its controller, so controllers of areas that are gone hear nothing.
