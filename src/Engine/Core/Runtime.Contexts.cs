@@ -27,9 +27,6 @@ public sealed partial class Runtime
         return Unbound<T>.value ??= new T();
     }
 
-    internal static Runtime DetachThread() { var r = currentOnThread; currentOnThread = null; return r; }
-    internal static void AttachThread(Runtime r) => currentOnThread = r;
-
     static int contextCount;
 
     static class ContextSlot<T>

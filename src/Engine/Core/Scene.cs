@@ -24,6 +24,23 @@ public sealed class Scene
     internal void AddRoot(GameObject go) { if (!roots.Contains(go.transform)) roots.Add(go.transform); }
     internal void RemoveRoot(GameObject go) => roots.Remove(go.transform);
 
+    /// <summary>The first object of this scene with the name, hidden ones too, roots first then depth first; null for none.</summary>
+    public GameObject FindByName(string objectName)
+    {
+        if (string.IsNullOrEmpty(objectName)) return null;
+        for (int i = 0; i < roots.Count; i++)
+            if (Find(roots[i], objectName) is { } found) return found;
+        return null;
+    }
+
+    static GameObject Find(Transform t, string objectName)
+    {
+        if (t.gameObject.name == objectName) return t.gameObject;
+        for (int i = 0; i < t.childCount; i++)
+            if (Find(t.GetChild(i), objectName) is { } found) return found;
+        return null;
+    }
+
     /// <summary>Creates an object in this scene.</summary>
     public GameObject CreateObject(string name, Transform parent = null)
     {

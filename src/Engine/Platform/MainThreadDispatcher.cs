@@ -18,17 +18,26 @@ public sealed class MainThreadDispatcher
 
     /// <summary>
     /// Runs platform work on a worker thread that may not touch game state: what it finds goes back
-    /// through <see cref="Post"/>. A fault is logged, never thrown into the game.
+    /// through <see cref="Post"/>. A fault is logged, never thrown into the game. Each call gets a thread
+    /// of its own rather than one of the pool's, so platform waits never queue behind a busy pool.
     /// </summary>
-    public Task RunOnWorker(Action work, Log log = null) => Task.Run(() =>
+    public Task RunOnWorker(Action work, Log log = null, int delayMs = 0)
     {
-        // A pooled thread may still name a runtime it stepped for someone else.
-        var previous = Runtime.DetachThread();
-        onWorker = true;
-        try { work(); }
-        catch (Exception e) { log?.Exception(e, "worker"); }
-        finally { onWorker = false; Runtime.AttachThread(previous); }
-    });
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            onWorker = true;
+            try
+            {
+                if (delayMs > 0) Thread.Sleep(delayMs);
+                work();
+            }
+            catch (Exception e) { log?.Exception(e, "worker"); }
+            finally { onWorker = false; done.SetResult(); }
+        }) { IsBackground = true, Name = "platform worker" };
+        thread.Start();
+        return done.Task;
+    }
 
     /// <summary>Game state reached from a worker thread is a bug: stop it where it happens.</summary>
     public static void AssertNotWorker()

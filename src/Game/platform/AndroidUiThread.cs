@@ -15,15 +15,12 @@ public static class AndroidUiThread
         runtime.dispatcher.RunOnWorker(work, runtime.log);
     }
 
-    /// <summary>Runs the work on a worker after a delay (the service's answer time); no thread waits meanwhile.</summary>
+    /// <summary>Runs the work on a worker after a delay (the service's answer time).</summary>
     public static void After(int delayMs, Action work)
     {
         if (delayMs <= 0) { Run(work); return; }
         var runtime = Runtime.Current;
-        Task.Delay(delayMs).ContinueWith(_ =>
-        {
-            if (runtime == null) work();
-            else runtime.dispatcher.RunOnWorker(work, runtime.log);
-        }, TaskScheduler.Default);
+        if (runtime == null) { Task.Delay(delayMs).ContinueWith(_ => work(), TaskScheduler.Default); return; }
+        runtime.dispatcher.RunOnWorker(work, runtime.log, delayMs);
     }
 }

@@ -27,17 +27,8 @@ public class WayPoint : Component
     /// <summary>An object of this area by name, hidden ones too; a name that finds none is reported.</summary>
     protected GameObject Named(string objectName)
     {
-        foreach (var root in gameObject.scene.GetRootGameObjects())
-            if (Find(root.transform, objectName) is { } found) return found;
+        if (gameObject.scene.FindByName(objectName) is { } found) return found;
         runtime.log.Warning($"Way point '{name}' names '{objectName}', which is not in its area.");
-        return null;
-    }
-
-    static GameObject Find(Transform t, string objectName)
-    {
-        if (t.gameObject.name == objectName) return t.gameObject;
-        for (int i = 0; i < t.childCount; i++)
-            if (Find(t.GetChild(i), objectName) is { } found) return found;
         return null;
     }
 }

@@ -105,17 +105,8 @@ public partial class ShopController : Component
     GameObject Named(string objectName)
     {
         if (string.IsNullOrEmpty(objectName)) return null;
-        foreach (var root in gameObject.scene.GetRootGameObjects())
-            if (Find(root.transform, objectName) is { } found) return found;
+        if (gameObject.scene.FindByName(objectName) is { } found) return found;
         runtime.log.Warning($"The shop counter names '{objectName}', which is not in its area.");
-        return null;
-    }
-
-    static GameObject Find(Transform t, string objectName)
-    {
-        if (t.gameObject.name == objectName) return t.gameObject;
-        for (int i = 0; i < t.childCount; i++)
-            if (Find(t.GetChild(i), objectName) is { } found) return found;
         return null;
     }
 }
