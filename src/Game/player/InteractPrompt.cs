@@ -10,7 +10,7 @@ namespace Shellbrook.Game;
 public class InteractPrompt : Component
 {
     public PlayerController player;
-    public RectTransform tag;
+    public RectTransform box;
     public Text verbText;
     /// <summary>Canvas units above the object's position.</summary>
     public float lift = 170f;
@@ -28,7 +28,7 @@ public class InteractPrompt : Component
         Target = target;
         if (target == null)
         {
-            if (tag.gameObject.activeSelf) tag.gameObject.SetActive(false);
+            if (box.gameObject.activeSelf) box.gameObject.SetActive(false);
             return;
         }
         // A new word only when it changes, so a steady frame writes no text.
@@ -40,8 +40,8 @@ public class InteractPrompt : Component
             shownIn = text;
         }
         var canvas = GameManager.instance.canvas;
-        tag.position = canvas.WorldToCanvasPoint(target.transform.position) + new Vector2(0f, lift);
-        if (!tag.gameObject.activeSelf) tag.gameObject.SetActive(true);
+        box.position = canvas.WorldToCanvasPoint(target.transform.position) + new Vector2(0f, lift);
+        if (!box.gameObject.activeSelf) box.gameObject.SetActive(true);
     }
 
     GameObject Find(out StringT verb)

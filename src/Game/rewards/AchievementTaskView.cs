@@ -12,7 +12,6 @@ public static class AchievementTaskView
 {
     public const string PanelName = "AchievementTask";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
-    static readonly Color Shade = new(0.05f, 0.04f, 0.08f, 0.45f);
 
     /// <summary>Where the window sits and how big its parts are, in canvas units (1920 x 1080).</summary>
     public static class Layout
@@ -43,12 +42,7 @@ public static class AchievementTaskView
 
     public static AchievementTask Build(Transform canvas, AchievementContent content)
     {
-        var root = HudKit.Stretched(PanelName, canvas);
-        root.pivot = Centre;
-        var shade = HudKit.Stretched("Shade", root);
-        HudKit.Image(shade, null, Shade, raycast: true);
-        var panel = HudKit.Element("Panel", root, Centre, Centre, Vector2.Zero, Layout.PanelSize);
-        HudKit.Image(panel, "ui_panel", Color.white, raycast: true);
+        var (root, panel) = RewardWindow.Build(PanelName, canvas, Layout.PanelSize);
         RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), Title);
         RewardLabel.On(HudKit.Label(HudKit.Element("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Layout.HintAt, Layout.HintSize), Hint, Layout.HintFont, HudKit.Ink), Hint);
 

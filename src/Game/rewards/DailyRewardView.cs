@@ -12,7 +12,6 @@ public static class DailyRewardView
 {
     public const string PanelName = "DailyReward";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
-    static readonly Color Shade = new(0.05f, 0.04f, 0.08f, 0.45f);
 
     /// <summary>Where the window sits and how big its parts are, in canvas units (1920 x 1080).</summary>
     public static class Layout
@@ -37,11 +36,7 @@ public static class DailyRewardView
 
     public static DailReward Build(Transform canvas, DailyRewardContent content)
     {
-        var root = HudKit.Stretched(PanelName, canvas);
-        root.pivot = Centre;
-        HudKit.Image(HudKit.Stretched("Shade", root), null, Shade, raycast: true);
-        var panel = HudKit.Element("Panel", root, Centre, Centre, Vector2.Zero, Layout.PanelSize);
-        HudKit.Image(panel, "ui_panel", Color.white, raycast: true);
+        var (root, panel) = RewardWindow.Build(PanelName, canvas, Layout.PanelSize);
         var title = content?.title ?? new StringT("Daily reward", "每日奖励");
         var heading = RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), title);
         TextEffects.Bounce(heading.gameObject);

@@ -11,7 +11,6 @@ public static class TitlesView
 {
     public const string PanelName = "Achievement";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), TopRight = new(1f, 1f), TopLeft = new(0f, 1f);
-    static readonly Color Shade = new(0.05f, 0.04f, 0.08f, 0.45f);
 
     /// <summary>Where the window sits and how big its parts are, in canvas units (1920 x 1080).</summary>
     public static class Layout
@@ -32,11 +31,7 @@ public static class TitlesView
 
     public static Achievement Build(Transform canvas, AchievementContent content)
     {
-        var root = HudKit.Stretched(PanelName, canvas);
-        root.pivot = Centre;
-        HudKit.Image(HudKit.Stretched("Shade", root), null, Shade, raycast: true);
-        var panel = HudKit.Element("Panel", root, Centre, Centre, Vector2.Zero, Layout.PanelSize);
-        HudKit.Image(panel, "ui_panel", Color.white, raycast: true);
+        var (root, panel) = RewardWindow.Build(PanelName, canvas, Layout.PanelSize);
         RewardLabel.On(HudKit.Label(HudKit.Element("Heading", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), Title);
 
         // The path the window lays out again after showing: ScrollView/Back/Content.

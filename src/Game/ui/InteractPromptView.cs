@@ -27,6 +27,6 @@ public static class InteractPromptView
         var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
         tag.gameObject.SetActive(false);
         // On the player, which stays active while the tag comes and goes.
-        return player.gameObject.AddComponent(new InteractPrompt { player = player, tag = tag, verbText = verb });
+        return player.gameObject.AddComponent(new InteractPrompt { player = player, box = tag, verbText = verb });
     }
 }

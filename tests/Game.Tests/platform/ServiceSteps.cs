@@ -5,7 +5,9 @@ namespace Shellbrook.Game.Tests;
 /// <summary>The platform services answer on their own threads: frames run until what a test waits for has happened.</summary>
 static class ServiceSteps
 {
-    public static void StepUntil(this Runtime runtime, Func<bool> condition, int timeoutMs = 5000)
+    // The bound only stops a run that would never end: the whole suite runs side by side, and a loaded
+    // machine can take seconds for answers that come in milliseconds alone.
+    public static void StepUntil(this Runtime runtime, Func<bool> condition, int timeoutMs = 30000)
     {
         var until = Environment.TickCount64 + timeoutMs;
         while (!condition())

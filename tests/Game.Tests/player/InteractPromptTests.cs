@@ -13,17 +13,17 @@ public class InteractPromptTests
         rig.Stand(10.5f, 8f, 0, 1);
         rig.run.Frames(1);
         Assert.Same(rig.Object("Pool").gameObject, prompt.Target);
-        Assert.True(prompt.tag.gameObject.activeSelf);
+        Assert.True(prompt.box.gameObject.activeSelf);
         Assert.Equal("Fish", prompt.verbText.text);
 
         rig.gm.UIopened = true;
         rig.run.Frames(1);
-        Assert.False(prompt.tag.gameObject.activeSelf);
+        Assert.False(prompt.box.gameObject.activeSelf);
         rig.gm.UIopened = false;
 
         rig.Stand(10.5f, 8f, 0, -1); // turned away
         rig.run.Frames(1);
         Assert.Null(prompt.Target);
-        Assert.False(prompt.tag.gameObject.activeSelf);
+        Assert.False(prompt.box.gameObject.activeSelf);
     }
 }
