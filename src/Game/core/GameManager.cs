@@ -27,6 +27,11 @@ public partial class GameManager : Component
     /// <summary>The tip's resting place, remembered while it is shown.</summary>
     Vector2 gameTipPosition;
     bool gameTipShown;
+    int gameTipFrame = -1;
+
+    /// <summary>Whether the message panel is in view, and since the frame before this one (so the key that raised it does not close it).</summary>
+    public bool GameTipShown => gameTipShown;
+    public bool GameTipAnswerable => gameTipShown && runtime.time.frameCount > gameTipFrame;
 
     public TintMaterial DayNightMaterial;
     public Color _dayColor = Color.white;
@@ -96,6 +101,8 @@ public partial class GameManager : Component
         t.SetAsLastSibling();
         if (!gameTipShown) gameTipPosition = t.localPosition;
         gameTipShown = true;
+        // Between frames the count is already the next frame's.
+        gameTipFrame = runtime.InFrame ? runtime.time.frameCount : runtime.time.frameCount - 1;
         t.localPosition = Vector2.Zero;
     }
 

@@ -6,9 +6,14 @@ namespace Shellbrook.Game;
 // clears the game's hold as usual. With nothing open it does nothing and says so.
 public partial class InventoryController
 {
-    /// <summary>Closes one window: the bag's small pop-ups first, then the bag (with the storage and the book), then the player's popup. False when none was open.</summary>
+    /// <summary>Closes one window: the message panel on top of everything, then the bag's small pop-ups, then the bag (with the storage and the book), then the player's popup. False when none was open.</summary>
     public bool CloseTopWindow()
     {
+        if (Manager is { GameTipAnswerable: true } gm)
+        {
+            gm.HideGameTip();
+            return true;
+        }
         var bag = Bag;
         if (bag != null && bag.Shown && CloseBagPopUp(bag)) return true;
         if (bag != null && bag.Shown)

@@ -44,7 +44,7 @@ public class DailReward : Component
 
     protected override void Update()
     {
-        if (InputCover.Covered || collected) return;
+        if (InputCover.CoveredOrTip || collected) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) AddDailRewardNum();
     }

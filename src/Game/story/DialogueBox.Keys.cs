@@ -21,7 +21,7 @@ public partial class DialogueBox
     {
         if (anim != null && anim.GetBool(AnimatorParams.Close)) return;
         int frame = Time.frameCount;
-        if (frame == openedFrame || frame == answeredFrame) return;
+        if (frame == openedFrame || frame == answeredFrame || InputCover.CoveredOrTip) return;
         var input = runtime.input;
         if (Asking)
         {

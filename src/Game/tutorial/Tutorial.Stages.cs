@@ -77,6 +77,8 @@ public partial class Tutorial
                 Record("tutorial_7");
                 break;
             case 13:
+                // The day's sales report comes first; the log waits until the player has closed it.
+                if (gm._endDayReport != null && gm._endDayReport.gameObject.activeInHierarchy) break;
                 Play("StallTutorial04");
                 TutorialAdd();
                 break;

@@ -43,7 +43,7 @@ public class TutorialLog : Component
     // Keys and the gamepad advance as the window's button does.
     protected override void Update()
     {
-        if (InputCover.Covered) return;
+        if (InputCover.CoveredOrTip) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) DisplayNextSentence();
     }

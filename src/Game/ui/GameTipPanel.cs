@@ -23,6 +23,7 @@ public static class GameTipPanel
         HudKit.Button(close, Close, 40f, () => GameManager.instance?.HideGameTip());
         var text = HudKit.Element("Text", panel, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), new Vector2(-80f, -130f));
         HudKit.Label(text, "", 40f, HudKit.Ink);
+        panel.gameObject.AddComponent(new GameTipKeys());
         return panel.gameObject;
     }
 }

@@ -11,6 +11,9 @@ public static class InputCover
 {
     public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing;
 
+    /// <summary>Covered, or under the message panel, which answers its own keys first.</summary>
+    public static bool CoveredOrTip => Covered || GameManager.instance is { GameTipShown: true };
+
     static bool FadeCatches
     {
         get

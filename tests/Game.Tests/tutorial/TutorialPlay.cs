@@ -35,7 +35,7 @@ sealed class TutorialPlay
     public void StepUntil(Func<bool> done, int maxFrames = 3000)
     {
         for (int i = 0; i < maxFrames && !done(); i++) run.runtime.Step();
-        Assert.True(done(), $"still at stage {Stage}");
+        Assert.True(done(), $"still at stage {Stage}; report shown {run.gm._endDayReport?.gameObject.activeInHierarchy}");
     }
 
     /// <summary>Reads the open dialogue to its end, each line once it is typed.</summary>
@@ -49,6 +49,17 @@ sealed class TutorialPlay
         }
         run.Frames(30);
         Assert.False(Box.gameObject.activeSelf);
+    }
+
+    /// <summary>Closes the day's sales report with its key, as the player does, once it is up.</summary>
+    public void CloseReport()
+    {
+        var report = run.gm._endDayReport.gameObject;
+        StepUntil(() => report.activeInHierarchy);
+        run.Frames(30);
+        Press(Key.Enter);
+        StepUntil(() => !report.activeInHierarchy, 300);
+        run.Frames(1);
     }
 
     public void ReadLog(string name)

@@ -51,6 +51,7 @@ public class TutorialScenario : IDisposable
         play.StepUntil(() => play.Stage == 12);
         play.ReadDialogue();
         run.gm.shopOpened = false;
+        play.CloseReport();
         play.ReadLog("ShopClosedLog");
         play.StepUntil(() => play.Stage == 21);
         Assert.Equal("FisherManHut", run.Area);

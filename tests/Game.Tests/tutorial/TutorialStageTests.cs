@@ -94,6 +94,10 @@ public class TutorialStageTests : IDisposable
         counter.CloseShop();
         run.Frames(1);
         Assert.False(run.gm.shopOpened);
+        // The day's report comes before the guide's next word.
+        run.Frames(60);
+        Assert.Equal(13, play.Stage);
+        play.CloseReport();
         Assert.Equal(14, play.Stage);
     }
 

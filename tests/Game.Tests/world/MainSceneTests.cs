@@ -102,4 +102,48 @@ public class MainSceneTests : IDisposable
         tip.transform.GetChild(1).GetComponent<Button>().OnPointerClick(null);
         Assert.Equal(GameTipPanel.RestingPosition, ((RectTransform)tip.transform).anchoredPosition);
     }
+
+    [Theory]
+    [InlineData(Key.Enter, false)]
+    [InlineData(Key.Y, false)]
+    [InlineData(Key.Escape, false)]   // the top-window rule: the tip first, not the pause menu behind it
+    [InlineData(Key.Space, true)]     // the interact key stays the interact key
+    public void A_game_tip_closes_by_keyboard_without_the_press_reaching_the_windows_under_it(Key key, bool staysShown)
+    {
+        run.gm.ActiveGameTip("Hello");
+        Press(key);
+        Assert.Equal(staysShown, run.gm.GameTipShown);
+        Assert.False(run.gm.pauseMenu.Shown);
+    }
+
+    [Fact]
+    public void The_key_that_raised_a_game_tip_does_not_close_it()
+    {
+        run.gm.gameObject.AddComponent(new RaiseTipOnEnter());
+        Press(Key.Enter);
+        Assert.True(run.gm.GameTipShown);
+        Press(Key.Enter);
+        Assert.False(run.gm.GameTipShown);
+    }
+
+    // A window whose key raises a tip in the middle of a frame, as the daily reward's does.
+    sealed class RaiseTipOnEnter : Component
+    {
+        bool raised;
+
+        protected override void Update()
+        {
+            if (raised || !runtime.input.GetKeyDown(Key.Enter)) return;
+            raised = true;
+            GameManager.instance.ActiveGameTip("Hello");
+        }
+    }
+
+    void Press(Key key)
+    {
+        var s = new InputSnapshot();
+        s.keysHeld.Add(key);
+        run.Frames(1, s);
+        run.Frames(1);
+    }
 }
