@@ -64,5 +64,11 @@ public class MiniMap : Component
         return (new Vector2(min.X, n), new Vector2(max.X, 1f - n));
     }
 
-    public void OpenOrCloseMiniMap() => gameObject.SetActive(!gameObject.activeSelf);
+    public void OpenOrCloseMiniMap()
+    {
+        bool open = !gameObject.activeSelf;
+        // Over the whole interface, the gear and badges built after it too.
+        if (open) transform.SetAsLastSibling();
+        gameObject.SetActive(open);
+    }
 }
