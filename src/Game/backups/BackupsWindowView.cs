@@ -40,8 +40,8 @@ public static class BackupsWindowView
         public static readonly Vector2 StatusAt = new(0f, -345f), StatusSize = new(1100f, 60f);
         public const float ButtonsY = -415f, PageX = 380f;
         public static readonly Vector2 ButtonSize = new(240f, 84f);
-        public static readonly Vector2 QuestionSize = new(980f, 440f);
-        public static readonly Vector2 QuestionTextAt = new(0f, 70f), QuestionTextSize = new(880f, 220f);
+        public static readonly Vector2 QuestionSize = new(1180f, 460f);
+        public static readonly Vector2 QuestionTextAt = new(0f, 70f), QuestionTextSize = new(1060f, 220f);
         public const float AnswerY = -140f, AnswerX = 170f;
     }
 
