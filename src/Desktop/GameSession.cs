@@ -9,11 +9,13 @@ namespace Shellbrook.Desktop;
 /// </summary>
 sealed class GameSession
 {
-    public readonly Runtime runtime;
+    public Runtime runtime { get; private set; }
     public readonly HostOptions options;
     readonly ScriptPlayer script;
     readonly InputMapper input = new();
-    readonly JoystickFeed joysticks;
+    JoystickFeed joysticks;
+    /// <summary>Called with the new runtime after a restart, for the host to attach to it and boot the game.</summary>
+    public Action<Runtime> restarted;
     volatile bool quitAsked;
     bool quitDone;
     /// <summary>Screenshot files asked for by the script since the last frame drawn.</summary>
@@ -49,6 +51,18 @@ sealed class GameSession
         runtime.Step(snapshot);
         if (script != null) pendingScreenshots.AddRange(script.screenshots);
         FramesRun++;
+        if (runtime.restartRequested) Restart();
+    }
+
+    // The old runtime is left as it is: its game already handed its saved game over, so its quit
+    // path must not run and write it back.
+    void Restart()
+    {
+        var old = runtime;
+        runtime = new Runtime(options.Seed ?? Environment.TickCount, old.log);
+        joysticks = new JoystickFeed(runtime);
+        old.log.Debug("restarting on the restored game");
+        restarted?.Invoke(runtime);
     }
 
     /// <summary>The quit path of a player quitting: application quit calls (quit save points), once.</summary>

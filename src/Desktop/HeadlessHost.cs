@@ -8,19 +8,26 @@ static class HeadlessHost
 {
     public static void Run(GameSession session, Action<Runtime> boot)
     {
-        var runtime = session.runtime;
-        var audio = new AudioBackend(runtime, headless: true);
-        audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
-        boot(runtime);
-        runtime.log.Debug("game started");
+        AudioBackend audio = null;
+        void Attach(Runtime runtime)
+        {
+            runtime.MakeCurrent();
+            audio?.Dispose();
+            audio = new AudioBackend(runtime, headless: true);
+            audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
+            boot(runtime);
+            runtime.log.Debug("game started");
+        }
+        Attach(session.runtime);
+        session.restarted = Attach;
         var size = new Vector2(session.options.WindowWidth, session.options.WindowHeight);
-        var ui = UiSystem.For(runtime);
         bool warned = false;
         while (!session.ShouldStop)
         {
             // No window, so no devices: only the script plays input.
             session.Step(focused: false, size);
-            ui.PrepareRender();
+            var runtime = session.runtime;
+            UiSystem.For(runtime).PrepareRender();
             if (session.pendingScreenshots.Count > 0)
             {
                 if (!warned) runtime.log.Warning("screenshots are skipped when running headless");

@@ -76,17 +76,28 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
-        audio = new AudioBackend(runtime, headless: false);
-        audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
-        world = new WorldRenderer(GraphicsDevice, textures, runtime);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
-        var clipboard = new SdlClipboard(log);
+        clipboard = new SdlClipboard(log);
+        Attach(runtime);
+        session.restarted = Attach;
+    }
+
+    SdlClipboard clipboard;
+
+    // What belongs to one runtime: its sound, its world view, its platform services, then its game.
+    void Attach(Runtime current)
+    {
+        current.MakeCurrent();
+        audio?.Dispose();
+        audio = new AudioBackend(current, headless: false);
+        audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
+        world = new WorldRenderer(GraphicsDevice, textures, current);
         PlatformServices.clipboard = clipboard;
-        UiSystem.For(runtime).clipboard = clipboard;
-        UiSystem.For(runtime).fontMetrics = fonts;
+        UiSystem.For(current).clipboard = clipboard;
+        UiSystem.For(current).fontMetrics = fonts;
         PlatformServices.imageDecoder = new TextureImageDecoder(GraphicsDevice);
         PlatformServices.notifier = new FreedesktopNotifier();
-        boot(runtime);
+        boot(current);
         log.Debug("game started");
     }
 

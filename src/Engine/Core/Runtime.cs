@@ -27,6 +27,8 @@ public sealed partial class Runtime
     public readonly AudioSystem audio = new();
     /// <summary>Set by the game to end the run; the host then quits the way closing the window does.</summary>
     public bool quitRequested;
+    /// <summary>Set by the game when its saved game was replaced on disk: the host starts a new runtime on it.</summary>
+    public bool restartRequested;
 
     readonly List<Component> updatables = new();
     readonly List<Component> lateUpdatables = new();

@@ -18,6 +18,10 @@ public sealed class GameContext
     /// <summary>The run's seed, for the stand-ins' own random draws (which must not shift the game's).</summary>
     public int seed;
     public StringT loadNotice;
+    /// <summary>A backup was restored over the saved game: this runtime must never write its own record again.</summary>
+    public bool saveHandedOver;
+    /// <summary>The backups window of the main scene.</summary>
+    public BackupsWindow backups;
 
     public GameManager gameManager;
     public SceneController sceneController;

@@ -62,9 +62,12 @@ public static partial class SaveManager
         gm?.LoadScene(data.exitNum, data._sceneName, data._sortingLayer, data.playerLayer);
     }
 
+    /// <summary>Set once a backup has been restored: the game in memory is the one kept, and the restored one waits for the restart.</summary>
+    public static bool handedOver { get => Context.saveHandedOver; set => Context.saveHandedOver = value; }
+
     public static void SaveGame()
     {
-        if (data == null) return;
+        if (data == null || handedOver) return;
         var gm = GameManager.instance;
         if (gm != null)
         {

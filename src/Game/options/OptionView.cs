@@ -30,6 +30,7 @@ public static class OptionView
     public static readonly StringT FeatherText = new("Feather", "羽毛");
     public static readonly StringT SpeedText = new("Speed potion", "速度药水");
     public static readonly StringT CoinsText = new("100 coins", "100货币");
+    public static readonly StringT BackupsText = new("Backups", "备份");
     public static readonly StringT Gift1Text = new("1000 coins, a blue willow teapot and a box of toffee", "1000货币、青花茶壶和海盐太妃糖礼盒");
     public static readonly StringT Gift2Text = new("3700 coins, 10 feathers and a bigger bag", "3700货币、10根羽毛和更大的背包");
     public static readonly StringT Gift3Text = new("The pioneer badge", "先锋徽章");
@@ -71,6 +72,8 @@ public static class OptionView
         // The button that opens the panel by pointer: top left, right of the money.
         public static readonly Vector2 ButtonAt = new(560f, -62f);
         public const float ButtonSize = 92f;
+        // The backups window's button: the title row's right end.
+        public static readonly Vector2 BackupsAt = new(430f, 440f);
     }
 
     public static Option Build(Transform canvas, PlayerController player, AudioManager audio, LocalisationManager localisation)
@@ -122,6 +125,8 @@ public static class OptionView
         var quit = Small("Exit", panel, new Vector2(0f, y), Layout.PageSize, QuitText, option.Exit);
         var close = Small("Close", panel, new Vector2(Layout.PageGap, y), Layout.PageSize, CloseText, option.Close);
 
+        var backups = Small("Backups", panel, Layout.BackupsAt, Layout.PageSize, BackupsText, () => BackupsWindow.instance?.Open());
+
         BuildTip(option, window);
 
         option.window = window.gameObject;
@@ -133,6 +138,8 @@ public static class OptionView
         {
             option.MusicSlider, option.EffectSlider, option.joyStickFix, english, option.code, paste, option.exchange,
             hub, gift, order, strategy, home, feather, speed, coins, update, quit, close,
+            // Last, so up from the first row wraps round to it at the top.
+            backups,
         };
         window.gameObject.SetActive(false);
         return option;

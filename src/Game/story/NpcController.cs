@@ -43,27 +43,23 @@ public partial class NpcController : Component
 
     public bool DaysHold(int day) => day >= dayMin && (dayMax == 0 || day < dayMax);
 
+    /// <summary>
+    /// Whether a villager is about after a check of the clock: one in view leaves only when the days no
+    /// longer hold, or, without an animator of their own to follow the hours, when the hours don't; one
+    /// out of view comes when both hold. The mini map asks the same of villagers in areas not loaded.
+    /// </summary>
+    public static bool StaysAbout(bool active, bool hours, bool days, bool steered)
+        => active ? days && (steered || hours) : hours && days;
+
     /// <summary>Brings the villager in or takes them away by the clock.</summary>
     public void CheckTime()
     {
         var record = SaveManager.data;
         if (record == null) return;
-        bool hours = HoursHold(record.inGameHrs), days = DaysHold(record.inGameDays);
-        if (gameObject.activeInHierarchy)
-        {
-            if (!days) gameObject.SetActive(false);
-            if (anim == null)
-            {
-                gameObject.SetActive(hours && days);
-                return;
-            }
-        }
-        else
-        {
-            if (!(hours && days)) return;
-            gameObject.SetActive(true);
-            if (anim == null) return;
-        }
+        bool was = gameObject.activeInHierarchy;
+        bool about = StaysAbout(was, HoursHold(record.inGameHrs), DaysHold(record.inGameDays), anim != null);
+        if (about != was) gameObject.SetActive(about);
+        if (!about || anim == null) return;
         if (Getfriend() is { } friend) anim.SetBool(AnimatorParams.QuestCompleted, friend._questCompleted);
         anim.SetInteger(AnimatorParams.CurrentHr, record.inGameHrs);
         anim.SetInteger(AnimatorParams.CurrentMin, record.inGameMins);

@@ -45,6 +45,9 @@ public sealed class VillagerBook
 
     public VillagerRecord Find(string key) => key != null && villagers.TryGetValue(key, out var v) ? v : null;
 
+    /// <summary>Whether the villager's own animator follows the clock (see <see cref="Apply"/>).</summary>
+    public bool Steered(string key) => Find(key) is { animator: { Length: > 0 } a } && animators.ContainsKey(a);
+
     /// <summary>Fills the villager from their file; an unknown name is logged and leaves them silent.</summary>
     public void Apply(NpcController npc)
     {

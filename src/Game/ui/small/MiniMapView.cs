@@ -30,6 +30,9 @@ public static class MiniMapView
         public const float Inset = 0.12f;
     }
 
+    /// <summary>The share of the map square left round the village, for the names at its edge.</summary>
+    public static float Inset => Layout.Inset;
+
     public static readonly StringT Title = new("Brook Hamlet", "溪畔小村");
     public static readonly StringT Close = new("X", "X");
     public static readonly StringT You = new("You", "你");
