@@ -24,6 +24,8 @@ public static class MiniMapView
         /// <summary>The sea along the village's southern edge, as a share of the map's height.</summary>
         public const float Sea = 0.16f;
         public static readonly Vector2 YouSize = new(150f, 56f);
+        /// <summary>The player's tag rides just above its point, clear of the name of the door beside it.</summary>
+        public static readonly Vector2 YouPivot = new(0.5f, -0.55f);
         /// <summary>The sea keeps inside the map's frame.</summary>
         public static readonly Vector2 SeaAt = new(0f, 12f), SeaInset = new(-36f, -24f);
         /// <summary>The part of the map square the village fills, leaving room for the names at the edge.</summary>
@@ -56,7 +58,7 @@ public static class MiniMapView
         var sea = HudKit.Element("Sea", map, Vector2.Zero, new Vector2(1f, Layout.Sea), Layout.Centre, Layout.SeaAt, Layout.SeaInset);
         HudKit.Image(sea, "ui_white", new Color(0.25f, 0.55f, 0.7f, 1f));
         AddMarkers(map, places);
-        var you = HudKit.Element("You", map, Layout.Centre, Layout.Centre, Layout.Centre, Vector2.Zero, Layout.YouSize);
+        var you = HudKit.Element("You", map, Layout.Centre, Layout.Centre, Layout.YouPivot, Vector2.Zero, Layout.YouSize);
         HudKit.Image(you, "ui_name_tag", new Color(1f, 0.85f, 0.4f, 1f));
         var youText = HudKit.Label(HudKit.Stretched("Text", you), "", Layout.MarkerFont, HudKit.Ink);
         you.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = youText, text = You } } });
