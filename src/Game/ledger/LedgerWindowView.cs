@@ -19,7 +19,7 @@ public static class LedgerWindowView
         public static readonly Vector2 WindowSize = new(1720f, 980f);
         public static readonly Vector2 TitleAt = new(0f, -28f), TitleSize = new(900f, 76f);
         public static readonly Vector2 CloseAt = new(-24f, -24f), CloseSize = new(84f, 84f);
-        public const float TitleFont = 52f, HeadingFont = 34f, BodyFont = 30f, SmallFont = 26f;
+        public const float TitleFont = 52f, HeadingFont = 34f, BodyFont = 27f, SmallFont = 26f;
 
         // The chart: a heading, the tallest income at its top, day numbers under its columns.
         public static readonly Vector2 ChartHeadingAt = new(70f, -104f), ChartHeadingSize = new(700f, 50f);
@@ -35,12 +35,12 @@ public static class LedgerWindowView
         // The two lists side by side: the day's offers and the prices per item.
         public const float ListsTop = -500f, RowHeight = 50f, HeaderHeight = 58f;
         public const int SaleRows = 6, PriceRows = 6;
-        public static readonly Vector2 SalesAt = new(60f, ListsTop), SalesSize = new(1030f, 420f);
-        public static readonly Vector2 PricesAt = new(-60f, ListsTop), PricesSize = new(530f, 420f);
+        public static readonly Vector2 SalesAt = new(50f, ListsTop), SalesSize = new(1010f, 420f);
+        public static readonly Vector2 PricesAt = new(-50f, ListsTop), PricesSize = new(570f, 420f);
         /// <summary>Column widths of an offer: time, item, quantity, price, customer, answer.</summary>
-        public static readonly float[] SaleColumns = { 160f, 290f, 80f, 100f, 200f, 180f };
+        public static readonly float[] SaleColumns = { 150f, 340f, 70f, 90f, 190f, 160f };
         /// <summary>Column widths of an item's prices: item, best, last.</summary>
-        public static readonly float[] PriceColumns = { 290f, 110f, 110f };
+        public static readonly float[] PriceColumns = { 340f, 100f, 100f };
         public const float ColumnInset = 10f;
         /// <summary>The header's frame takes this much on each side.</summary>
         public const float HeaderInset = 34f, HeaderPad = 8f;
