@@ -39,7 +39,7 @@ public static class SleepWindowsView
         public static readonly Vector2 ReportCloseAt = new(0f, 40f), ReportCloseSize = new(300f, 90f);
         public const float ReportTitleFont = 52f, TotalFont = 44f, ReportCloseFont = 40f, RowSpacing = 8f;
         // The last seven days' income, in the corner left of the close button.
-        public static readonly Vector2 SparklineAnchor = new(0f, 0f), SparklineAt = new(60f, 30f), SparklineSize = new(240f, 100f);
+        public static readonly Vector2 SparklineAnchor = new(0f, 0f), SparklineAt = new(44f, 40f), SparklineSize = new(270f, 105f);
 
         // One row of the report: name, quantity, price.
         public static readonly Vector2 RowSize = new(900f, 60f);
