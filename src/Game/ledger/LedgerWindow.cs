@@ -55,6 +55,8 @@ public class LedgerWindow : Component
         var bagPanel = bag?._inventory;
         bool fromBag = bagPanel != null && bagPanel.activeSelf;
         if (gm.UIopened && !fromBag) return false;
+        // The bag won't close while it asks how many; neither window may then open over the other.
+        if (fromBag && bagPanel.GetComponent<Inventory>()?._quantitySelector is { activeSelf: true }) return false;
         if (fromBag) bag.InteractBag();
         selectedDay = LastDay;
         salesPage = pricesPage = 0;
