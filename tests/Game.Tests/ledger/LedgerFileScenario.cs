@@ -122,4 +122,33 @@ public class LedgerFileScenario
         var aside = Directory.GetFiles(Path.Combine(run.dataDir, AtomicFile.BackupFolder), LedgerFile.SetAsidePrefix + "*" + LedgerFile.FileName);
         Assert.Equal(full, File.ReadAllText(Assert.Single(aside)));
     }
+
+    [Fact]
+    public void A_ledger_that_cant_be_written_is_tried_again_at_the_next_save_point_and_the_save_goes_on()
+    {
+        using var run = new GameRun();
+        run.ExpectLog("Couldn't write the price ledger");
+        run.Boot();
+        run.Settle();
+        // A folder where the ledger's temporary file goes blocks its writes, and only its writes.
+        int told = 0;
+        run.log.written += (_, text) => { if (text.Contains("Couldn't write the price ledger")) told++; };
+        var blocker = AtomicFile.TempPathOf(LedgerPath(run));
+        Directory.CreateDirectory(blocker);
+        PriceLedger.Current.Accepted(0, 600, 53, 2, 40, "customer_00");
+        SaveManager.data.Shelly = 4242;
+        SaveManager.SaveGame();
+        SaveManager.SaveGame();
+
+        Assert.False(File.Exists(LedgerPath(run)));
+        Assert.True(PriceLedger.Current.Changed);
+        Assert.False(run.gm.savesFailing);
+        Assert.Contains("4242", File.ReadAllText(Path.Combine(run.dataDir, SaveManager.SaveFileName)));
+        Assert.Equal(1, told); // once, not at every save point
+
+        Directory.Delete(blocker);
+        SaveManager.SaveGame();
+        Assert.False(PriceLedger.Current.Changed);
+        Assert.Equal(20, new PriceLedger(LedgerFile.Parse(File.ReadAllText(LedgerPath(run)), out _)).BestUnitPrice(53));
+    }
 }
