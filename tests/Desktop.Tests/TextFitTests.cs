@@ -170,6 +170,20 @@ public class TextFitTests
             var book = gm._inventoryController._dataBook.GetComponent<DataBook>();
             Check(book.Name, items.Select(i => i.name.Get()));
             Check(book.Description, items.Select(i => i.description.Get()));
+
+            // The price ledger's rows: every catalogue item, every customer and both answers.
+            var ledger = runtime.FindObjectsOfType<LedgerWindow>(includeInactive: true).Single();
+            var customers = CustomerNames.Load(new ContentLoader(TestPaths.Repo));
+            foreach (var row in ledger.sales)
+            {
+                Check(row.item, items.Select(i => i.name.Get()));
+                Check(row.customer, customers.customers.Select(c => c.name.Get()).Append(CustomerNames.Someone.Get()));
+                Check(row.answer, new[] { LedgerTexts.Sold.Get(), LedgerTexts.TurnedDown.Get() });
+                Check(row.time, new[] { LedgerTexts.Clock(10 * 60 + 59) });
+            }
+            foreach (var row in ledger.prices) Check(row.item, items.Select(i => i.name.Get()));
+            Check(ledger.salesNote, new[] { LedgerTexts.Closed.Get(), LedgerTexts.NoOffers.Get() });
+            Check(ledger.pricesNote, new[] { LedgerTexts.NothingSold.Get() });
             return misfits;
         }
         finally

@@ -53,6 +53,8 @@ public sealed class GameContext
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
+    /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
+    public PriceLedger ledger;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

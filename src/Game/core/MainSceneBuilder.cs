@@ -30,6 +30,7 @@ public static class MainSceneBuilder
         new AdsInstaller(),
         new ServicesInstaller(),
         new MiniMapInstaller(),
+        new LedgerInstaller(),
         new OptionsInstaller(),
         new BackupsInstaller(),
     };

@@ -44,6 +44,7 @@ public static partial class SaveManager
             // The bag works on the stored array itself from now on.
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
             data.language = StringT.Language.EN;
+            LedgerFile.Open(newGame: false, data.inGameDays);
             gm?.LoadGame();
             return;
         }
@@ -52,6 +53,7 @@ public static partial class SaveManager
         // A new game keeps the bag's starting content; the record shares that array at once.
         if (gm?.inventory != null) data._inventory = gm.inventory._inventory;
         MarkEmptyItemFound(gm?.itemData);
+        LedgerFile.Open(newGame: true, data.inGameDays);
         if (skipTutorial)
         {
             FinishTutorialAtOnce(gm?.itemData);
@@ -98,6 +100,8 @@ public static partial class SaveManager
             }
         }
         ReportSaving(gm, written);
+        // Its own file, so a ledger that can't be written never counts against the save.
+        LedgerFile.SaveAtSavePoint();
     }
 
     static readonly StringT CantSaveNotice = new(

@@ -35,6 +35,7 @@ public partial class OfferPriceTag
             item.totalSold++;
             ShellyFly(p);
             gm.AddShelly(p);
+            LedgerEntry.Accepted(c, i, q, p);
         }
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;
@@ -53,6 +54,7 @@ public partial class OfferPriceTag
         Tutorial.Running?.OfferAnswered();
         if (c == null) return;
         c.offerPriceTag = null;
+        LedgerEntry.Rejected(c);
         c.ZaoFromSlot();
     }
 

@@ -63,6 +63,7 @@ public partial class ShopController : IShopOpening
         }
         RingBell();
         if (gm._endDayReport != null) gm._endDayReport.itemSold = new List<EndDayReport.ItemSold>();
+        PriceLedger.Current?.BeginDay(openedDay);
     }
 
     /// <summary>The player closes at the counter, or the hours are over: every customer heads out and the day's report shows.</summary>

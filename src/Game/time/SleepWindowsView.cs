@@ -38,6 +38,8 @@ public static class SleepWindowsView
         public static readonly Vector2 TotalAt = new(200f, 150f), TotalSize = new(300f, 70f);
         public static readonly Vector2 ReportCloseAt = new(0f, 40f), ReportCloseSize = new(300f, 90f);
         public const float ReportTitleFont = 52f, TotalFont = 44f, ReportCloseFont = 40f, RowSpacing = 8f;
+        // The last seven days' income, in the corner left of the close button.
+        public static readonly Vector2 SparklineAnchor = new(0f, 0f), SparklineAt = new(44f, 40f), SparklineSize = new(270f, 105f);
 
         // One row of the report: name, quantity, price.
         public static readonly Vector2 RowSize = new(900f, 60f);
@@ -134,6 +136,7 @@ public static class SleepWindowsView
         var anim = root.gameObject.AddComponent(new Animator { controller = ReportAnimations() });
         var report = root.gameObject.AddComponent(new EndDayReport { list = list.gameObject, _itemSoldTemplate = template.gameObject, totalPriceText = total, anim = anim });
         var close = HudKit.Button(HudKit.Element("Close", root, BottomCentre, BottomCentre, Layout.ReportCloseAt, Layout.ReportCloseSize), Close, Layout.ReportCloseFont, report.Close);
+        IncomeSparklineView.Build(root, Layout.SparklineAnchor, Layout.SparklineAt, Layout.SparklineSize);
         root.gameObject.AddComponent(new AnswerKeys { yes = close, no = close });
         root.gameObject.SetActive(false);
         return report;

@@ -1,0 +1,28 @@
+namespace Shellbrook.Game;
+
+/// <summary>What the ledger calls each customer, by the look it wears (content/customers.json).</summary>
+[Serializable]
+public class CustomerNames
+{
+    public const string FileName = "customers.json";
+    public static readonly StringT Someone = new("A customer", "一位顾客");
+
+    [Serializable]
+    public class Entry
+    {
+        public string look = "";
+        public StringT name = new();
+    }
+
+    public List<Entry> customers = new();
+
+    public static CustomerNames Load(ContentLoader content) => content?.Load<CustomerNames>(FileName) ?? new CustomerNames();
+
+    /// <summary>The customer's name; a look the file doesn't know is still shown as someone.</summary>
+    public StringT NameOf(string look)
+    {
+        foreach (var e in customers ?? new List<Entry>())
+            if (e != null && e.look == look && e.name != null && !string.IsNullOrEmpty(e.name.EN)) return e.name;
+        return Someone;
+    }
+}

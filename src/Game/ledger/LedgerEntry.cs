@@ -1,0 +1,23 @@
+namespace Shellbrook.Game;
+
+/// <summary>The shop floor's answers to offers, put into the ledger with the day and time they were given.</summary>
+public static class LedgerEntry
+{
+    public static void Accepted(Shoppers customer, int item, int quantity, int price)
+        => Put(customer, item, quantity, price, accepted: true);
+
+    /// <summary>The offer as the customer made it: the stack stays on the table.</summary>
+    public static void Rejected(Shoppers customer)
+        => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false);
+
+    static void Put(Shoppers customer, int item, int quantity, int price, bool accepted)
+    {
+        var ledger = PriceLedger.Current;
+        var record = SaveManager.data;
+        if (ledger == null || record == null) return;
+        int day = ledger.AnswerDay(GameManager.instance is { shopOpened: true }, record.inGameDays);
+        int minute = record.inGameHrs * 60 + record.inGameMins;
+        if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
+        else ledger.Rejected(day, minute, item, quantity, price, customer?.look);
+    }
+}

@@ -1,0 +1,130 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// ledger.json in the data directory, written atomically at the save points and only when something
+/// changed. A copy that can't be trusted is kept in quarantine/ as it is and the next sound copy (its
+/// .bak, then the dated ones) is used, else an empty ledger: the game goes on and the save is never
+/// touched. A new game starts an empty ledger; the old one is kept aside in backups/.
+/// </summary>
+public static class LedgerFile
+{
+    public const string FileName = "ledger.json";
+    public const string SetAsidePrefix = "ledger-set-aside-";
+
+    public static readonly StringT DamagedTip = new(
+        "The price ledger couldn't be read. It has been kept in the quarantine folder and a new ledger has begun.",
+        "价格账本无法读取，已将其保存在 quarantine 文件夹中，并开始了新的账本。");
+
+    public static readonly StringT RestoredTip = new(
+        "A damaged copy of the price ledger was moved to the quarantine folder; an earlier copy is used.",
+        "一份损坏的价格账本副本已移至 quarantine 文件夹，现使用较早的副本。");
+
+    static Log log => Runtime.Current?.log;
+
+    public static string PathIn(string dataPath) => dataPath == null ? null : Path.Combine(dataPath, FileName);
+
+    /// <summary>The ledger of the game just loaded or begun, made current; its tip joins the load notice.</summary>
+    public static PriceLedger Open(bool newGame, int today)
+    {
+        var path = PathIn(SaveManager.dataPath);
+        if (newGame)
+        {
+            if (path != null) SetAside(path);
+            return PriceLedger.Current = new PriceLedger();
+        }
+        var ledger = new PriceLedger(Read(path, out var tip));
+        // Days later than the game itself belong to a game that was replaced by an older copy.
+        if (ledger.Days.Count > 0 && ledger.Days[^1].day > today)
+        {
+            if (path != null) SetAside(path, copy: true);
+            int dropped = ledger.DropDaysAfter(today);
+            log?.Warning($"The price ledger held {dropped} day(s) after day {today} of the saved game; they were set aside.");
+        }
+        if (tip != null) Tell(tip);
+        return PriceLedger.Current = ledger;
+    }
+
+    static LedgerRecord Read(string path, out StringT tip)
+    {
+        tip = null;
+        if (path == null) return null;
+        LedgerRecord record = null;
+        string text = AtomicFile.ReadWithRecovery(path, t => (record = Parse(t, out _)) != null, out var report);
+        foreach (var problem in report.problems) log?.Warning($"Price ledger: {problem}.");
+        if (report.quarantined.Count > 0)
+        {
+            foreach (var (from, kept) in report.quarantined) log?.Warning($"The damaged price ledger {from} was kept as {kept}.");
+            tip = text != null ? RestoredTip : DamagedTip;
+        }
+        return text != null ? record : null;
+    }
+
+    /// <summary>The record the text holds, or null with the reason when it is not a sound ledger.</summary>
+    public static LedgerRecord Parse(string text, out string problem)
+    {
+        var problems = new List<string>();
+        LedgerRecord record = null;
+        try { record = JsonRecord.FromJsonChecked<LedgerRecord>(text, problems); }
+        catch (JsonRecordException e) { problems.Add(e.Message); }
+        if (record == null && problems.Count == 0) problems.Add("it holds no ledger");
+        if (problems.Count == 0 && record.Problem() is { } p) problems.Add(p);
+        problem = problems.Count > 0 ? string.Join("; ", problems.Take(3)) : null;
+        return problem == null ? record : null;
+    }
+
+    static void Tell(StringT tip)
+    {
+        var notice = SaveManager.loadNotice;
+        SaveManager.loadNotice = notice == null ? tip : new StringT($"{notice.EN} {tip.EN}", $"{notice.CNSimplified}{tip.CNSimplified}");
+    }
+
+    /// <summary>Writes the current ledger when it changed; a failure is logged once and tried again at the next save point.</summary>
+    public static void SaveAtSavePoint()
+    {
+        var ledger = PriceLedger.Current;
+        var path = PathIn(SaveManager.dataPath);
+        if (ledger == null || path == null || !ledger.Changed) return;
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonRecord.ToJson(ledger.Record));
+            ledger.Changed = false;
+            ledger.WriteFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!ledger.WriteFailing) log?.Warning($"Couldn't write the price ledger {path}: {e.Message}");
+            ledger.WriteFailing = true;
+        }
+    }
+
+    // Not damaged, only not this game's: kept in backups/ under a name no dated copy has.
+    static void SetAside(string path, bool copy = false)
+    {
+        var now = DateTime.Now;
+        var folder = Path.Combine(Path.GetDirectoryName(path)!, AtomicFile.BackupFolder);
+        try
+        {
+            var files = new List<string> { path, AtomicFile.PreviousPathOf(path) };
+            // A new game's ledger must never fall back on the old game's dated copies.
+            if (!copy) files.AddRange(AtomicFile.DatedBackupsOf(path));
+            foreach (var file in files)
+            {
+                if (!File.Exists(file) || SafeFile.IsLink(file)) continue;
+                SafeFile.EnsureRealDirectory(folder, now);
+                // ledger-set-aside-STAMP-ledger.json, -ledger.json.bak, -ledger-2026-12-25.json
+                string stem = SetAsidePrefix + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+                string target = Path.Combine(folder, $"{stem}-{Path.GetFileName(file)}");
+                for (int n = 2; SafeFile.Occupied(target); n++) target = Path.Combine(folder, $"{stem}-{n}-{Path.GetFileName(file)}");
+                if (copy) File.Copy(file, target);
+                else File.Move(file, target);
+                log?.Debug($"The price ledger {file} was kept as {target}.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"Couldn't keep the earlier price ledger aside in {folder}: {e.Message}");
+        }
+    }
+}

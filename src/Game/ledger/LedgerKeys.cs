@@ -1,0 +1,34 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The ledger by keyboard and gamepad: L (gamepad X) opens it, from the world or over the bag; inside,
+/// left and right (the d-pad) choose the day, up and down page its offers, Tab (X) pages the prices,
+/// and Esc, L or gamepad B close it.
+/// </summary>
+public class LedgerKeys : Component
+{
+    public LedgerWindow window;
+
+    protected override void Update()
+    {
+        if (window == null || InputCover.Covered) return;
+        var input = runtime.input;
+        bool toggle = input.GetKeyDown(Key.L);
+        if (!window.Shown)
+        {
+            if (toggle || input.GetButtonDown(GamepadButton.X)) window.Open();
+            return;
+        }
+        if (toggle || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) window.Close();
+        else if (Pressed(input, Key.Left, Key.A, GamepadButton.DPadLeft)) window.PreviousDay();
+        else if (Pressed(input, Key.Right, Key.D, GamepadButton.DPadRight)) window.NextDay();
+        else if (Pressed(input, Key.Up, Key.W, GamepadButton.DPadUp)) window.SalesPage(-1);
+        else if (Pressed(input, Key.Down, Key.S, GamepadButton.DPadDown)) window.SalesPage(1);
+        else if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.X)) window.PricesPage(1);
+    }
+
+    static bool Pressed(InputState input, Key key, Key letter, GamepadButton button)
+        => input.GetKeyDown(key) || input.GetKeyDown(letter) || input.GetButtonDown(button);
+}
