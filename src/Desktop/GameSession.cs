@@ -27,6 +27,13 @@ sealed class GameSession
         this.options = options;
         this.script = script;
         joysticks = new JoystickFeed(runtime);
+        Pace(runtime);
+    }
+
+    // A script plays by frames, so the platform stand-ins' answer times count in frames too.
+    void Pace(Runtime r)
+    {
+        if (script != null) r.dispatcher.frameWaitMs = 1000f / 60f;
     }
 
     public InputMapper Input => input;
@@ -61,6 +68,7 @@ sealed class GameSession
         var old = runtime;
         runtime = new Runtime(options.Seed ?? Environment.TickCount, old.log);
         joysticks = new JoystickFeed(runtime);
+        Pace(runtime);
         old.log.Debug("restarting on the restored game");
         restarted?.Invoke(runtime);
     }

@@ -9,6 +9,14 @@ public sealed class MainThreadDispatcher
     readonly ConcurrentQueue<Action> queue = new();
     [ThreadStatic] static bool onWorker;
 
+    /// <summary>
+    /// When above zero, a worker's delay counts in frames of this many milliseconds rather than on the wall
+    /// clock: a scripted run then hears its platform answers on the same frame however fast it is stepped.
+    /// </summary>
+    public float frameWaitMs;
+    readonly List<(long due, Action start)> waiting = new();
+    long drains;
+
     public void Post(Action work) { if (work != null) queue.Enqueue(work); }
 
     public int PendingCount => queue.Count;
@@ -23,6 +31,13 @@ public sealed class MainThreadDispatcher
     /// </summary>
     public Task RunOnWorker(Action work, Log log = null, int delayMs = 0)
     {
+        if (delayMs > 0 && frameWaitMs > 0f)
+        {
+            var later = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            long frames = (long)Math.Ceiling(delayMs / frameWaitMs);
+            lock (waiting) waiting.Add((drains + frames, () => RunOnWorker(work, log).ContinueWith(_ => later.SetResult(), TaskScheduler.Default)));
+            return later.Task;
+        }
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
@@ -49,11 +64,28 @@ public sealed class MainThreadDispatcher
 
     internal void Drain(Log log)
     {
+        StartDueWaits();
         // Only what was queued before the drain began runs this frame.
         int n = queue.Count;
         for (int i = 0; i < n && queue.TryDequeue(out var work); i++)
         {
             try { work(); } catch (Exception e) { log.Exception(e, "dispatcher"); }
         }
+    }
+
+    void StartDueWaits()
+    {
+        List<Action> due = null;
+        lock (waiting)
+        {
+            drains++;
+            for (int i = 0; i < waiting.Count; i++)
+            {
+                if (waiting[i].due > drains) continue;
+                (due ??= new()).Add(waiting[i].start);
+                waiting.RemoveAt(i--);
+            }
+        }
+        if (due != null) foreach (var start in due) start();
     }
 }

@@ -63,6 +63,25 @@ public class RuntimeContextTests
     }
 
     [Fact]
+    public void A_paced_workers_delay_counts_frames_not_the_wall_clock()
+    {
+        var w = new World();
+        var d = w.runtime.dispatcher;
+        d.frameWaitMs = 1000f / 60f;
+        bool answered = false;
+        // 100 ms is six frames of a sixtieth of a second, however long they take.
+        var wait = d.RunOnWorker(() => d.Post(() => answered = true), delayMs: 100);
+        Thread.Sleep(200);
+        for (int i = 0; i < 5; i++) w.Frame();
+        Thread.Sleep(50);
+        Assert.False(wait.IsCompleted);
+        w.Frame();
+        Assert.True(wait.Wait(5000), "the six-frame wait never ended");
+        w.Frame();
+        Assert.True(answered);
+    }
+
+    [Fact]
     public void A_destroy_asked_for_while_rendering_waits_for_the_next_safe_point_and_no_render_hook_is_skipped()
     {
         var w = new World();
