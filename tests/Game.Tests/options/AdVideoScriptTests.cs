@@ -178,4 +178,14 @@ public class AdVideoScriptTests
         Assert.False(o.gm.UIopened);
         Assert.Equal(AdsController.NoAdvert.EN, Tip(o.gm));
     }
+
+    [Fact]
+    public void An_unknown_advert_source_is_named_and_the_publishers_adverts_are_used()
+    {
+        using var o = new OptionsRun(advertSource: "tv").Boot();
+        o.run.ExpectLog("Unknown advert source 'tv'");
+        Assert.IsType<PublisherAdvertSource>(o.gm.adsController.Source);
+        Assert.NotNull(RewardedVideo.adRewardVideoApi);
+        Assert.False(AdVideoScript.instance.Available);
+    }
 }
