@@ -27,26 +27,28 @@ public static class LocalisationTools
     };
 
     /// <summary>Item names become "NAME_" and the English name; descriptions "DESCRIPTION_ItemNo" and the item's place.</summary>
-    public static int SetItemID(string contentDir, Log log) => Rewrite(contentDir, log, f => f == "items.json", (file, found) =>
+    public static int SetItemID(string contentDir, Log log) => Rewrite(contentDir, log, f => f == "items.json", files => files.ForEach(file =>
     {
+        var found = file.found;
         var items = found.Where(f => f.key is "name" or "description").Select(f => f.owner).Distinct().ToList();
         foreach (var f in found)
         {
             if (f.key == "name") f.record.ID = "NAME_" + f.record.EN;
             else if (f.key == "description") f.record.ID = "DESCRIPTION_ItemNo" + items.IndexOf(f.owner);
         }
-    });
+    }));
 
     /// <summary>
     /// Dialogue lines become the villager's file name, the dialogue's place, the array and the line's
     /// place ("Baker_1_Sentence_0"), so no two lines share one; a villager's name without an id takes the
-    /// id of an earlier villager of that name, else its English text.
+    /// id of another villager of that name, else its English text.
     /// </summary>
-    public static int SetDialogueID(string contentDir, Log log)
+    public static int SetDialogueID(string contentDir, Log log) => Rewrite(contentDir, log, f => f.StartsWith("villagers/", StringComparison.Ordinal), files =>
     {
-        // The names met so far, so a name without an id can take another's.
-        var named = new List<StringT>();
-        return Rewrite(contentDir, log, f => f.StartsWith("villagers/", StringComparison.Ordinal), (file, found) =>
+        // Every villager's name as it stood before, so one without an id can take another's (the last in list order).
+        var names = files.Select(v => (v.file, name: v.found.FirstOrDefault(f => f.key == "_name")?.record)).Where(v => v.name != null)
+            .Select(v => (v.file, v.name.EN, v.name.ID)).ToList();
+        foreach (var (file, found) in files)
         {
             string villager = Path.GetFileNameWithoutExtension(file);
             var dialogues = found.Where(f => Array.IndexOf(LineArrays, f.key) >= 0).Select(f => f.owner).Distinct().ToList();
@@ -60,20 +62,19 @@ public static class LocalisationTools
                     lines[(f.owner, f.key)] = n + 1;
                     f.record.ID = $"{villager}_{dialogues.IndexOf(f.owner)}{LineSuffixes[array]}{n}";
                 }
-                else if (f.key == "_name")
+                else if (f.key == "_name" && string.IsNullOrEmpty(f.record.ID))
                 {
-                    if (string.IsNullOrEmpty(f.record.ID))
-                        f.record.ID = named.LastOrDefault(o => o.EN == f.record.EN && !string.IsNullOrEmpty(o.ID))?.ID ?? f.record.EN;
-                    named.Add(f.record);
+                    var other = names.LastOrDefault(o => o.file != file && o.EN == f.record.EN && !string.IsNullOrEmpty(o.ID));
+                    f.record.ID = other.ID ?? f.record.EN;
                 }
             }
-        });
-    }
+        }
+    });
 
     /// <summary>Clears the ids of every interactable's name and description, so the next export numbers them afresh.</summary>
-    public static int WipeInteractableObjectID(string contentDir, Log log) => Rewrite(contentDir, log, f => f.StartsWith("areas/", StringComparison.Ordinal), (file, found) =>
+    public static int WipeInteractableObjectID(string contentDir, Log log) => Rewrite(contentDir, log, f => f.StartsWith("areas/", StringComparison.Ordinal), files =>
     {
-        foreach (var f in found)
+        foreach (var f in files.SelectMany(file => file.found))
             if (f.component == "InteractableObject" && f.key is "Name" or "Description") f.record.ID = "";
     });
 
@@ -170,10 +171,9 @@ public static class LocalisationTools
     }
 
     // Gives the records of the covered content files their ids; nothing is written unless every file reads.
-    static int Rewrite(string contentDir, Log log, Func<string, bool> covers, Action<string, List<LocalisedRecordScanner.Found>> assign)
+    static int Rewrite(string contentDir, Log log, Func<string, bool> covers, Action<List<(string file, List<LocalisedRecordScanner.Found> found)>> assign)
     {
-        var writes = new List<(string path, byte[] text)>();
-        int changed = 0;
+        var read = new List<(string file, byte[] bytes, List<LocalisedRecordScanner.Found> found)>();
         try
         {
             var files = Directory.EnumerateFiles(contentDir, "*.json", SearchOption.AllDirectories)
@@ -182,15 +182,8 @@ public static class LocalisationTools
                 .OrderBy(f => f, StringComparer.Ordinal);
             foreach (var file in files)
             {
-                string path = Path.Combine(contentDir, file);
-                var bytes = File.ReadAllBytes(path);
-                var found = LocalisedRecordScanner.Scan(bytes);
-                var before = found.Select(f => f.record.ID).ToList();
-                assign(file, found);
-                var touched = found.Where((f, i) => f.record.ID != before[i]).ToList();
-                if (touched.Count == 0) continue;
-                changed += touched.Count;
-                writes.Add((path, LocalisedRecordScanner.Rewrite(bytes, touched)));
+                var bytes = File.ReadAllBytes(Path.Combine(contentDir, file));
+                read.Add((file, bytes, LocalisedRecordScanner.Scan(bytes)));
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -198,8 +191,19 @@ public static class LocalisationTools
             log.Error($"the content could not be read: {e.Message}; no id was written");
             return -1;
         }
-        foreach (var (path, text) in writes) LocalisationTables.ReplaceWhole(path, text);
-        log.Debug($"{changed} ids written into {writes.Count} content files");
+        var before = read.Select(r => r.found.Select(f => f.record.ID).ToList()).ToList();
+        assign(read.Select(r => (r.file, r.found)).ToList());
+        int changed = 0, written = 0;
+        for (int i = 0; i < read.Count; i++)
+        {
+            var ids = before[i];
+            var touched = read[i].found.Where((f, k) => f.record.ID != ids[k]).ToList();
+            if (touched.Count == 0) continue;
+            changed += touched.Count;
+            written++;
+            LocalisationTables.ReplaceWhole(Path.Combine(contentDir, read[i].file), LocalisedRecordScanner.Rewrite(read[i].bytes, touched));
+        }
+        log.Debug($"{changed} ids written into {written} content files");
         return changed;
     }
 

@@ -16,7 +16,6 @@ public sealed class MediationRewardedVideo
     readonly MainThreadDispatcher dispatcher;
     readonly object gate = new();
     readonly HashSet<string> loaded = new();
-    readonly Dictionary<string, Dictionary<string, string>> placementSettings = new();
     IMediationRewardedVideoListener listener;
 
     internal MediationRewardedVideo(MediationSdk sdk, MainThreadDispatcher dispatcher)
@@ -32,12 +31,9 @@ public sealed class MediationRewardedVideo
         lock (gate) listener = value;
     }
 
-    /// <summary>Extra settings of a placement by key; kept, as the SDK hands them to its networks.</summary>
+    /// <summary>Extra settings of a placement by key, for the networks behind the SDK; the stand-in has none to pass them to.</summary>
     public void setPlacementSettings(string placementId, IReadOnlyDictionary<string, string> settings)
-    {
-        lock (gate) placementSettings[placementId ?? ""] = settings?.ToDictionary(p => p.Key, p => p.Value) ?? new();
-        sdk.Trace($"placement {placementId}: {settings?.Count ?? 0} settings");
-    }
+        => sdk.Trace($"placement {placementId}: {settings?.Count ?? 0} settings");
 
     public void load(string placementId, IReadOnlyDictionary<string, string> extras)
     {

@@ -21,7 +21,7 @@ public class LocalisationToolsTests : IDisposable
               {"description": {"EN": "A rod."}, "name": {"ID": "old", "EN": "Rod", "CNSimplified": "钓竿"}}
             ]}
             """);
-        // Two dialogues of one villager, each with a line 0; a second villager of the same name.
+        // Two dialogues of one villager, each with a line 0; another villager of the same name, before it in order.
         File.WriteAllText(Path.Combine(Content, "villagers", "Baker.json"), """
             {
              "_name": {
@@ -34,7 +34,7 @@ public class LocalisationToolsTests : IDisposable
              ]
             }
             """);
-        File.WriteAllText(Path.Combine(Content, "villagers", "Baker2.json"), """{"_name": {"EN": "Bea"}, "_dialogues": []}""");
+        File.WriteAllText(Path.Combine(Content, "villagers", "Apprentice.json"), """{"_name": {"EN": "Bea"}, "_dialogues": []}""");
         File.WriteAllText(Path.Combine(Content, "villagers", "Miner.json"), """{"_name": {"EN": "Mo", "CNSimplified": "莫"}, "_dialogues": []}""");
         File.WriteAllText(Path.Combine(Content, "areas", "Harbour.json"), """
             {"objects": [
@@ -60,7 +60,7 @@ public class LocalisationToolsTests : IDisposable
         Assert.Equal(new[] { "baker", "Baker_0_Sentence_0", "Baker_0_Sentence_1", "Baker_0_YesReply_0", "Baker_1_Sentence_0", "Baker_1_NoReply_0", "Baker_1_YesButNoReply_0" },
             Records("villagers/Baker.json").Select(r => r.id));
         // A name without an id takes that of a villager of the same name, else its own words.
-        Assert.Equal("baker", Records("villagers/Baker2.json")[0].id);
+        Assert.Equal("baker", Records("villagers/Apprentice.json")[0].id);
         Assert.Equal("Mo", Records("villagers/Miner.json")[0].id);
         // Added to a record on several lines, the id keeps the record's layout.
         Assert.Contains("\"EN\": \"Bea\"\n }", File.ReadAllText(Path.Combine(Content, "villagers", "Baker.json")).Replace("\r", ""));
@@ -98,7 +98,7 @@ public class LocalisationToolsTests : IDisposable
         // The Chinese of items, interactables and dialogue, in that order, and nothing of the story or entrances' own tables.
         Assert.Equal("空钓竿木箱莫", LocalisationTools.getCN(Data, log));
         Assert.Contains(log.recent, l => l.level == Log.Level.Warning && l.text == "空钓竿木箱莫");
-        Assert.Equal(new[] { "DialogueWrapple:baker", "DialogueWrapple:villagers/Baker2.json#0" }, LocalisationTools.searchEN(Data, "Bea", log));
+        Assert.Equal(new[] { "DialogueWrapple:villagers/Apprentice.json#0", "DialogueWrapple:baker" }, LocalisationTools.searchEN(Data, "Bea", log));
 
         File.WriteAllText(Path.Combine(Data, "ItemsLocalisation.json"), "{\"Wrapper\": [");
         Assert.Equal(new[] { "InteractableWrapple:d1" }, LocalisationTools.searchEN(Data, "Old.", log));
