@@ -38,7 +38,14 @@ public static class CommandLine
         "\n" +
         "developer tools (for the content authors):\n" +
         "  --export-localisation  write the localisation tables of the content into the data directory, then stop\n" +
-        "  --import-localisation  write the translations of those tables into the content, then stop";
+        "  --import-localisation  write the translations of those tables into the content, then stop\n" +
+        "  --set-item-ids         give the items' names and descriptions their ids in the content\n" +
+        "  --set-dialogue-ids     give the villagers' names and dialogue lines their ids in the content\n" +
+        "  --wipe-interactable-ids  clear the ids of the interactables' names and descriptions in the content\n" +
+        "  --set-ui-ids           write the interface's texts, with the ids of their places, as UILocalisation.json\n" +
+        "  --get-cn               print every Chinese text of the exported tables run together\n" +
+        "  --search-en TEXT       print the table and id of every exported record whose English is TEXT\n" +
+        "  --search-cn TEXT       the same for the Simplified Chinese";
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -84,6 +91,16 @@ public static class CommandLine
                     case "--skip-tutorial": o = o with { SkipTutorial = true }; break;
                     case "--export-localisation": o = o with { Localisation = "export" }; break;
                     case "--import-localisation": o = o with { Localisation = "import" }; break;
+                    case "--set-item-ids": case "--set-dialogue-ids": case "--wipe-interactable-ids": case "--set-ui-ids": case "--get-cn":
+                        o = o with { Localisation = a[2..] };
+                        break;
+                    case "--search-en": case "--search-cn":
+                        {
+                            string v = Value();
+                            if (v.Length == 0) throw new ArgumentException($"{a} needs a text to look for");
+                            o = o with { Localisation = a[2..], LocalisationText = v };
+                            break;
+                        }
                     case "--headless": o = o with { Headless = true }; break;
                     case "--frames": o = o with { Frames = Count(allowZero: false) }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;

@@ -9,8 +9,10 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Chinese { get; init; }
     public bool SkipTutorial { get; init; }
-    /// <summary>Developer tool instead of the game: "export" or "import" the localisation tables.</summary>
+    /// <summary>Developer tool instead of the game: "export" or "import" the localisation tables, or one of the id and search tools.</summary>
     public string Localisation { get; init; }
+    /// <summary>The text a localisation search looks for.</summary>
+    public string LocalisationText { get; init; }
     public bool Headless { get; init; }
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? Frames { get; init; }

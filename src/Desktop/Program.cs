@@ -34,19 +34,31 @@ public static class Program
         // Before a window or a sound device is opened; the boot reads them in full before any save.
         try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }
         catch (RequiredContentException e) { Console.Error.WriteLine($"shellbrook: {e.Message}"); return ExitFailed; }
-        if (options.Localisation != null) return Localise(options.Localisation, dataDir);
+        if (options.Localisation != null) return Localise(options.Localisation, options.LocalisationText, dataDir);
         return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
     }
 
     // The content authors' tools: no window, no game.
-    static int Localise(string tool, string dataDir)
+    static int Localise(string tool, string text, string dataDir)
     {
         var log = new Log();
+        // The searches' results go to the terminal plainly; the log keeps them as warnings.
+        if (tool is "get-cn" or "search-en" or "search-cn") log.consoleLevel = Log.Level.Error;
         string content = Path.Combine(AssetPaths.Root, ContentLoader.ContentFolder);
         try
         {
-            if (tool == "export") { LocalisationTables.Export(content, dataDir, log); return ExitOk; }
-            return LocalisationTables.Import(content, dataDir, log) ? ExitOk : ExitFailed;
+            switch (tool)
+            {
+                case "export": LocalisationTables.Export(content, dataDir, log); return ExitOk;
+                case "import": return LocalisationTables.Import(content, dataDir, log) ? ExitOk : ExitFailed;
+                case "set-item-ids": return LocalisationTools.SetItemID(content, log) >= 0 ? ExitOk : ExitFailed;
+                case "set-dialogue-ids": return LocalisationTools.SetDialogueID(content, log) >= 0 ? ExitOk : ExitFailed;
+                case "wipe-interactable-ids": return LocalisationTools.WipeInteractableObjectID(content, log) >= 0 ? ExitOk : ExitFailed;
+                case "set-ui-ids": LocalisationTools.SetUIID(AssetPaths.Root, dataDir, log); return ExitOk;
+                case "get-cn": Console.WriteLine(LocalisationTools.getCN(dataDir, log)); return ExitOk;
+                case "search-en": Print(LocalisationTools.searchEN(dataDir, text, log)); return ExitOk;
+                default: Print(LocalisationTools.searchCN(dataDir, text, log)); return ExitOk;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -54,6 +66,8 @@ public static class Program
             return ExitFailed;
         }
     }
+
+    static void Print(List<string> lines) => lines.ForEach(Console.WriteLine);
 
     public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 

@@ -34,6 +34,21 @@ public class CommandLineTests
         Assert.Contains("--frame-times FILE", CommandLine.Usage);
     }
 
+    [Theory]
+    [InlineData("set-item-ids", null, "--set-item-ids")]
+    [InlineData("set-dialogue-ids", null, "--set-dialogue-ids")]
+    [InlineData("wipe-interactable-ids", null, "--wipe-interactable-ids")]
+    [InlineData("set-ui-ids", null, "--set-ui-ids")]
+    [InlineData("get-cn", null, "--get-cn")]
+    [InlineData("search-en", "Fishing Rod", "--search-en", "Fishing Rod")]
+    [InlineData("search-cn", "钓竿", "--search-cn", "钓竿")]
+    public void The_localisation_tools_are_named_with_the_text_a_search_looks_for(string tool, string text, params string[] args)
+    {
+        var o = CommandLine.Parse(args).options;
+        Assert.Equal((tool, text), (o.Localisation, o.LocalisationText));
+        Assert.Contains(args[0], CommandLine.Usage);
+    }
+
     [Fact]
     public void No_flags_mean_a_1280x720_window_until_the_player_quits()
     {
@@ -58,6 +73,8 @@ public class CommandLineTests
     [InlineData("--frames expects a positive whole number, not '0'", "--frames", "0")]
     [InlineData("--frames expects a positive whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--seed expects a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--search-en needs a value", "--search-en")]
+    [InlineData("--search-cn needs a text to look for", "--search-cn", "")]
     [InlineData("--data-dir needs a value", "--data-dir", "--chinese")]
     [InlineData("--window expects WIDTHxHEIGHT of at least 320x180, not '800'", "--window", "800")]
     [InlineData("--window expects WIDTHxHEIGHT of at least 320x180, not '100x100'", "--window", "100x100")]

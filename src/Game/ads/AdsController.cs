@@ -6,7 +6,8 @@ namespace Shellbrook.Game;
 /// Offers a rewarded advert for one of six rewards: asks first on the yes/no prompt (not for a hint),
 /// plays the advert and grants the reward of the request it was asked for, once. Whatever becomes of
 /// the advert (watched, closed early, failed, never loaded, no advert service) the freeze ends and the
-/// player is told; the shop then opens as usual.
+/// player is told; the shop then opens as usual. Adverts come from the publisher's bridge, or from the
+/// mediation SDK when the settings say so.
 /// </summary>
 public partial class AdsController : Component
 {
@@ -35,6 +36,11 @@ public partial class AdsController : Component
 
     public ConfirmPrompt prompt;
     public PlayerController player;
+    public AdVideoScript mediation;
+    [NonSerialized] readonly IAdvertSource publisher = new PublisherAdvertSource();
+
+    /// <summary>The advert source of this run.</summary>
+    public IAdvertSource Source => Settings.current.adverts.UsesMediation && mediation != null ? mediation : publisher;
 
     /// <summary>The reward the next panel or hint request asks for.</summary>
     public TypeOfAds _typeOfAds;
@@ -65,7 +71,7 @@ public partial class AdsController : Component
     public void DoubleCustomer(IShopOpening counter)
     {
         // With no advert service there is nothing to offer: business as usual.
-        if (RewardedVideo.adRewardVideoApi == null) { counter?.OpenShopNormal(); return; }
+        if (!Source.Available) { counter?.OpenShopNormal(); return; }
         shop = counter;
         Ask(_doubleCustomer, TypeOfAds.DoubleCustomer);
     }
@@ -106,7 +112,7 @@ public partial class AdsController : Component
         playing = _typeOfAds;
         if (GameManager.instance != null) GameManager.instance.UIopened = true;
         askedAt = runtime.time.unscaledTime;
-        if (!RewardedVideo.DisplayRewardAd()) Ended(ShowResult.Failed);
+        if (!Source.Request()) Ended(ShowResult.Failed);
     }
 
     void Completed()
@@ -126,7 +132,7 @@ public partial class AdsController : Component
         if (playing is not { } type) return;
         playing = null;
         // A show still waiting for its load must not pop up later.
-        RewardedVideo.isPreLoadAd = true;
+        Source.Withdraw();
         HandleShowResult(result, type);
     }
 

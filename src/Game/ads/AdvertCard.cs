@@ -12,10 +12,13 @@ public class AdvertCard : Component
 {
     public static readonly StringT RewardIn = new("Reward in {0} s", "{0} 秒后获得奖励");
     public static readonly StringT Skip = new("Skip", "跳过");
+    public static readonly StringT Headline = new("Harbour Fair!", "港口集市！");
+    public static readonly StringT Tagline = new("Shells, sails and lanterns all week", "贝壳、风帆与灯笼，整周不停");
 
     [Required] public GameObject card;
     [Required] public Text countdown;
     [Required] public GameObject skipButton;
+    [Required] public Text headline, tagline;
     public AudioManager audio;
 
     AdvertCardRequest playing;
@@ -46,6 +49,8 @@ public class AdvertCard : Component
         card.transform.SetAsLastSibling();
         card.SetActive(true);
         skipButton.SetActive(false);
+        headline.text = (request.headline ?? Headline).Get();
+        tagline.text = (request.tagline ?? Tagline).Get();
         ShowCountdown();
     }
 

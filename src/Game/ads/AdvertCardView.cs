@@ -30,8 +30,6 @@ public static class AdvertCardView
         public const float HeadlineFont = 80f, TaglineFont = 40f, CountdownFont = 42f, SkipFont = 40f, DimAlpha = 0.8f;
     }
 
-    static readonly StringT Headline = new("Harbour Fair!", "港口集市！");
-    static readonly StringT Tagline = new("Shells, sails and lanterns all week", "贝壳、风帆与灯笼，整周不停");
     static readonly Color Sea = new(0.16f, 0.42f, 0.6f, 1f), Sky = new(0.98f, 0.8f, 0.58f, 1f), Red = new(0.72f, 0.16f, 0.14f, 1f);
 
     /// <summary>Its own canvas over the title screen and every window, under the fade only.</summary>
@@ -52,12 +50,12 @@ public static class AdvertCardView
         HudKit.Image(Element("Boat", picture, Layout.BoatAt, Layout.BoatSize), "prop_boat", Color.white);
         for (int i = 0; i < Layout.SparklesAt.Length; i++)
             HudKit.Image(Element($"Sparkle{i}", picture, Layout.SparklesAt[i], Layout.SparkleSize), "fx_sparkle_0", Color.white);
-        HudKit.Label(Element("Headline", picture, Layout.HeadlineAt, Layout.HeadlineSize), Headline, Layout.HeadlineFont, Red, TextAnchor.MiddleCenter, "title");
-        HudKit.Label(Element("Tagline", picture, Layout.TaglineAt, Layout.TaglineSize), Tagline, Layout.TaglineFont, HudKit.Ink);
+        var headline = HudKit.Label(Element("Headline", picture, Layout.HeadlineAt, Layout.HeadlineSize), AdvertCard.Headline, Layout.HeadlineFont, Red, TextAnchor.MiddleCenter, "title");
+        var tagline = HudKit.Label(Element("Tagline", picture, Layout.TaglineAt, Layout.TaglineSize), AdvertCard.Tagline, Layout.TaglineFont, HudKit.Ink);
 
         var countdown = HudKit.Label(Element("Countdown", panel, Layout.CountdownAt, Layout.CountdownSize), "", Layout.CountdownFont, HudKit.Ink, TextAnchor.MiddleLeft);
         var skip = Element("Skip", panel, Layout.SkipAt, Layout.SkipSize);
-        var card = screen.gameObject.AddComponent(new AdvertCard { card = screen.gameObject, countdown = countdown, skipButton = skip.gameObject, audio = audio });
+        var card = screen.gameObject.AddComponent(new AdvertCard { card = screen.gameObject, countdown = countdown, skipButton = skip.gameObject, headline = headline, tagline = tagline, audio = audio });
         HudKit.Button(skip, AdvertCard.Skip, Layout.SkipFont, card.SkipAdvert, "ui_button_red");
         return card;
     }

@@ -43,6 +43,9 @@ public sealed class GameContext
     public Action<AdsController.ShowResult> advertEnded;
     public bool advertAwaitingCompletion, advertPreviewed;
     public AdvertCard advertCard;
+    /// <summary>The mediation SDK's advert source and its one rewarded-video listener.</summary>
+    public AdVideoScript adVideoScript;
+    public AdVideoScript.CallbackListener mediationListener;
     /// <summary>The options panel and the advert controller of the main scene.</summary>
     public Option option;
     public AdsController adsController;

@@ -34,6 +34,7 @@ public sealed class Settings
     public string storagePermission = "";
     public PublisherSettings publisher = new();
     public AdvertSettings adverts = new();
+    public MediationSettings mediation = new();
     public HttpSettings http = new();
     public NotificationSettings notifications = new();
     public AnalyticsSettings analytics = new();

@@ -90,6 +90,23 @@ public partial class LocalisationManager : Component
         UiSystem.For(runtime).FontsChanged();
     }
 
+    /// <summary>The counterpart of a font role in the current language's set, for texts made now.</summary>
+    public static string RoleNow(string role)
+    {
+        var sets = GameManager.instance?.localisation?.fontSwitches ?? DefaultFontSwitches();
+        List<string> chosen = null;
+        foreach (var set in sets)
+            if (set != null && set.lang == StringT.language) chosen = set.fonts;
+        if (chosen == null || chosen.Count <= DefaultFont) return role;
+        if (string.IsNullOrEmpty(role)) return chosen[DefaultFont];
+        foreach (var set in sets)
+        {
+            int k = set?.fonts?.IndexOf(role) ?? -1;
+            if (k >= 0 && k < chosen.Count) return chosen[k];
+        }
+        return role;
+    }
+
     void MapFont(Text t, List<string> chosen)
     {
         if (string.IsNullOrEmpty(t.fontRole)) { t.fontRole = chosen[DefaultFont]; return; }

@@ -103,7 +103,7 @@ public static class LocalisationTables
     }
 
     /// <summary>Written beside, then renamed over: a reader sees the old file or the new one, never a part.</summary>
-    static void ReplaceWhole(string path, byte[] bytes)
+    internal static void ReplaceWhole(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temp = AtomicFile.TempPathOf(path);

@@ -21,12 +21,17 @@ public static class LocalisedRecordScanner
         public readonly Dictionary<string, (int start, int end)> values = new();
         /// <summary>The closing brace, where missing columns are added.</summary>
         public int close;
+        /// <summary>Where the object holding the record starts: records of one item or one dialogue share it.</summary>
+        public int owner = -1;
+        /// <summary>The "type" of the nearest enclosing object that names one (an area object's component), else null.</summary>
+        public string component;
     }
 
     sealed class Frame
     {
         public bool onlyStrings = true;
-        public string key;
+        public string key, type;
+        public int start, owner = -1;
         public readonly Found found = new();
     }
 
@@ -35,6 +40,7 @@ public static class LocalisedRecordScanner
     {
         var list = new List<Found>();
         var stack = new Stack<Frame>();
+        var typed = new List<(int start, int end, string type)>();
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         string property = null, parentKey = null;
         while (reader.Read())
@@ -43,7 +49,7 @@ public static class LocalisedRecordScanner
             {
                 case JsonTokenType.StartObject:
                     if (stack.Count > 0) stack.Peek().onlyStrings = false;
-                    stack.Push(new Frame { key = property ?? parentKey });
+                    stack.Push(new Frame { key = property ?? parentKey, start = (int)reader.TokenStartIndex, owner = stack.Count > 0 ? stack.Peek().start : -1 });
                     property = null;
                     break;
                 case JsonTokenType.StartArray:
@@ -59,6 +65,7 @@ public static class LocalisedRecordScanner
                     break;
                 case JsonTokenType.String when stack.Count > 0 && property != null:
                     var frame = stack.Peek();
+                    if (property == "type") frame.type = reader.GetString();
                     if (Array.IndexOf(Columns, property) < 0) frame.onlyStrings = false;
                     else
                     {
@@ -70,10 +77,12 @@ public static class LocalisedRecordScanner
                     break;
                 case JsonTokenType.EndObject:
                     var done = stack.Pop();
+                    if (done.type != null) typed.Add((done.start, (int)reader.TokenStartIndex, done.type));
                     if (done.onlyStrings && done.found.values.ContainsKey("EN"))
                     {
                         done.found.key = done.key;
                         done.found.close = (int)reader.TokenStartIndex;
+                        done.found.owner = done.owner;
                         list.Add(done.found);
                     }
                     property = null;
@@ -84,6 +93,10 @@ public static class LocalisedRecordScanner
                     break;
             }
         }
+        // Objects close inner first, so the first span around a record is the nearest.
+        foreach (var f in list)
+            foreach (var (start, end, type) in typed)
+                if (start < f.close && f.close < end) { f.component = type; break; }
         return list;
     }
 
@@ -96,18 +109,15 @@ public static class LocalisedRecordScanner
             {
                 string value = Get(f.record, column);
                 if (f.values.TryGetValue(column, out var span)) edits.Add((span.start, span.end, Engine.JsonRecord.Quote(value)));
-                else if (value.Length > 0) edits.Add((f.close, f.close, $", \"{column}\": {Engine.JsonRecord.Quote(value)}"));
+                else if (value.Length > 0) edits.Add((AfterLastValue(f), AfterLastValue(f), $", \"{column}\": {Engine.JsonRecord.Quote(value)}"));
             }
-        // Insertions at one closing brace keep their column order.
-        edits.Sort((a, b) => a.start != b.start ? a.start.CompareTo(b.start) : 0);
+        // A stable sort: columns added at one place keep their order.
+        edits = edits.OrderBy(e => e.start).ToList();
         var output = new List<byte>(utf8.Length + 256);
         int at = 0;
         foreach (var (start, end, text) in edits)
         {
-            int from = start;
-            // A column added to a record with no space before its brace, or one written on several lines.
-            for (int i = at; i < from; i++) output.Add(utf8[i]);
-            if (start == end && text.StartsWith(",")) TrimTrailingSpace(output);
+            for (int i = at; i < start; i++) output.Add(utf8[i]);
             output.AddRange(Encoding.UTF8.GetBytes(text));
             at = end;
         }
@@ -115,12 +125,8 @@ public static class LocalisedRecordScanner
         return output.ToArray();
     }
 
-    static void TrimTrailingSpace(List<byte> output)
-    {
-        int keep = output.Count;
-        while (keep > 0 && output[keep - 1] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') keep--;
-        if (keep < output.Count) output.RemoveRange(keep, output.Count - keep);
-    }
+    // Added columns follow the record's last value, so a record written on several lines keeps its layout.
+    static int AfterLastValue(Found f) => f.values.Values.Max(v => v.end);
 
     public static string Get(StringT s, string column) => column switch
     {

@@ -195,6 +195,7 @@ public static class OptionView
         var button = HudKit.Button(rt, null, 0f, click);
         var label = HudKit.Label(HudKit.Stretched("Caption", rt), caption, Layout.ButtonFont, HudKit.Ink, TextAnchor.MiddleCenter, index == 0 ? "body" : "cn-body");
         label.gameObject.tag = LocalisationManager.DoNotTranslate;
+        label.fontRole = index == 0 ? "body" : "cn-body";
         return button;
     }
 

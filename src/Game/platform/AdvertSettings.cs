@@ -20,4 +20,9 @@ public sealed class AdvertSettings
     /// <summary>Plays one advert as soon as the service is ready, so a player can see the card.</summary>
     public bool previewOnReady;
     public string fault = "";
+    /// <summary>Where adverts come from: "publisher" (its advert bridge) or "mediation" (the mediation SDK).</summary>
+    public string source = Publisher;
+
+    public const string Publisher = "publisher", Mediation = "mediation";
+    public bool UsesMediation => string.Equals(source?.Trim(), Mediation, StringComparison.OrdinalIgnoreCase);
 }

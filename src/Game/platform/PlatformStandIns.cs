@@ -17,6 +17,7 @@ public sealed class PlatformStandIns
     public JavaClipboard clipboard;
     public JavaHostContext hostContext;
     public JavaAdApi adApi;
+    public MediationSdk mediation;
     public LocalNotificationService notifications;
     public AnalyticsService analytics;
 
@@ -44,6 +45,8 @@ public sealed class PlatformStandIns
             clipboard = new JavaClipboard(),
             hostContext = new JavaHostContext(log),
             adApi = new JavaAdApi(settings.adverts, seed, log),
+            // Its own draws, so choosing it shifts nothing of the publisher's.
+            mediation = new MediationSdk(settings.mediation, unchecked(seed * 31 + 7), runtime),
             notifications = new LocalNotificationService(settings.notifications, dataDir, log),
             analytics = new AnalyticsService(settings.analytics, dataDir, log),
         };

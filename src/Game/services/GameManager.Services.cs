@@ -9,13 +9,15 @@ public partial class GameManager
 {
     [NonSerialized] float adInitRetry;
 
-    /// <summary>Asks for the storage permission without waiting, starts the publisher's services and the advert service.</summary>
+    /// <summary>Asks for the storage permission without waiting, starts the publisher's services and the advert source.</summary>
     public void InitSDK()
     {
         string permission = Settings.current.storagePermission;
         if (!JavaPermission.HasUserAuthorizedPermission(permission, SaveManager.dataPath)) JavaPermission.RequestUserPermission(permission, runtime.log);
         EaOperateController.Init(GAME_KEY, 0, PublisherReady);
-        AdInit();
+        // Only the chosen advert source starts: the other's events would end its requests.
+        if (Settings.current.adverts.UsesMediation) AdVideoScript.instance?.Begin();
+        else AdInit();
     }
 
     void PublisherReady() => runtime.log.Debug("publisher services ready");

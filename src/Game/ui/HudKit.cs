@@ -51,7 +51,8 @@ public static class HudKit
         t.fontSize = size;
         t.color = color;
         t.alignment = alignment;
-        t.fontRole = role;
+        // A text made after a switch of language starts in that language's face, not the English one.
+        t.fontRole = LocalisationManager.RoleNow(role);
         t.raycastTarget = false;
         return t;
     }
@@ -64,6 +65,16 @@ public static class HudKit
         button.targetGraphic = img;
         if (click != null) button.onClick.AddListener(click);
         if (caption != null) Label(Stretched("Caption", rt), caption, fontSize, Cream, TextAnchor.MiddleCenter, "title");
+        return button;
+    }
+
+    /// <summary>A button whose caption follows the language: written again at every switch and whenever it is shown.</summary>
+    public static Button Button(RectTransform rt, StringT caption, float fontSize, Action click, string sprite = "ui_button")
+    {
+        var button = Button(rt, (string)null, fontSize, click, sprite);
+        if (caption == null) return button;
+        var label = Label(Stretched("Caption", rt), caption.Get(), fontSize, Cream, TextAnchor.MiddleCenter, "title");
+        label.gameObject.AddComponent(new UIText { Texts = new[] { new UIText.Text { TextBox = label, text = caption } } });
         return button;
     }
 

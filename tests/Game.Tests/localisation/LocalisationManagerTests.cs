@@ -115,4 +115,33 @@ public class LocalisationManagerTests
         run.Boot();
         Assert.Equal(StringT.Language.EN, StringT.language);
     }
+
+    [Fact]
+    public void Texts_made_after_a_switch_start_in_that_languages_face_and_the_tip_button_follows_the_language()
+    {
+        using var run = new GameRun();
+        var gm = run.Boot();
+        run.PassTitle();
+        run.Settle();
+        var ok = gm.gameTip.transform.Find("Close").GetComponentInChildren<Text>(includeInactive: true);
+        Assert.Equal(GameTipPanel.Close.EN, ok.text);
+
+        string[] Made()
+        {
+            var roles = new List<string>();
+            run.runtime.BuildBatch(() =>
+            {
+                foreach (var role in new[] { "title", "heading", "body", "cn-body", "" })
+                    roles.Add(HudKit.Label(HudKit.Stretched("Late", gm.gameTip.transform), "x", 10f, HudKit.Ink, TextAnchor.MiddleCenter, role).fontRole);
+            }, run.runtime.scenes.mainScene);
+            return roles.ToArray();
+        }
+
+        gm.localisation.SetChinese();
+        Assert.Equal(GameTipPanel.Close.CNSimplified, ok.text);
+        Assert.Equal(new[] { "cn-title", "cn-heading", "cn-body", "cn-body", "cn-body" }, Made());
+        gm.localisation.SetEnglish();
+        Assert.Equal(GameTipPanel.Close.EN, ok.text);
+        Assert.Equal(new[] { "title", "heading", "body", "body", "body" }, Made());
+    }
 }

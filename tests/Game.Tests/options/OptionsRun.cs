@@ -10,14 +10,16 @@ sealed class OptionsRun : IDisposable
     public Runtime runtime => run.runtime;
     public Option option => gm.option;
 
-    public OptionsRun(string publisherFault = "none", string advertFault = "none", float fillRate = 1f, int answerDelayMs = 20)
+    public OptionsRun(string publisherFault = "none", string advertFault = "none", float fillRate = 1f, int answerDelayMs = 20, string advertSource = "publisher", string mediationFault = "none", string mediationAppId = null)
     {
         Directory.CreateDirectory(run.dataDir);
         string fill = fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture);
         File.WriteAllText(Path.Combine(run.dataDir, Settings.FileName),
             "{\"publisher\": {\"initDelayMs\": 20, \"answerDelayMs\": " + answerDelayMs + ", \"performTimeoutMs\": 1000, \"fault\": \"" + publisherFault + "\"}," +
             " \"adverts\": {\"initDelayMs\": 20, \"loadDelayMs\": 20, \"fillRate\": " + fill + ", \"advertSeconds\": 0.3, \"skipAfterSeconds\": 0.1," +
-            " \"initRetrySeconds\": 0.05, \"initRetryMaxSeconds\": 0.2, \"fault\": \"" + advertFault + "\"}}");
+            " \"initRetrySeconds\": 0.05, \"initRetryMaxSeconds\": 0.2, \"fault\": \"" + advertFault + "\", \"source\": \"" + advertSource + "\"}," +
+            " \"mediation\": {\"loadDelayMs\": 20, \"fillRate\": " + fill + ", \"advertSeconds\": 0.3, \"skipAfterSeconds\": 0.1, \"fault\": \"" + mediationFault + "\"}" +
+            (mediationAppId != null ? ", \"mediationAppId\": \"" + mediationAppId + "\"" : "") + "}");
     }
 
     public OptionsRun Boot(bool services = true)
@@ -27,7 +29,7 @@ sealed class OptionsRun : IDisposable
         run.Settle();
         if (!services) return this;
         gm.InitSDK();
-        runtime.StepUntil(() => EaOperateController.IsActivityEnabled() && RewardedVideo.adRewardVideoApi != null);
+        runtime.StepUntil(() => EaOperateController.IsActivityEnabled() && (Settings.current.adverts.UsesMediation || RewardedVideo.adRewardVideoApi != null));
         return this;
     }
 
