@@ -49,6 +49,10 @@ public sealed class GameContext
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
+    /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>
+    public ItemLookup itemLookup;
+    /// <summary>What a price ledger remembers of sales; the catalogue's own best prices without one.</summary>
+    public IPriceMemory priceMemory;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

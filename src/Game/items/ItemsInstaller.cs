@@ -12,6 +12,9 @@ public sealed class ItemsInstaller : ISubsystemInstaller
     {
         bag = BagPanelBuilder.Build(kit.Canvas);
         bag.controller._dataBook = DataBookView.Build(kit.Canvas).gameObject;
+        var context = kit.runtime.Context<GameContext>();
+        var catalogue = new CataloguePrices();
+        context.itemLookup = new ItemLookup(ItemSources.Read(kit.content, kit.log), LookupNames.Load(kit.content), () => context.priceMemory ?? catalogue);
         kit.interactions.Register(StorageTag, (player, box) => player.OpenWindow(box, _ => OpenStorage()), _ => Open);
     }
 
