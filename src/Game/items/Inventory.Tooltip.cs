@@ -18,17 +18,27 @@ public partial class Inventory
     public Text _tooltipText;
     public Text _tooltipBody;
 
-    [NonSerialized] ItemSlot tooltipSlot;
+    // What the tooltip explains: a slot view, another item view (the book's page), or null for the dustbin.
+    [NonSerialized] object tooltipOwner;
+    [NonSerialized] int tooltipItem;
 
-    /// <summary>The item in the view the tooltip explains now; 0 when it is hidden or explains the dustbin.</summary>
-    public int TooltipItem => _tooltip != null && _tooltip.activeSelf && tooltipSlot != null ? tooltipSlot.slot.itemNum : 0;
+    /// <summary>The item the tooltip explains now; 0 when it is hidden or explains the dustbin.</summary>
+    public int TooltipItem => _tooltip != null && _tooltip.activeSelf && tooltipOwner != null ? tooltipItem : 0;
 
     public void ShowTooltip(ItemSlot view)
     {
-        if (_tooltip == null || view == null || view.slot.IsEmpty || (MovePopUp != null && MovePopUp.activeSelf)) { HideTooltip(null); return; }
-        tooltipSlot = view;
-        var card = GameContext.Current.itemLookup?.Card(view.slot.itemNum, Manager?.itemData?.item);
-        ShowTip(ItemSlot.ItemOf(view.slot.itemNum)?.name?.Get() ?? "", card?.body, view.transform.position);
+        if (view == null || view.slot.IsEmpty) { HideTooltip(null); return; }
+        ShowItemTip(view.slot.itemNum, view.transform.position, view);
+    }
+
+    /// <summary>The item's name and lookup card over a point, for whichever view shows the item.</summary>
+    public void ShowItemTip(int itemNum, Vector2 over, object owner)
+    {
+        if (_tooltip == null || owner == null || itemNum == 0 || (MovePopUp != null && MovePopUp.activeSelf)) { HideTooltip(null); return; }
+        tooltipOwner = owner;
+        tooltipItem = itemNum;
+        var card = GameContext.Current.itemLookup?.Card(itemNum, Manager?.itemData?.item);
+        ShowTip(ItemSlot.ItemOf(itemNum)?.name?.Get() ?? "", card?.body, over);
     }
 
     public static readonly StringT DustbinHint = new("Drag a stack from the bag onto the bin to throw it away.", "把背包里的物品拖到垃圾桶上就可以扔掉。");
@@ -37,7 +47,7 @@ public partial class Inventory
     public void ShowDustbinHint()
     {
         if (_tooltip == null || _dustbinImage == null || (MovePopUp != null && MovePopUp.activeSelf)) return;
-        tooltipSlot = null;
+        tooltipOwner = null;
         ShowTip(DustbinHint.Get(), null, _dustbinImage.transform.position);
     }
 
@@ -79,10 +89,10 @@ public partial class Inventory
     }
 
     /// <summary>Hides the tooltip when it belongs to this view (any view for null).</summary>
-    public void HideTooltip(ItemSlot view)
+    public void HideTooltip(object view)
     {
-        if (_tooltip == null || (view != null && view != tooltipSlot)) return;
-        tooltipSlot = null;
+        if (_tooltip == null || (view != null && view != tooltipOwner)) return;
+        tooltipOwner = null;
         _tooltip.SetActive(false);
     }
 }

@@ -106,6 +106,7 @@ public static class BagPanelBuilder
 
         root.gameObject.AddComponent(new BagFitsScreen { grid = grid, column = column, dustbin = bin });
         BagPopUps.Build(inventory, root);
+        BagCursorView.Build(inventory, root);
         root.gameObject.SetActive(false);
         return inventory;
     }

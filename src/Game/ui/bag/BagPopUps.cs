@@ -95,9 +95,9 @@ static class BagPopUps
         public const float TitleFont = 32f;
         public const float BodyFont = 26f;
         /// <summary>The card's width with a lookup in it; the body wraps inside it.</summary>
-        public const float CardWidth = 640f;
-        /// <summary>Inset of the body from the card's left, right and bottom edges.</summary>
-        public const float BodyPad = 24f;
+        public const float CardWidth = 720f;
+        /// <summary>Inset of the body from the card's left, right and bottom edges, inside its border.</summary>
+        public const float BodyPad = 40f;
     }
 
     static void Tooltip(Inventory inventory, RectTransform panel)
@@ -110,6 +110,8 @@ static class BagPopUps
         var body = HudKit.Element("Lookup", rt, Vector2.Zero, new Vector2(1f, 1f), top, new Vector2(0f, -TooltipLayout.TitleHeight),
             new Vector2(-2 * TooltipLayout.BodyPad, -TooltipLayout.TitleHeight - TooltipLayout.BodyPad));
         inventory._tooltipBody = HudKit.Label(body, "", TooltipLayout.BodyFont, HudKit.Cream, TextAnchor.UpperLeft);
+        // The card is sized to the body, so rounding must never cut its last line.
+        inventory._tooltipBody.verticalOverflow = VerticalWrapMode.Overflow;
         inventory._tooltip = rt.gameObject;
         rt.gameObject.SetActive(false);
     }

@@ -1,0 +1,45 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The book page's item picture under the mouse (or the bag cursor) shows the item's lookup card; a
+/// page not yet found keeps its secret. A page turned while the card is up brings the new page's card.
+/// </summary>
+public class BookLookup : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public DataBook book;
+
+    [NonSerialized] bool over;
+    [NonSerialized] int shownItem;
+
+    static Inventory Bag => GameManager.instance?.inventory;
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        over = true;
+        Show();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        over = false;
+        Bag?.HideTooltip(this);
+    }
+
+    protected override void OnDisable() => over = false;
+
+    protected override void LateUpdate()
+    {
+        if (over && book != null && book.CurrentItem != shownItem) Show();
+    }
+
+    public void Show()
+    {
+        var bag = Bag;
+        if (bag == null || book == null) return;
+        shownItem = book.CurrentItem;
+        if (GameManager.instance.itemData.CheckItemFound(shownItem) && shownItem != 0) bag.ShowItemTip(shownItem, transform.position, this);
+        else bag.HideTooltip(this);
+    }
+}
