@@ -29,10 +29,12 @@ public class SlotHover : Component
     protected override void LateUpdate()
     {
         var slot = Find();
+        var card = GameManager.instance?.lookupCard;
         if (slot == null)
         {
             over = null;
             if (label.gameObject.activeSelf) label.gameObject.SetActive(false);
+            card?.Hide(this);
             return;
         }
         int item = slot._slotItem._itemNum, price = slot.IsStall ? slot._slotItem._price : ItemSlot.ItemOf(item)?.cost ?? 0;
@@ -42,12 +44,17 @@ public class SlotHover : Component
             string name = ItemSlot.ItemOf(item)?.name?.Get() ?? "";
             text.text = slot.IsStall ? $"{name}  {price}" : $"{name}  ({string.Format(Worth.Get(), price)})";
             (over, overItem, overPrice, overLanguage) = (slot, item, price, StringT.language);
+            card?.ShowItem(item, CardPoint(), this);
         }
         var canvas = GameManager.instance.canvas;
         label.position = canvas.WorldToCanvasPoint(ItemCentre(slot)) + new Vector2(0f, Lift);
         label.SetAsLastSibling();
         if (!label.gameObject.activeSelf) label.gameObject.SetActive(true);
+        // The item's lookup card stands over the label and follows it as the camera moves.
+        if (card != null && card.IsFor(this)) card.Place(CardPoint());
     }
+
+    Vector2 CardPoint() => label.position + new Vector2(0f, label.rect.height / 2);
 
     static Vector2 ItemCentre(Slot slot) => slot.transform.position + new Vector2(0f, slot.itemLift);
 

@@ -87,33 +87,12 @@ static class BagPopUps
         inventory._confirmationPopUp = root.gameObject;
     }
 
-    /// <summary>The tooltip's sizes: one line for a name, a card below it for an item's lookup.</summary>
-    public static class TooltipLayout
-    {
-        public static readonly Vector2 Size = new(380f, 70f);
-        public const float TitleHeight = 70f;
-        public const float TitleFont = 32f;
-        public const float BodyFont = 26f;
-        /// <summary>The card's width with a lookup in it; the body wraps inside it.</summary>
-        public const float CardWidth = 720f;
-        /// <summary>Inset of the body from the card's left, right and bottom edges, inside its border.</summary>
-        public const float BodyPad = 40f;
-    }
-
     static void Tooltip(Inventory inventory, RectTransform panel)
     {
-        var rt = HudKit.Element("Tooltip", panel, Vector2.Zero, Centre, Vector2.Zero, TooltipLayout.Size);
-        HudKit.Image(rt, "ui_panel_dark", Color.white);
-        var top = new Vector2(0.5f, 1f);
-        var name = HudKit.Element("Name", rt, new Vector2(0f, 1f), new Vector2(1f, 1f), top, Vector2.Zero, new Vector2(0f, TooltipLayout.TitleHeight));
-        inventory._tooltipText = HudKit.Label(name, "", TooltipLayout.TitleFont, HudKit.Cream);
-        var body = HudKit.Element("Lookup", rt, Vector2.Zero, new Vector2(1f, 1f), top, new Vector2(0f, -TooltipLayout.TitleHeight),
-            new Vector2(-2 * TooltipLayout.BodyPad, -TooltipLayout.TitleHeight - TooltipLayout.BodyPad));
-        inventory._tooltipBody = HudKit.Label(body, "", TooltipLayout.BodyFont, HudKit.Cream, TextAnchor.UpperLeft);
-        // The card is sized to the body, so rounding must never cut its last line.
-        inventory._tooltipBody.verticalOverflow = VerticalWrapMode.Overflow;
-        inventory._tooltip = rt.gameObject;
-        rt.gameObject.SetActive(false);
+        var card = LookupCardView.Build(panel, "Tooltip");
+        inventory._tooltip = card.gameObject;
+        inventory._tooltipText = card.title;
+        inventory._tooltipBody = card.body;
     }
 
     // A full-panel shade that catches taps, with a skinned box in the middle; made hidden.
