@@ -19,6 +19,7 @@ public sealed class ItemsInstaller : ISubsystemInstaller
         var catalogue = new CataloguePrices();
         context.itemLookup = new ItemLookup(ItemSources.Read(kit.content, kit.log), LookupNames.Load(kit.content), () => context.priceMemory ?? catalogue);
         card = LookupCardView.Build((RectTransform)kit.Canvas, "ItemLookupCard");
+        card.beside = true;
         kit.interactions.Register(StorageTag, (player, box) => player.OpenWindow(box, _ => OpenStorage()), _ => Open);
     }
 

@@ -9,17 +9,18 @@ namespace Shellbrook.Game;
 /// </summary>
 public class LookupCard : Component
 {
-    // The card's near edge stands this far from the point it explains.
-    const float Gap = 95f;
+    /// <summary>How far from the point the card's near edge stands, beside it and above or below it: half a slot and a margin.</summary>
+    public static readonly Vector2 SlotClearance = new(110f, 95f);
     const float Pad = 60f;
-    // Half a slot and a margin: how far beside a point a card goes when neither above nor below has room.
-    const float Beside = 110f;
 
     public Text title;
     public Text body;
+    /// <summary>Beside the point rather than over it: a world item's card must leave the item and its label in view.</summary>
+    public bool beside;
 
     [NonSerialized] object owner;
     [NonSerialized] int item;
+    [NonSerialized] Vector2 clearance = SlotClearance;
 
     public bool Shown => gameObject.activeSelf;
 
@@ -30,8 +31,10 @@ public class LookupCard : Component
     public int Item => Shown && owner != null ? item : 0;
 
     /// <summary>The item's name and lookup over a point; for no item, or one the catalogue lacks, nothing.</summary>
-    public void ShowItem(int itemNum, Vector2 over, object view)
+    /// <param name="clear">Half the size of what the card must leave in view, and a margin; a bag slot's by default.</param>
+    public void ShowItem(int itemNum, Vector2 over, object view, Vector2? clear = null)
     {
+        clearance = clear ?? SlotClearance;
         var entry = ItemSlot.ItemOf(itemNum);
         if (view == null || itemNum == 0 || entry == null) { Hide(null); return; }
         owner = view;
@@ -45,6 +48,7 @@ public class LookupCard : Component
     {
         owner = null;
         item = 0;
+        clearance = SlotClearance;
         Show(words, null, over);
     }
 
@@ -86,13 +90,13 @@ public class LookupCard : Component
         var rt = (RectTransform)transform;
         var screen = (transform.parent as RectTransform)?.rect.size ?? Canvas.ReferenceResolution;
         var half = rt.sizeDelta / 2;
-        var at = over + new Vector2(0f, Gap + half.Y);
-        if (at.Y + half.Y > screen.Y) at.Y = over.Y - Gap - half.Y;
-        if (at.Y - half.Y < 0f)
+        var at = over + new Vector2(0f, clearance.Y + half.Y);
+        if (at.Y + half.Y > screen.Y) at.Y = over.Y - clearance.Y - half.Y;
+        if (beside || at.Y - half.Y < 0f)
         {
             // Too tall for either side: beside the point, towards the wider half of the screen.
             float side = over.X > screen.X / 2 ? -1f : 1f;
-            at = new Vector2(over.X + side * (Beside + half.X), Math.Clamp(over.Y, half.Y, Math.Max(half.Y, screen.Y - half.Y)));
+            at = new Vector2(over.X + side * (clearance.X + half.X), Math.Clamp(over.Y, half.Y, Math.Max(half.Y, screen.Y - half.Y)));
         }
         at.X = Math.Clamp(at.X, half.X + Pad / 2, Math.Max(half.X + Pad / 2, screen.X - half.X - Pad / 2));
         transform.position = at;

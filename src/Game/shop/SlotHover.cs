@@ -13,6 +13,8 @@ public class SlotHover : Component
     /// <summary>How far from the item's centre, in world units, the mouse still counts as over it.</summary>
     public const float Reach = 0.45f;
     public const float Lift = 70f;
+    /// <summary>Room between the label and the item's lookup card beside it.</summary>
+    public const float CardMargin = 20f;
 
     public RectTransform label;
     public Text text;
@@ -44,17 +46,15 @@ public class SlotHover : Component
             string name = ItemSlot.ItemOf(item)?.name?.Get() ?? "";
             text.text = slot.IsStall ? $"{name}  {price}" : $"{name}  ({string.Format(Worth.Get(), price)})";
             (over, overItem, overPrice, overLanguage) = (slot, item, price, StringT.language);
-            card?.ShowItem(item, CardPoint(), this);
+            card?.ShowItem(item, label.position, this, label.rect.size / 2 + new Vector2(CardMargin, CardMargin));
         }
         var canvas = GameManager.instance.canvas;
         label.position = canvas.WorldToCanvasPoint(ItemCentre(slot)) + new Vector2(0f, Lift);
         label.SetAsLastSibling();
         if (!label.gameObject.activeSelf) label.gameObject.SetActive(true);
         // The item's lookup card stands over the label and follows it as the camera moves.
-        if (card != null && card.IsFor(this)) card.Place(CardPoint());
+        if (card != null && card.IsFor(this)) card.Place(label.position);
     }
-
-    Vector2 CardPoint() => label.position + new Vector2(0f, label.rect.height / 2);
 
     static Vector2 ItemCentre(Slot slot) => slot.transform.position + new Vector2(0f, slot.itemLift);
 
