@@ -11,7 +11,7 @@ public class BookLookup : Component, IPointerEnterHandler, IPointerExitHandler
     public DataBook book;
 
     [NonSerialized] bool over;
-    [NonSerialized] int shownItem;
+    [NonSerialized] (int page, ItemData.Item.Type tab) shownPage;
 
     static Inventory Bag => GameManager.instance?.inventory;
 
@@ -31,15 +31,17 @@ public class BookLookup : Component, IPointerEnterHandler, IPointerExitHandler
 
     protected override void LateUpdate()
     {
-        if (over && book != null && book.CurrentItem != shownItem) Show();
+        // The page's item is looked up only when the page or its category changes.
+        if (over && book != null && (book.currentPageNo, book._currentTab) != shownPage) Show();
     }
 
     public void Show()
     {
         var bag = Bag;
         if (bag == null || book == null) return;
-        shownItem = book.CurrentItem;
-        if (GameManager.instance.itemData.CheckItemFound(shownItem) && shownItem != 0) bag.ShowItemTip(shownItem, transform.position, this);
+        int item = book.CurrentItem;
+        shownPage = (book.currentPageNo, book._currentTab);
+        if (item != 0 && GameManager.instance.itemData.CheckItemFound(item)) bag.ShowItemTip(item, transform.position, this);
         else bag.HideTooltip(this);
     }
 }

@@ -3,8 +3,8 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game.Tests;
 
-/// <summary>Items out in the world and on the story page show the same lookup card as the bag.</summary>
-public class TableLookupTests
+/// <summary>Items on tables, on the book's page and on the story page show the same lookup card as the bag.</summary>
+public class LookupCardTests
 {
     [Fact]
     public void The_mouse_over_a_table_item_shows_its_card_over_the_label_until_it_leaves()
@@ -48,5 +48,30 @@ public class TableLookupTests
         keys.story.ClosePage();
         run.Frames(2);
         Assert.False(run.gm.lookupCard.Shown);
+    }
+
+    [Fact]
+    public void The_book_pages_picture_shows_a_found_items_card_and_a_turned_page_brings_its_own()
+    {
+        using var run = new GameRun();
+        run.Boot();
+        run.Settle();
+        run.PassTitle();
+        UiSystem.For(run.runtime).fixedScreenSize = Canvas.ReferenceResolution;
+        var book = run.gm._inventoryController._dataBook.GetComponent<DataBook>();
+        run.gm._inventoryController.InteractBag();
+        run.Frames(1);
+        var pages = run.gm.itemData.GetItemType(ItemData.Item.Type.fish);
+        run.gm.itemData.item[pages[0]].quantityFound = 1;
+        book.GetToPage(pages[0]);
+        var at = run.gm.canvas.CanvasToScreenPoint(((RectTransform)book.middle.transform).worldRect.center);
+        run.Frames(1, new InputSnapshot { screenSize = Canvas.ReferenceResolution }.WithPointer(0, at, PointerPhase.Moved));
+        Assert.Equal(pages[0], run.gm.inventory.TooltipItem);
+
+        // The next fish is not found yet: its page keeps its secret.
+        book.PlusNum();
+        run.Frames(1, new InputSnapshot { screenSize = Canvas.ReferenceResolution }.WithPointer(0, at, PointerPhase.Moved));
+        Assert.Equal(0, run.gm.inventory.TooltipItem);
+        Assert.False(run.gm.inventory._tooltip.activeSelf);
     }
 }
