@@ -109,4 +109,21 @@ public class ItemLookupTests
         var windows = bounds.Chunk(2).Select(p => new InteractableObject.Loots.Time { min = p[0], max = p[1] });
         Assert.Equal(expected, HourWindows.Describe(windows));
     }
+
+    [Fact]
+    public void A_malformed_names_file_is_reported_and_the_cards_fall_back_to_the_areas_own_names()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "shellbrook-lookup-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, ContentLoader.ContentFolder));
+        File.WriteAllText(Path.Combine(root, ContentLoader.ContentFolder, LookupNames.ContentFile), "{ \"areas\": [ {");
+        try
+        {
+            var names = LookupNames.Load(new ContentLoader(root, runtime.log));
+            Assert.Contains(runtime.log.recent, l => l.level == Log.Level.Error && l.text.Contains(LookupNames.ContentFile));
+            var shipped = new ContentLoader(ContentLoader.FindRoot(AppContext.BaseDirectory), runtime.log);
+            var fallback = new ItemLookup(ItemSources.Read(shipped, runtime.log), names, null);
+            Assert.Equal("End of the pier, BrookHamlet: fish, 6 PM to 6 AM", fallback.Places(71, items)[0]);
+        }
+        finally { Directory.Delete(root, true); }
+    }
 }
