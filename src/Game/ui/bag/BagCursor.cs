@@ -7,7 +7,8 @@ namespace Shellbrook.Game;
 /// The bag by keyboard and gamepad: Q (gamepad X) raises a ring over the bag's slots, which the
 /// arrows (d-pad) move over the bag, the equipment, an open box, the display slot, the book's page
 /// and the helpers' buttons. The item under the ring shows its lookup card; Enter (A) works the
-/// ring's slot as a tap does, then presses the move pop-up's button, or presses the ring's button.
+/// ring's slot as a tap does, then presses the move pop-up's button, or presses the ring's button
+/// (at a table or stall the display pop-up keeps Enter).
 /// Q (X) again lowers it; closing the bag does too.
 /// </summary>
 public class BagCursor : Component
@@ -62,7 +63,8 @@ public class BagCursor : Component
         if (!active) return;
         var direction = Direction(input);
         if (direction != Vector2.Zero) Focus(Nearest(Targets(), focused, direction) ?? focused);
-        else if (Confirm(input) && runtime.time.frameCount > pressedFrame) Press();
+        // At a table or stall Enter belongs to the display pop-up; the ring only looks there.
+        else if (Confirm(input) && runtime.time.frameCount > pressedFrame && !DisplayShown) Press();
         if (focused == null || !focused.gameObject.activeInHierarchy) Focus(FirstTarget());
         else Place();
     }
@@ -184,9 +186,6 @@ public class BagCursor : Component
         {
             case Button b:
                 b.onClick.Invoke(b.gameObject);
-                break;
-            // A display pop-up's slot answers Enter itself.
-            case ShopSlot:
                 break;
             case IPointerDownHandler slot:
                 slot.OnPointerDown(null);
