@@ -21,6 +21,8 @@ public class BagCursor : Component
     [NonSerialized] public bool active;
     [NonSerialized] Component focused;
     [NonSerialized] int pressedFrame = -1;
+    // A pop-up over the bag hid the ring (and the card); they come back when it goes.
+    [NonSerialized] bool held;
 
     /// <summary>True while the ring is up: the book's own arrow keys wait.</summary>
     public static bool On => GameManager.instance?.inventory?.GetComponent<BagCursor>() is { active: true };
@@ -39,7 +41,7 @@ public class BagCursor : Component
         var input = runtime.input;
         if (bag.MovePopUp != null && bag.MovePopUp.activeSelf)
         {
-            Ring(false);
+            Hold();
             // The pop-up the ring's press opened takes the next Enter (a display pop-up answers its own).
             if (active && runtime.time.frameCount > pressedFrame && Confirm(input) && !DisplayShown)
             {
@@ -51,8 +53,13 @@ public class BagCursor : Component
         if ((bag._quantitySelector != null && bag._quantitySelector.activeSelf) || (bag._confirmationPopUp != null && bag._confirmationPopUp.activeSelf)
             || (bag._ShoppingCart != null && bag._ShoppingCart.activeSelf))
         {
-            Ring(false);
+            Hold();
             return;
+        }
+        if (held)
+        {
+            held = false;
+            if (active) Focus(focused);
         }
         if (input.GetKeyDown(Key.Q) || input.GetButtonDown(GamepadButton.X))
         {
@@ -67,6 +74,12 @@ public class BagCursor : Component
         else if (Confirm(input) && runtime.time.frameCount > pressedFrame && !DisplayShown) Press();
         if (focused == null || !focused.gameObject.activeInHierarchy) Focus(FirstTarget());
         else Place();
+    }
+
+    void Hold()
+    {
+        held = true;
+        Ring(false);
     }
 
     public void Enter()
