@@ -58,6 +58,8 @@ public sealed class GameContext
     public VillagerBook villagers;
     /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
     public PriceLedger ledger;
+    /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>
+    public ItemLookup itemLookup;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

@@ -105,5 +105,15 @@ public partial class DataBook : Component
     }
 
     /// <summary>The current category's pages: its visible items in ascending number.</summary>
+    /// <summary>The item of the page shown, or 0 for an empty category.</summary>
+    public int CurrentItem
+    {
+        get
+        {
+            var pages = Pages;
+            return currentPageNo >= 1 && currentPageNo <= pages.Count ? pages[currentPageNo - 1] : 0;
+        }
+    }
+
     public List<int> Pages => Catalogue?.GetItemType(_currentTab) ?? new List<int>();
 }

@@ -16,7 +16,8 @@ public class DataBookKeys : Component
         var input = runtime.input;
         // The quantity selector and the move pop-up take the arrows while they are up.
         var bag = gm.inventory;
-        if ((bag._quantitySelector != null && bag._quantitySelector.activeSelf) || (bag.MovePopUp != null && bag.MovePopUp.activeSelf)) return;
+        // The bag cursor takes the arrows while its ring is up.
+        if (BagCursor.On || (bag._quantitySelector != null && bag._quantitySelector.activeSelf) || (bag.MovePopUp != null && bag.MovePopUp.activeSelf)) return;
         if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) book.PlusNum();
         else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) book.MinusNum();
         else if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.DPadDown)) book.NextCategory();

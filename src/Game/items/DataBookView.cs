@@ -65,6 +65,8 @@ public static class DataBookView
         HudKit.Label(HudKit.Element("Title", page, TopCentre, TopCentre, Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         book.middle = HudKit.Image(HudKit.Element("Middle", page, TopCentre, Centre, Layout.MiddleAt, Layout.MiddleSize), null, Color.white);
         book.middle.preserveAspect = true;
+        book.middle.raycastTarget = true;
+        book.middle.gameObject.AddComponent(new BookLookup { book = book });
         (book.left, book.btn_Left) = Preview("Left", page, Layout.LeftAt, "ui_arrow_left", book.MinusNum);
         (book.right, book.btn_Right) = Preview("Right", page, Layout.RightAt, "ui_arrow_right", book.PlusNum);
         book.Name = HudKit.Label(HudKit.Element("Name", page, TopCentre, TopCentre, Layout.NameAt, Layout.NameSize), "", Layout.NameFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");

@@ -58,6 +58,14 @@ public partial class Inventory
     /// <summary>Moves the whole source stack: into an empty slot, onto the same item up to 10, or swapping with another item.</summary>
     public void MoveItem()
     {
+        if (_originalSlot == null || _selectedSlot == null || _originalSlot == _selectedSlot) return;
+        MoveStack();
+        AfterMove();
+    }
+
+    // The whole-stack move itself, without the save: helpers that move many stacks save once after them.
+    void MoveStack()
+    {
         var from = _originalSlot;
         var to = _selectedSlot;
         if (from == null || to == null || from == to) return;
@@ -94,7 +102,6 @@ public partial class Inventory
             from.ShowIcon();
             QuantityCheck();
         }
-        AfterMove();
     }
 
     /// <summary>The quantity selector's confirm: moves the chosen amount.</summary>

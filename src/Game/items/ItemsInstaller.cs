@@ -1,3 +1,5 @@
+using Shellbrook.Engine;
+
 namespace Shellbrook.Game;
 
 /// <summary>The bag, its equipment column, the collection book and the storage panel; storage boxes open them.</summary>
@@ -7,16 +9,26 @@ public sealed class ItemsInstaller : ISubsystemInstaller
     public static readonly StringT Open = new("Open", "打开");
 
     BagPanel bag;
+    LookupCard card;
 
     public void Build(MainSceneKit kit)
     {
         bag = BagPanelBuilder.Build(kit.Canvas);
         bag.controller._dataBook = DataBookView.Build(kit.Canvas).gameObject;
+        var context = kit.runtime.Context<GameContext>();
+        var catalogue = new CataloguePrices();
+        context.itemLookup = new ItemLookup(ItemSources.Read(kit.content, kit.log), LookupNames.Load(kit.content), () => catalogue);
+        card = LookupCardView.Build((RectTransform)kit.Canvas, "ItemLookupCard");
+        card.beside = true;
         kit.interactions.Register(StorageTag, (player, box) => player.OpenWindow(box, _ => OpenStorage()), _ => Open);
     }
 
     // A loaded game must find its bag when the manager wakes.
-    public void Wire(MainSceneKit kit, GameManager manager) => bag.AssignTo(manager);
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        bag.AssignTo(manager);
+        manager.lookupCard = card;
+    }
 
     // At a storage box the bag opens without the collection book, with the box's panel beside it.
     static bool OpenStorage()

@@ -3,7 +3,8 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// The ledger by keyboard and gamepad: L (gamepad X) opens it, from the world or over the bag; inside,
+/// The ledger by keyboard and gamepad: L opens it, from the world or over the bag, and gamepad X from the
+/// world (over the bag X is the bag's cursor, which reaches the bag's Ledger button); inside,
 /// left and right (the d-pad) choose the day, up and down page its offers, Tab (X) pages the prices,
 /// and Esc, L or gamepad B close it.
 /// </summary>
@@ -18,7 +19,7 @@ public class LedgerKeys : Component
         bool toggle = input.GetKeyDown(Key.L);
         if (!window.Shown)
         {
-            if (toggle || input.GetButtonDown(GamepadButton.X)) window.Open();
+            if (toggle || (input.GetButtonDown(GamepadButton.X) && GameManager.instance?.inventory is not { Shown: true })) window.Open();
             return;
         }
         if (toggle || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) window.Close();

@@ -13,6 +13,8 @@ public class SlotHover : Component
     /// <summary>How far from the item's centre, in world units, the mouse still counts as over it.</summary>
     public const float Reach = 0.45f;
     public const float Lift = 70f;
+    /// <summary>Room between the label and the item's lookup card beside it.</summary>
+    public const float CardMargin = 20f;
 
     public RectTransform label;
     public Text text;
@@ -29,10 +31,12 @@ public class SlotHover : Component
     protected override void LateUpdate()
     {
         var slot = Find();
+        var card = GameManager.instance?.lookupCard;
         if (slot == null)
         {
             over = null;
             if (label.gameObject.activeSelf) label.gameObject.SetActive(false);
+            card?.Hide(this);
             return;
         }
         int item = slot._slotItem._itemNum, price = slot.IsStall ? slot._slotItem._price : ItemSlot.ItemOf(item)?.cost ?? 0;
@@ -42,11 +46,14 @@ public class SlotHover : Component
             string name = ItemSlot.ItemOf(item)?.name?.Get() ?? "";
             text.text = slot.IsStall ? $"{name}  {price}" : $"{name}  ({string.Format(Worth.Get(), price)})";
             (over, overItem, overPrice, overLanguage) = (slot, item, price, StringT.language);
+            card?.ShowItem(item, label.position, this, label.rect.size / 2 + new Vector2(CardMargin, CardMargin));
         }
         var canvas = GameManager.instance.canvas;
         label.position = canvas.WorldToCanvasPoint(ItemCentre(slot)) + new Vector2(0f, Lift);
         label.SetAsLastSibling();
         if (!label.gameObject.activeSelf) label.gameObject.SetActive(true);
+        // The item's lookup card stands over the label and follows it as the camera moves.
+        if (card != null && card.IsFor(this)) card.Place(label.position);
     }
 
     static Vector2 ItemCentre(Slot slot) => slot.transform.position + new Vector2(0f, slot.itemLift);

@@ -81,6 +81,8 @@ public static class StoryPageView
         HudKit.Image(rt, "ui_slot", Color.white);
         var row = rt.gameObject.AddComponent<QuestRow>();
         row.itemIcon = HudKit.Image(HudKit.Element("Icon", rt, Left, Left, Layout.IconAt, Layout.IconSize), null, Color.white);
+        row.itemIcon.raycastTarget = true;
+        row.itemIcon.gameObject.AddComponent(new QuestLookup { row = row });
         row.itemName = HudKit.Label(HudKit.Element("Name", rt, Left, Left, Layout.NameAt, Layout.NameSize), "", Layout.RowFont, HudKit.Ink, TextAnchor.MiddleLeft);
         var tick = HudKit.Element("Tick", rt, Right, Right, Layout.TickAt, Layout.TickSize);
         HudKit.Image(tick, "ui_tick", Color.white);

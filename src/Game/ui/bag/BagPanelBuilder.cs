@@ -84,6 +84,7 @@ public static class BagPanelBuilder
         }
         inventory._inventorySlots = slots;
         SlotViewKit.TitleTab(grid, BagTitle);
+        StorageHelpersView.BagSort(inventory, grid);
 
         var column = HudKit.Element("EquipmentBase", root, Right, TopRight, new Vector2(-RightMargin, 527f), new Vector2(EquipmentWidth, Cell + 2 * 47f));
         HudKit.Image(column, "ui_panel", Color.white);
@@ -105,6 +106,7 @@ public static class BagPanelBuilder
 
         root.gameObject.AddComponent(new BagFitsScreen { grid = grid, column = column, dustbin = bin });
         BagPopUps.Build(inventory, root);
+        BagCursorView.Build(inventory, root);
         root.gameObject.SetActive(false);
         return inventory;
     }

@@ -89,11 +89,10 @@ static class BagPopUps
 
     static void Tooltip(Inventory inventory, RectTransform panel)
     {
-        var rt = HudKit.Element("Tooltip", panel, Vector2.Zero, Centre, Vector2.Zero, new Vector2(380f, 70f));
-        HudKit.Image(rt, "ui_panel_dark", Color.white);
-        inventory._tooltipText = HudKit.Label(HudKit.Stretched("Name", rt), "", 32f, HudKit.Cream);
-        inventory._tooltip = rt.gameObject;
-        rt.gameObject.SetActive(false);
+        var card = LookupCardView.Build(panel, "Tooltip");
+        inventory._tooltip = card.gameObject;
+        inventory._tooltipText = card.title;
+        inventory._tooltipBody = card.body;
     }
 
     // A full-panel shade that catches taps, with a skinned box in the middle; made hidden.

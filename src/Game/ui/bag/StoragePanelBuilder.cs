@@ -35,6 +35,8 @@ public static class StoragePanelBuilder
         }
         panel._storageSlots = slots;
         SlotViewKit.TitleTab(rt, Title);
+        StorageHelpersView.BoxSort(rt);
+        StorageHelpersView.PutMatching(rt);
         rt.gameObject.SetActive(false);
         return panel;
     }
