@@ -87,6 +87,19 @@ public class LedgerWindowScenario
     }
 
     [Fact]
+    public void Over_the_bag_gamepad_X_is_the_bags_cursor_and_the_key_L_still_opens_it()
+    {
+        using var rig = new Rig();
+        rig.gm._inventoryController.InteractBag();
+        rig.run.Frames(30);
+        rig.Button(GamepadButton.X);
+        Assert.False(rig.window.Shown);
+        Assert.True(rig.run.runtime.FindObjectOfType<BagCursor>().active);
+        rig.Key(Key.L);
+        Assert.True(rig.window.Shown);
+    }
+
+    [Fact]
     public void The_bags_button_opens_it_in_place_of_the_bag_and_a_column_picks_its_day()
     {
         using var rig = new Rig();
