@@ -49,6 +49,9 @@ public sealed class GameContext
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
+    /// <summary>Keys, interface scale, palette, flashes and window of the desktop edition (their own file).</summary>
+    public DesktopPrefs desktop;
+    public SafePalette safePalette;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

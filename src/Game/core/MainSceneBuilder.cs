@@ -31,6 +31,7 @@ public static class MainSceneBuilder
         new ServicesInstaller(),
         new MiniMapInstaller(),
         new OptionsInstaller(),
+        new DesktopInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

@@ -9,7 +9,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class InputCover
 {
-    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing;
+    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing || DesktopSettingsWindow.Covering;
 
     static bool FadeCatches
     {
