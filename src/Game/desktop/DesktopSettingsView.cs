@@ -26,7 +26,7 @@ public static class DesktopSettingsView
         public const float TitleFont = 50f, LabelFont = 28f, CellFont = 26f, StatusFont = 30f, ButtonFont = 28f;
         // Two columns of rows; within a row the label, the key and the button, from the column's centre.
         public const int RowsPerColumn = 13;
-        public static readonly float[] ColumnX = { -420f, 420f };
+        public static readonly float[] ColumnX = { -410f, 390f };
         public const float HeadingY = 388f, FirstRowY = 340f, RowStep = 52f;
         public static readonly Vector2 LabelAt = new(-175f, 0f), LabelSize = new(390f, 48f);
         public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 46f);

@@ -4,16 +4,28 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Keeps every window inside the canvas at any interface size and screen shape: a window (an element of
+/// Keeps the interface inside the canvas at any interface size and screen shape. A window (an element of
 /// fixed size whose parents fill the canvas) that would reach past an edge shrinks about its own pivot
-/// until it fits. What does not fit a 1920 x 1080 canvas either (windows parked out of sight until they
-/// are shown) is left alone, and so are the bag's parts, which fit themselves.
+/// until it fits. The buttons and panels along the top and bottom edges are laid out for a canvas 1080
+/// units tall; on a shorter one (a larger interface) the two rows would meet, so both come in towards
+/// their edges and shrink by the same amount, just enough that none overlaps one across from it.
+/// What does not fit a 1920 x 1080 canvas either (windows parked out of sight until they are shown) is
+/// left alone, and so are the bag's parts, which fit themselves, and the popups, which move themselves.
 /// </summary>
 public class WindowsOnScreen : Component
 {
-    [NonSerialized] readonly List<RectTransform> windows = new();
-    [NonSerialized] readonly List<float> applied = new();
+    sealed class Piece
+    {
+        public RectTransform rt;
+        public Vector2 designAt;
+        public float applied = 1f;
+        public bool edge, top;
+    }
+
+    [NonSerialized] readonly List<Piece> pieces = new();
     [NonSerialized] int known = -1;
+    [NonSerialized] Vector2 measuredFor;
+    [NonSerialized] float compaction = 1f;
 
     protected override void LateUpdate() => Fit();
 
@@ -23,30 +35,38 @@ public class WindowsOnScreen : Component
         // Windows made later (a copied row, a coin) are small; the ones that matter exist from the start.
         if (known != transform.childCount) Collect(root);
         var canvas = root.rect.size;
-        for (int i = 0; i < windows.Count; i++)
+        if (canvas != measuredFor) { measuredFor = canvas; compaction = Compaction(canvas); }
+        foreach (var p in pieces)
         {
-            var w = windows[i];
+            var w = p.rt;
             if (w == null) continue;
             // Something else scales it (a pop-in): not ours to change.
-            if (w.localScale.X != applied[i] || w.localScale.Y != applied[i]) continue;
-            // Only what the layout keeps on a 1920 x 1080 screen: a tip resting below it, or a popup over the
-            // world at an edge, is off screen on purpose.
-            float k = FitScale(w, Canvas.ReferenceResolution) < 1f ? 1f : FitScale(w, canvas);
-            if (k == applied[i]) continue;
-            applied[i] = k;
+            if (w.localScale.X != p.applied || w.localScale.Y != p.applied) continue;
+            float c = p.edge ? compaction : 1f;
+            if (p.edge)
+            {
+                var at = new Vector2(p.designAt.X, p.designAt.Y * c);
+                if (w.anchoredPosition != at) w.anchoredPosition = at;
+            }
+            // A window moved out of sight on purpose (where it would be off a 1920 x 1080 canvas too) is left as it is.
+            float k = !OnScreenByDesign(w, p.edge ? p.designAt : w.anchoredPosition) ? 1f
+                : c * FitScale(w.anchorMin * canvas + w.anchoredPosition, w.sizeDelta * c, w.pivot, canvas);
+            if (k == p.applied) continue;
+            p.applied = k;
             w.localScale = new Vector2(k, k);
         }
     }
 
-    /// <summary>The largest scale, at most 1, at which the element stays inside a parent filling the canvas.</summary>
-    public static float FitScale(RectTransform w, Vector2 canvas)
+    static bool OnScreenByDesign(RectTransform w, Vector2 designAt)
+        => FitScale(w.anchorMin * Canvas.ReferenceResolution + designAt, w.sizeDelta, w.pivot, Canvas.ReferenceResolution) >= 1f;
+
+    /// <summary>The largest scale, at most 1, at which a box of that size around that pivot point stays inside the canvas; 1 when the pivot is off it.</summary>
+    public static float FitScale(Vector2 pivotAt, Vector2 size, Vector2 pivot, Vector2 canvas)
     {
-        var size = w.sizeDelta;
-        var pivotAt = w.anchorMin * canvas + w.anchoredPosition;
         if (pivotAt.X < 0f || pivotAt.Y < 0f || pivotAt.X > canvas.X || pivotAt.Y > canvas.Y) return 1f;
         float k = 1f;
-        var below = w.pivot * size;
-        var above = (Vector2.One - w.pivot) * size;
+        var below = pivot * size;
+        var above = (Vector2.One - pivot) * size;
         if (below.X > 0f) k = Math.Min(k, pivotAt.X / below.X);
         if (below.Y > 0f) k = Math.Min(k, pivotAt.Y / below.Y);
         if (above.X > 0f) k = Math.Min(k, (canvas.X - pivotAt.X) / above.X);
@@ -54,10 +74,38 @@ public class WindowsOnScreen : Component
         return Math.Max(k, 0.1f);
     }
 
+    // The largest share, at most 1, of their distances from their edges at which no piece of the bottom
+    // row reaches one of the top row above it.
+    float Compaction(Vector2 canvas)
+    {
+        float c = 1f;
+        foreach (var b in pieces)
+        {
+            if (b.rt == null || !b.edge || b.top) continue;
+            var (bl, br) = Span(b, canvas);
+            float up = b.designAt.Y + (1f - b.rt.pivot.Y) * b.rt.sizeDelta.Y;
+            foreach (var t in pieces)
+            {
+                if (t.rt == null || !t.edge || !t.top) continue;
+                var (tl, tr) = Span(t, canvas);
+                if (tr <= bl || br <= tl) continue;
+                float down = -t.designAt.Y + t.rt.pivot.Y * t.rt.sizeDelta.Y;
+                if (up + down > canvas.Y) c = Math.Min(c, canvas.Y / (up + down));
+            }
+        }
+        return c;
+    }
+
+    static (float left, float right) Span(Piece p, Vector2 canvas)
+    {
+        float left = p.rt.anchorMin.X * canvas.X + p.designAt.X - p.rt.pivot.X * p.rt.sizeDelta.X;
+        return (left, left + p.rt.sizeDelta.X);
+    }
+
     void Collect(RectTransform root)
     {
         known = root.childCount;
-        var seen = new HashSet<RectTransform>(windows);
+        var seen = new HashSet<RectTransform>(pieces.Select(p => p.rt));
         foreach (var bag in root.gameObject.GetComponentsInChildren<BagFitsScreen>(includeInactive: true))
             if (bag.storage != null) seen.Add(bag.storage);
         Walk(root, seen);
@@ -70,14 +118,15 @@ public class WindowsOnScreen : Component
             if (child is not RectTransform rt || rt.gameObject.GetComponent<BagFitsScreen>() != null) continue;
             if (IsStretched(rt)) { Walk(rt, seen); continue; }
             if (rt.anchorMin != rt.anchorMax || !seen.Add(rt)) continue;
-            windows.Add(rt);
-            applied.Add(1f);
+            bool moves = rt.gameObject.GetComponent<UIPopup>() != null;
+            bool edge = !moves && parent == transform && (rt.anchorMin.Y == 0f || rt.anchorMin.Y == 1f) && OnScreenByDesign(rt, rt.anchoredPosition);
+            pieces.Add(new Piece { rt = rt, designAt = rt.anchoredPosition, edge = edge, top = rt.anchorMin.Y == 1f });
         }
     }
 
     static bool IsStretched(RectTransform rt)
         => rt.anchorMin == Vector2.Zero && rt.anchorMax == Vector2.One && rt.sizeDelta == Vector2.Zero && rt.anchoredPosition == Vector2.Zero;
 
-    /// <summary>The windows it keeps on screen.</summary>
-    public IReadOnlyList<RectTransform> Windows => windows;
+    /// <summary>The elements it keeps on screen.</summary>
+    public IEnumerable<RectTransform> Windows => pieces.Select(p => p.rt).Where(rt => rt != null);
 }
