@@ -4,22 +4,24 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Keeps the interface inside the canvas at any interface size and screen shape. A window (an element of
-/// fixed size whose parents fill the canvas) that would reach past an edge shrinks about its own pivot
-/// until it fits. The buttons and panels along the top and bottom edges are laid out for a canvas 1080
-/// units tall; on a shorter one (a larger interface) the two rows would meet, so both come in towards
-/// their edges and shrink by the same amount, just enough that none overlaps one across from it.
-/// What does not fit a 1920 x 1080 canvas either (windows parked out of sight until they are shown) is
-/// left alone, and so are the bag's parts, which fit themselves, and the popups, which move themselves.
+/// Keeps the interface inside the canvas at any interface size and screen shape. The layout is made for
+/// a canvas 1080 units tall; a larger interface makes it shorter. Then a window (an element of fixed size
+/// whose parents fill the canvas) comes in towards the middle line it hangs from as the canvas shortens,
+/// and shrinks about its own pivot if it would still reach past an edge. The buttons and panels along the
+/// top and bottom edges come in towards their edges and shrink by one shared amount, just enough that
+/// none meets one across from it. What is off a 1920 x 1080 canvas too (windows parked out of sight until
+/// they are shown) is left where it is, and so are the bag's parts, which fit themselves, and anything
+/// something else moves.
 /// </summary>
 public class WindowsOnScreen : Component
 {
     sealed class Piece
     {
         public RectTransform rt;
-        public Vector2 designAt;
+        public UIPopup popup;
+        public Vector2 designAt, lastSet;
         public float applied = 1f;
-        public bool edge, top;
+        public bool edge, top, placed;
     }
 
     [NonSerialized] readonly List<Piece> pieces = new();
@@ -36,29 +38,33 @@ public class WindowsOnScreen : Component
         if (known != transform.childCount) Collect(root);
         var canvas = root.rect.size;
         if (canvas != measuredFor) { measuredFor = canvas; compaction = Compaction(canvas); }
+        float shorter = Math.Min(1f, canvas.Y / Canvas.ReferenceResolution.Y);
         foreach (var p in pieces)
         {
             var w = p.rt;
             if (w == null) continue;
+            var rest = p.popup?.RestingPosition ?? w.anchoredPosition;
+            // Moved by something else since: from now on that is its place.
+            if (p.placed && rest != p.lastSet) p.placed = false;
+            if (p.placed)
+            {
+                var at = new Vector2(p.designAt.X, p.designAt.Y * (p.edge ? compaction : shorter));
+                if (at != rest) { if (p.popup != null) p.popup.RestingPosition = at; else w.anchoredPosition = at; }
+                p.lastSet = rest = at;
+            }
             // Something else scales it (a pop-in): not ours to change.
             if (w.localScale.X != p.applied || w.localScale.Y != p.applied) continue;
-            float c = p.edge ? compaction : 1f;
-            if (p.edge)
-            {
-                var at = new Vector2(p.designAt.X, p.designAt.Y * c);
-                if (w.anchoredPosition != at) w.anchoredPosition = at;
-            }
-            // A window moved out of sight on purpose (where it would be off a 1920 x 1080 canvas too) is left as it is.
-            float k = !OnScreenByDesign(w, p.edge ? p.designAt : w.anchoredPosition) ? 1f
-                : c * FitScale(w.anchorMin * canvas + w.anchoredPosition, w.sizeDelta * c, w.pivot, canvas);
+            float c = p.edge && p.placed ? compaction : 1f;
+            float k = !OnScreenByDesign(w, p.placed ? p.designAt : rest) ? 1f
+                : c * FitScale(w.anchorMin * canvas + rest, w.sizeDelta * c, w.pivot, canvas);
             if (k == p.applied) continue;
             p.applied = k;
             w.localScale = new Vector2(k, k);
         }
     }
 
-    static bool OnScreenByDesign(RectTransform w, Vector2 designAt)
-        => FitScale(w.anchorMin * Canvas.ReferenceResolution + designAt, w.sizeDelta, w.pivot, Canvas.ReferenceResolution) >= 1f;
+    static bool OnScreenByDesign(RectTransform w, Vector2 at)
+        => FitScale(w.anchorMin * Canvas.ReferenceResolution + at, w.sizeDelta, w.pivot, Canvas.ReferenceResolution) >= 1f;
 
     /// <summary>The largest scale, at most 1, at which a box of that size around that pivot point stays inside the canvas; 1 when the pivot is off it.</summary>
     public static float FitScale(Vector2 pivotAt, Vector2 size, Vector2 pivot, Vector2 canvas)
@@ -81,12 +87,12 @@ public class WindowsOnScreen : Component
         float c = 1f;
         foreach (var b in pieces)
         {
-            if (b.rt == null || !b.edge || b.top) continue;
+            if (b.rt == null || !b.edge || !b.placed || b.top) continue;
             var (bl, br) = Span(b, canvas);
             float up = b.designAt.Y + (1f - b.rt.pivot.Y) * b.rt.sizeDelta.Y;
             foreach (var t in pieces)
             {
-                if (t.rt == null || !t.edge || !t.top) continue;
+                if (t.rt == null || !t.edge || !t.placed || !t.top) continue;
                 var (tl, tr) = Span(t, canvas);
                 if (tr <= bl || br <= tl) continue;
                 float down = -t.designAt.Y + t.rt.pivot.Y * t.rt.sizeDelta.Y;
@@ -118,15 +124,22 @@ public class WindowsOnScreen : Component
             if (child is not RectTransform rt || rt.gameObject.GetComponent<BagFitsScreen>() != null) continue;
             if (IsStretched(rt)) { Walk(rt, seen); continue; }
             if (rt.anchorMin != rt.anchorMax || !seen.Add(rt)) continue;
-            bool moves = rt.gameObject.GetComponent<UIPopup>() != null;
-            bool edge = !moves && parent == transform && (rt.anchorMin.Y == 0f || rt.anchorMin.Y == 1f) && OnScreenByDesign(rt, rt.anchoredPosition);
-            pieces.Add(new Piece { rt = rt, designAt = rt.anchoredPosition, edge = edge, top = rt.anchorMin.Y == 1f });
+            var popup = rt.gameObject.GetComponent<UIPopup>();
+            var at = popup?.RestingPosition ?? rt.anchoredPosition;
+            float y = rt.anchorMin.Y;
+            pieces.Add(new Piece
+            {
+                rt = rt, popup = popup, designAt = at, lastSet = at,
+                // Only the pieces hung from an edge or the middle line come in as the canvas shortens.
+                placed = OnScreenByDesign(rt, at) && (y == 0f || y == 0.5f || y == 1f),
+                edge = parent == transform && (y == 0f || y == 1f), top = y == 1f,
+            });
         }
     }
 
     static bool IsStretched(RectTransform rt)
         => rt.anchorMin == Vector2.Zero && rt.anchorMax == Vector2.One && rt.sizeDelta == Vector2.Zero && rt.anchoredPosition == Vector2.Zero;
 
-    /// <summary>The elements it keeps on screen.</summary>
-    public IEnumerable<RectTransform> Windows => pieces.Select(p => p.rt).Where(rt => rt != null);
+    /// <summary>The elements it keeps on screen, and whether each is one of the rows along the top and bottom edges.</summary>
+    public IEnumerable<(RectTransform rt, bool edge)> Pieces => pieces.Where(p => p.rt != null).Select(p => (p.rt, p.edge && p.placed));
 }
