@@ -25,7 +25,6 @@ public class WindowsOnScreen : Component
     }
 
     [NonSerialized] readonly List<Piece> pieces = new();
-    [NonSerialized] int known = -1;
     [NonSerialized] Vector2 measuredFor;
     [NonSerialized] float compaction = 1f;
 
@@ -34,15 +33,19 @@ public class WindowsOnScreen : Component
     public void Fit()
     {
         if (transform is not RectTransform root) return;
-        // Windows made later (a copied row, a coin) are small; the ones that matter exist from the start.
-        if (known != transform.childCount) Collect(root);
         var canvas = root.rect.size;
-        if (canvas != measuredFor) { measuredFor = canvas; compaction = Compaction(canvas); }
+        // What is made later (a copied row, a flying coin) is small; the windows that matter exist from the start.
+        if (canvas != measuredFor)
+        {
+            measuredFor = canvas;
+            Collect(root);
+            compaction = Compaction(canvas);
+        }
         float shorter = Math.Min(1f, canvas.Y / Canvas.ReferenceResolution.Y);
         foreach (var p in pieces)
         {
             var w = p.rt;
-            if (w == null) continue;
+            if (w == null || w.gameObject.IsDestroyed) continue;
             var rest = p.popup?.RestingPosition ?? w.anchoredPosition;
             // Moved by something else since: from now on that is its place.
             if (p.placed && rest != p.lastSet) p.placed = false;
@@ -110,7 +113,7 @@ public class WindowsOnScreen : Component
 
     void Collect(RectTransform root)
     {
-        known = root.childCount;
+        pieces.RemoveAll(p => p.rt == null || p.rt.gameObject.IsDestroyed);
         var seen = new HashSet<RectTransform>(pieces.Select(p => p.rt));
         foreach (var bag in root.gameObject.GetComponentsInChildren<BagFitsScreen>(includeInactive: true))
             if (bag.storage != null) seen.Add(bag.storage);
