@@ -27,11 +27,15 @@ public static class KeyNames
         _ => key.ToString(),
     };
 
+    static readonly StringT PadUp = new("D-pad up", "十字键上"), PadDown = new("D-pad down", "十字键下");
+    static readonly StringT PadLeft = new("D-pad left", "十字键左"), PadRight = new("D-pad right", "十字键右");
+
+    /// <summary>The name on a gamepad; the face and menu buttons as they are printed.</summary>
     public static string Show(int button) => button < 0 ? "-" : (GamepadButton)button switch
     {
         GamepadButton.LeftShoulder => "LB", GamepadButton.RightShoulder => "RB",
-        GamepadButton.DPadUp => "D-pad up", GamepadButton.DPadDown => "D-pad down",
-        GamepadButton.DPadLeft => "D-pad left", GamepadButton.DPadRight => "D-pad right",
+        GamepadButton.DPadUp => PadUp.Get(), GamepadButton.DPadDown => PadDown.Get(),
+        GamepadButton.DPadLeft => PadLeft.Get(), GamepadButton.DPadRight => PadRight.Get(),
         var b => b.ToString(),
     };
 }

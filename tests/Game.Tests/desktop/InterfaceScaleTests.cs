@@ -94,4 +94,15 @@ public class InterfaceScaleTests : IDisposable
         Show(1920, 1080, 150);
         Assert.Equal(1080f, Pixels(), 1);
     }
+
+    [Fact]
+    public void Keeping_the_windows_on_screen_makes_no_garbage_from_frame_to_frame()
+    {
+        Show(1920, 1200, 150);
+        var fitter = run.gm.canvas.GetComponent<WindowsOnScreen>();
+        fitter.Fit();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) fitter.Fit();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

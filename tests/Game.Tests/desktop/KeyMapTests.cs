@@ -103,4 +103,21 @@ public class KeyMapTests
         Assert.Equal(4, bad.Count);
         Assert.True(again.IsDefault());
     }
+
+    [Fact]
+    public void Translating_a_frame_makes_no_garbage()
+    {
+        var map = Shipped();
+        map.Bind(map.Find("interact"), Key.F);
+        var keys = new HashSet<Key> { Key.F, Key.W, Key.D5 };
+        var buttons = new HashSet<GamepadButton> { GamepadButton.A };
+        map.Translate(keys, buttons);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            keys.Clear(); keys.Add(Key.F); keys.Add(Key.W); keys.Add(Key.D5);
+            map.Translate(keys, buttons);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
