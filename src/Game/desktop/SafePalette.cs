@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
@@ -18,6 +19,8 @@ public class SafePalette : Component
     {
         public string yesSprite = "";
         public string noSprite = "";
+        /// <summary>A plain fill for the fatigue bar: the usual one is green itself, so no tint could turn it blue.</summary>
+        public string fatigueSprite = "";
         public Color fatigueStrong, fatigueWeak, fatigueDying, claimable;
     }
 
@@ -26,6 +29,8 @@ public class SafePalette : Component
 
     [NonSerialized] readonly Dictionary<Image, Sprite> swapped = new();
     [NonSerialized] Color strong, weak, dying;
+    [NonSerialized] Sprite fatigueFill;
+    [NonSerialized] Vector2 fillInset;
     [NonSerialized] bool taken, applied;
 
     /// <summary>The colour of a task that can be claimed, in the palette in use.</summary>
@@ -54,9 +59,21 @@ public class SafePalette : Component
         (manager.StrongColor, manager.WeakColor, manager.DyingColor) = to;
         if (manager.fatigueLevel is { } bar)
         {
+            fatigueFill ??= bar.sprite;
+            var plain = SpriteAtlas.Default?.GetSprite(safe.fatigueSprite);
+            if (plain != null && fatigueFill != null)
+            {
+                // The usual fill leaves a sprite pixel clear on each side; the plain one keeps off the frame the same way.
+                var rt = bar.rectTransform;
+                if (on) { fillInset = rt.rect.size * new Vector2(2f / fatigueFill.width, 2f / fatigueFill.height); rt.sizeDelta -= fillInset; }
+                else rt.sizeDelta += fillInset;
+                bar.sprite = on ? plain : fatigueFill;
+            }
             if (bar.color == from.Item1) bar.color = to.Item1;
             else if (bar.color == from.Item2) bar.color = to.Item2;
             else if (bar.color == from.Item3) bar.color = to.Item3;
+            // Not tinted yet (the bar has not changed since the start): the plain fill needs its colour now.
+            else if (on) bar.color = bar.fillAmount >= GameManager.WeakBelow ? to.Item1 : bar.fillAmount >= GameManager.DyingBelow ? to.Item2 : to.Item3;
         }
     }
 

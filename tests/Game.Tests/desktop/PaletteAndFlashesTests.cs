@@ -29,21 +29,22 @@ public class PaletteAndFlashesTests : IDisposable
         Assert.Contains(SafePalette.YesSprite, before);
         Assert.Contains(SafePalette.NoSprite, before);
         var bar = run.gm.fatigueLevel;
-        var standard = bar.color;
+        var (fill, inset) = (bar.sprite, bar.rectTransform.sizeDelta);
         var green = new Color(0f, 1f, 0f, 1f);
 
         prefs.settings.safePalette = true;
         prefs.Save();
         Assert.DoesNotContain(SafePalette.YesSprite, ButtonSprites());
         Assert.DoesNotContain(SafePalette.NoSprite, ButtonSprites());
-        Assert.NotEqual(standard, bar.color);
+        // The usual fill is green in itself: a plain one takes the blue.
+        Assert.Equal("ui_white", bar.sprite.name);
         Assert.True(bar.color.b > bar.color.g && bar.color.b > bar.color.r, $"the rested bar is {bar.color}");
         Assert.NotEqual(green, SafePalette.Claimable(green));
 
         prefs.settings.safePalette = false;
         prefs.Save();
         Assert.Equal(before, ButtonSprites());
-        Assert.Equal(standard, bar.color);
+        Assert.Equal((fill, inset), (bar.sprite, bar.rectTransform.sizeDelta));
         Assert.Equal(green, SafePalette.Claimable(green));
     }
 
