@@ -91,4 +91,21 @@ public class PaletteAndFlashesTests : IDisposable
         var tip = run.gm.gameTip.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.text);
         Assert.Contains(DesktopPrefs.Defaulted.Get(), tip);
     }
+
+    [Fact]
+    public void What_one_game_set_is_there_in_the_next()
+    {
+        Start();
+        prefs.settings.interfaceScale = 125;
+        prefs.settings.flashesOff = true;
+        prefs.keys.Bind(prefs.keys.Find("bag"), Key.K);
+        prefs.Save();
+        run.Quit();
+
+        Start();
+        Assert.Equal(1.25f, UiSystem.For(run.runtime).interfaceScale, 3);
+        Assert.True(Flashes.Off);
+        Assert.Equal(Key.K, prefs.keys.KeyOf(prefs.keys.Find("bag")));
+        Assert.Null(prefs.notice);
+    }
 }
