@@ -33,7 +33,7 @@ sealed class InputMapper
 
     /// <summary>The player's keys for the actions; null reads the keys as they are.</summary>
     public Game.KeyMap keys;
-    /// <summary>Window pixels per canvas unit at the reference height, for the script's canvas points (the interface scale).</summary>
+    /// <summary>The interface scale, so the script's canvas points land where the interface is drawn.</summary>
     public float interfaceScale = 1f;
 
     /// <summary>Where the mouse is over the window for hovering, or null when it is outside, unfocused or the script drives the pointer.</summary>
