@@ -108,10 +108,10 @@ public static class CommandLine
                     case "--window":
                         {
                             var (w, h) = ParseSize(Value());
-                            o = o with { WindowWidth = w, WindowHeight = h };
+                            o = o with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                             break;
                         }
-                    case "--fullscreen": o = o with { Fullscreen = true }; break;
+                    case "--fullscreen": o = o with { Fullscreen = true, WindowGiven = true }; break;
                     case "--no-vsync": o = o with { VSync = false }; break;
                     case "--frame-times": o = o with { FrameTimes = Value() }; break;
                     default: throw new ArgumentException($"unknown option '{a}' (try --help)");

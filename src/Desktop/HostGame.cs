@@ -19,6 +19,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     Log log => session.runtime.log;
 
     TextureLibrary textures;
+    WindowMemory window;
+    RenderTarget2D photo;
+    Game.DesktopPrefs Desktop => runtime.Context<Game.GameContext>().desktop;
     FontLibrary fonts;
     AudioBackend audio;
     WorldRenderer world;
@@ -66,7 +69,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         if (o.Script != null || o.Frames != null || !o.VSync) InactiveSleepTime = TimeSpan.Zero;
         Activated += (_, _) => runtime.ApplicationFocus(true);
         Deactivated += (_, _) => runtime.ApplicationFocus(false);
-        Exiting += (_, _) => session.Quit();
+        Exiting += (_, _) => { window?.Remember(Desktop); session.Quit(); };
         Window.TextInput += (_, e) => session.Input.OnTextInput(e.Character);
     }
 
@@ -98,6 +101,12 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         PlatformServices.imageDecoder = new TextureImageDecoder(GraphicsDevice);
         PlatformServices.notifier = new FreedesktopNotifier();
         boot(current);
+        // The window is the program's, not the runtime's: it is sized from the saved settings once.
+        if (window == null)
+        {
+            window = new WindowMemory(graphics, Window, session.options, log);
+            window.Restore(Desktop);
+        }
         log.Debug("game started");
     }
 
@@ -137,7 +146,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
-        if (runtime.input.GetKeyDown(Key.F11)) graphics.ToggleFullScreen();
+        if (runtime.input.GetKeyDown(Key.F11)) { graphics.ToggleFullScreen(); window?.Remember(Desktop); }
+        window?.Watch();
         if (session.WindowRequested is var (w, h)) Resize(w, h);
         audio.Update();
     }
@@ -170,6 +180,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         var size = ScreenSize;
         int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
+        // Before the frame: switching targets afterwards would lose what the window shows.
+        if (Desktop is { photoAsked: true } desktop) TakePhoto(desktop, w, h);
         // Frames that may become screenshots are drawn into a target that can be read back; the rest go
         // straight to the window, which saves a full-screen copy per frame.
         bool keep = session.pendingScreenshots.Count > 0 || session.options.Screenshot != null;
@@ -217,6 +229,23 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    // The world alone, drawn again into a target of its own, so the photo holds no window or button.
+    void TakePhoto(Game.DesktopPrefs desktop, int w, int h)
+    {
+        desktop.photoAsked = false;
+        if (photo == null || photo.Width != w || photo.Height != h)
+        {
+            photo?.Dispose();
+            photo = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        runtime.BeginRender();
+        try { world.Render(batch, photo, w, h); }
+        finally { runtime.EndRender(); }
+        GraphicsDevice.SetRenderTarget(null);
+        string file = Game.PhotoKey.PathFor(runtime.Context<Game.GameContext>().dataPath, DateTime.Now);
+        desktop.PhotoTaken(Screenshot.Save(photo, file, log) ? file : null);
+    }
+
     protected override void EndRun()
     {
         // A quit asked for by a signal or the window's close button still takes the last screenshot.
@@ -229,6 +258,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         audio?.Dispose();
         frame?.Dispose();
+        photo?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
         batch?.Dispose();

@@ -21,6 +21,8 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>--window or --fullscreen was given: the size the player left the window at is not restored.</summary>
+    public bool WindowGiven { get; init; }
     /// <summary>Off (--no-vsync): frames are drawn as fast as they can be, the game still steps at its fixed rate.</summary>
     public bool VSync { get; init; } = true;
     /// <summary>Where each drawn frame's time goes, one line of milliseconds per frame; null keeps none.</summary>

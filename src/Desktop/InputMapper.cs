@@ -31,6 +31,11 @@ sealed class InputMapper
     readonly InputSnapshot[] buffers = { new(), new() };
     int current;
 
+    /// <summary>The player's keys for the actions; null reads the keys as they are.</summary>
+    public Game.KeyMap keys;
+    /// <summary>The interface scale, so the script's canvas points land where the interface is drawn.</summary>
+    public float interfaceScale = 1f;
+
     /// <summary>Where the mouse is over the window for hovering, or null when it is outside, unfocused or the script drives the pointer.</summary>
     public Vector2? HoverPosition { get; private set; }
 
@@ -92,8 +97,10 @@ sealed class InputMapper
         {
             foreach (var k in script.Held) s.keysHeld.Add(k);
             if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
-            if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize); }
+            if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize, interfaceScale); }
         }
+        // Scripts press physical keys too, so a remapped key plays the same through a script as by hand.
+        keys?.Translate(s.keysHeld, s.buttonsHeld);
         bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;
         HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
         // A pointer at no real place is dropped; the tracker still sees the press end.
@@ -114,10 +121,10 @@ sealed class InputMapper
         return new Vector2(mouse.X, mouse.Y);
     }
 
-    /// <summary>Canvas points (1080 units tall, origin bottom-left) to window pixels (origin top-left).</summary>
-    public static Vector2 CanvasToScreen(Vector2 canvas, Vector2 screenSize)
+    /// <summary>Canvas points (1080 units tall at scale 1, origin bottom-left) to window pixels (origin top-left).</summary>
+    public static Vector2 CanvasToScreen(Vector2 canvas, Vector2 screenSize, float interfaceScale = 1f)
     {
-        float scale = screenSize.Y / Canvas.ReferenceResolution.Y;
+        float scale = screenSize.Y / Canvas.ReferenceResolution.Y * interfaceScale;
         return new Vector2(canvas.X * scale, screenSize.Y - canvas.Y * scale);
     }
 }

@@ -6,7 +6,8 @@ namespace Shellbrook.Desktop;
 /// <summary>Writes a render target as PNG, fully opaque (translucent pixels would wash the picture out).</summary>
 static class Screenshot
 {
-    public static void Save(RenderTarget2D frame, string path, Engine.Log log)
+    /// <summary>False (logged) when it could not be written.</summary>
+    public static bool Save(RenderTarget2D frame, string path, Engine.Log log)
     {
         try
         {
@@ -22,7 +23,8 @@ static class Screenshot
             using (var stream = File.Create(temp)) copy.SaveAsPng(stream, frame.Width, frame.Height);
             File.Move(temp, full, overwrite: true);
             log.Debug($"screenshot written: {full}");
+            return true;
         }
-        catch (Exception e) { log.Warning($"could not write the screenshot {path}: {e.Message}"); }
+        catch (Exception e) { log.Warning($"could not write the screenshot {path}: {e.Message}"); return false; }
     }
 }

@@ -4,7 +4,7 @@ namespace Shellbrook.Engine;
 
 /// <summary>
 /// The root of an interface: a 1920x1080 reference canvas scaled to the window by height, so the canvas is
-/// always 1080 units tall and screenWidth/scale units wide. Elements draw in hierarchy order; root canvases
+/// 1080 units tall (divided by the interface scale) and screenWidth/scale units wide. Elements draw in hierarchy order; root canvases
 /// draw by <see cref="sortingOrder"/>, then in the order they were enabled.
 /// Screen positions are window pixels with the origin top-left; canvas positions have it bottom-left.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per canvas unit.</summary>
     public float scaleFactor { get { Refresh(); return scale; } }
     /// <summary>Canvas size in canvas units.</summary>
-    public Vector2 size { get { Refresh(); return new Vector2(screen.X / scale, ReferenceResolution.Y); } }
+    public Vector2 size { get { Refresh(); return new Vector2(screen.X / scale, uiCache.CanvasHeight); } }
     public Vector2 screenSize { get { Refresh(); return screen; } }
 
     /// <summary>No canvas above it: it drives its own rectangle from the window.</summary>
@@ -71,14 +71,14 @@ public sealed class Canvas : Component
     {
         uiCache ??= UiSystem.For(runtime);
         screen = uiCache.screenSize;
-        scale = screen.Y > 0 ? screen.Y / ReferenceResolution.Y : 1f;
+        scale = uiCache.PixelsPerUnit(screen);
     }
 
     // Called by the root rect transform whenever it brings itself up to date.
     internal void DriveRoot(RectTransform rt)
     {
         Refresh();
-        rt.SetRootLayout(new Vector2(screen.X / scale, ReferenceResolution.Y));
+        rt.SetRootLayout(new Vector2(screen.X / scale, uiCache.CanvasHeight));
     }
 
     public Vector2 ScreenToCanvasPoint(Vector2 screenPoint)

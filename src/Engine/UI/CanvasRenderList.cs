@@ -34,7 +34,7 @@ public sealed class CanvasRenderList
         clipRects.Clear();
         clipRects.AddRange(walker.clips);
         screenSize = ui.screenSize;
-        scale = screenSize.Y / Canvas.ReferenceResolution.Y;
+        scale = ui.PixelsPerUnit(screenSize);
         var entries = walker.entries;
         for (int i = 0; i < entries.Count; i++)
         {

@@ -34,7 +34,7 @@ public sealed class PointerEventData
         var cs = ui?.canvases;
         if (cs != null && cs.Count > 0) return cs[0].ScreenToCanvasPoint(screen);
         var s = ui?.screenSize ?? Canvas.ReferenceResolution;
-        float k = s.Y / Canvas.ReferenceResolution.Y;
+        float k = ui?.PixelsPerUnit(s) ?? 1f;
         return new Vector2(screen.X / k, (s.Y - screen.Y) / k);
     }
 

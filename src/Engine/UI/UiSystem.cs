@@ -37,6 +37,14 @@ public sealed class UiSystem
     public Vector2? mousePosition;
     /// <summary>Set to pin the window size; zero follows the input snapshot (or the reference size when unknown).</summary>
     public Vector2 fixedScreenSize;
+    /// <summary>The player's interface size: 1.5 draws every canvas unit half as large again (the canvas is then 720 units tall).</summary>
+    public float interfaceScale = 1f;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float PixelsPerUnit(Vector2 screen) => screen.Y > 0 ? screen.Y / CanvasHeight : 1f;
+
+    /// <summary>The canvas height in canvas units.</summary>
+    public float CanvasHeight => Canvas.ReferenceResolution.Y / (float.IsFinite(interfaceScale) && interfaceScale > 0f ? interfaceScale : 1f);
 
     internal readonly List<Canvas> canvases = new();
     readonly List<Action> willRender = new();

@@ -60,6 +60,9 @@ public sealed class GameContext
     public PriceLedger ledger;
     /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>
     public ItemLookup itemLookup;
+    /// <summary>Keys, interface scale, palette, flashes and window of the desktop edition (their own file).</summary>
+    public DesktopPrefs desktop;
+    public SafePalette safePalette;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 }

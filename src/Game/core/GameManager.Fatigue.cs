@@ -7,6 +7,8 @@ namespace Shellbrook.Game;
 public partial class GameManager
 {
     [Required] public Image fatigueLevel;
+    /// <summary>The bar turns weak below one half and dying below one fifth.</summary>
+    public const float WeakBelow = 0.5f, DyingBelow = 0.2f;
     public Color StrongColor = new(0.38f, 0.78f, 0.35f, 1f);
     public Color WeakColor = new(0.95f, 0.72f, 0.2f, 1f);
     public Color DyingColor = new(0.86f, 0.24f, 0.2f, 1f);
@@ -18,13 +20,13 @@ public partial class GameManager
         var record = SaveManager.data;
         float f = Math.Clamp(fatigueAmount, 0f, 1f);
         if (fatigueLevel != null) fatigueLevel.fillAmount = f;
-        if (f >= 0.5f)
+        if (f >= WeakBelow)
         {
             SetBarColor(StrongColor);
             record.fatigueTutorial = false;
             record.fatigueTutorial2 = false;
         }
-        else if (f >= 0.2f)
+        else if (f >= DyingBelow)
         {
             SetBarColor(WeakColor);
             if (record.fatigueTutorial) return;

@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         new LedgerInstaller(),
         new OptionsInstaller(),
         new BackupsInstaller(),
+        new DesktopInstaller(),
     };
 
     public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)

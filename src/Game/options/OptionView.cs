@@ -34,6 +34,7 @@ public static class OptionView
     public static readonly StringT Gift1Text = new("1000 coins, a blue willow teapot and a box of toffee", "1000货币、青花茶壶和海盐太妃糖礼盒");
     public static readonly StringT Gift2Text = new("3700 coins, 10 feathers and a bigger bag", "3700货币、10根羽毛和更大的背包");
     public static readonly StringT Gift3Text = new("The pioneer badge", "先锋徽章");
+    public static readonly StringT DesktopText = new("Keys and display", "按键与显示");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -49,6 +50,8 @@ public static class OptionView
         public static readonly Vector2 ControlAt = new(230f, 0f);
         public static readonly Vector2 SliderSize = new(500f, 44f), HandleSize = new(48f, 64f);
         public static readonly Vector2 ToggleSize = new(72f, 72f);
+        // The keys and display window's button, right of the joystick toggle.
+        public static readonly Vector2 DesktopAt = new(300f, 0f), DesktopSize = new(360f, 84f);
         public static readonly Vector2 LanguageSize = new(240f, 84f);
         public const float LanguageGap = 260f;
         public static readonly Vector2 CodeAt = new(-230f, 0f), CodeSize = new(520f, 84f);
@@ -93,6 +96,7 @@ public static class OptionView
         option.MusicSlider = SliderRow("Music", panel, y, Music);
         option.EffectSlider = SliderRow("Effects", panel, y -= Layout.RowStep, Effects);
         option.joyStickFix = ToggleRow(panel, y -= Layout.RowStep);
+        var desktop = Small("DesktopSettings", panel, Layout.DesktopAt + new Vector2(0f, y), Layout.DesktopSize, DesktopText, () => DesktopPrefs.Current?.window?.Open());
 
         y -= Layout.RowStep;
         Label("Language", panel, y, Language);
@@ -137,8 +141,9 @@ public static class OptionView
         option.controls = new Selectable[]
         {
             option.MusicSlider, option.EffectSlider, option.joyStickFix, english, option.code, paste, option.exchange,
-            hub, gift, order, strategy, home, feather, speed, coins, update, quit, close,
-            // Last, so up from the first row wraps round to it at the top.
+            // Newer buttons come last, so the older stops keep their places in the walk; up from the first
+            // row wraps round to the backups at the top.
+            hub, gift, order, strategy, home, feather, speed, coins, update, quit, close, desktop,
             backups,
         };
         window.gameObject.SetActive(false);

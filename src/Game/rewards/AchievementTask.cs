@@ -104,7 +104,7 @@ public partial class AchievementTask : Component
         var (word, statusColour, textColour, enabled) = status switch
         {
             TaskStatus.incomplete => (Incomplete, Black, Black, false),
-            TaskStatus.available => (Claim, Green, Black, true),
+            TaskStatus.available => (Claim, SafePalette.Claimable(Green), Black, true),
             TaskStatus.received => (Received, Grey, Grey, false),
             _ => ((StringT)null, Black, Black, false),
         };

@@ -108,7 +108,7 @@ public class DailReward : Component
 
     public void ShellyFly(int amount)
     {
-        for (int i = 0; i < amount; i++) Fly(_Shelly, 2f);
+        for (int i = 0, n = Flashes.Coins(amount); i < n; i++) Fly(_Shelly, 2f);
     }
 
     public void FeatherFly() => Fly(_feather, 1f);

@@ -64,7 +64,7 @@ public partial class OfferPriceTag
     /// <summary>Coins scattered around the tag, each flying to the money display by itself.</summary>
     public void ShellyFly(int amount)
     {
-        int n = CoinCount(amount);
+        int n = Flashes.Coins(CoinCount(amount));
         var canvas = Manager?.canvas;
         if (n == 0 || Shelly == null || canvas == null) return;
         var random = runtime.random;

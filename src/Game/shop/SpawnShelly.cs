@@ -23,6 +23,7 @@ public class SpawnShelly : Component
         int made = 0;
         while (made < random.Range(Fewest, Most + 1))
         {
+            if (Flashes.Off && made >= Flashes.QuietCoins) break;
             var at = transform.position + new Vector2(random.Range(-Scatter, Scatter), random.Range(-Scatter, Scatter)) * Inventory.WorldUnit;
             var coin = Instantiate(Shelly, canvas.transform);
             coin.transform.position = at;

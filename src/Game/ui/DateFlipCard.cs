@@ -9,7 +9,7 @@ public class DateFlipCard : Component
 
     public void ShowFlip()
     {
-        if (card != null) card.color = Color.white;
+        if (card != null && !Flashes.Off) card.color = Color.white;
     }
 
     public void HideFlip()

@@ -9,7 +9,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class InputCover
 {
-    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing;
+    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing || DesktopSettingsWindow.Covering;
 
     /// <summary>Covered, or under the message panel, which answers its own keys first.</summary>
     public static bool CoveredOrTip => Covered || GameManager.instance is { GameTipShown: true };

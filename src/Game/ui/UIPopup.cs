@@ -78,7 +78,21 @@ public class UIPopup : Component
         }
     }
 
-    protected override void Start() => cachedPosition = Position;
+    [NonSerialized] bool started;
+
+    protected override void Start() { cachedPosition = Position; started = true; }
+
+    /// <summary>Where it rests while open. Setting it (a shorter canvas brings a window in) moves it along by the same step.</summary>
+    public Vector2 RestingPosition
+    {
+        get => started ? cachedPosition : Position;
+        set
+        {
+            var step = value - RestingPosition;
+            if (started) cachedPosition = value;
+            Position += step;
+        }
+    }
 
     protected override void Update()
     {

@@ -1,0 +1,78 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The desktop settings of this game and their file. A damaged file is set aside in quarantine/ (the
+/// copy before it is used when it reads, else the defaults) and the player is told; it never stops the game.
+/// </summary>
+public sealed class DesktopPrefs
+{
+    public const string FileName = "desktop-settings.json";
+    public static readonly StringT Restored = new(
+        "Your key and display settings could not be read, so the last good ones are back. The damaged file is kept in the quarantine folder.",
+        "无法读取按键和显示设置，已恢复上一次完好的设置。损坏的文件保存在隔离文件夹中。");
+    public static readonly StringT Defaulted = new(
+        "Your key and display settings could not be read, so the defaults are back. The damaged file is kept in the quarantine folder.",
+        "无法读取按键和显示设置，已恢复默认设置。损坏的文件保存在隔离文件夹中。");
+
+    public DesktopSettings settings = new();
+    public readonly KeyMap keys;
+    /// <summary>Null for a game without a data directory (nothing is written).</summary>
+    public readonly string path;
+    readonly Log log;
+    /// <summary>Said to the player once the game shows, when the file was damaged.</summary>
+    public StringT notice;
+    /// <summary>Raised after any change, so the interface, palette and host take it up.</summary>
+    public event Action changed;
+
+    /// <summary>The keys and display window of the main scene.</summary>
+    public DesktopSettingsWindow window;
+
+    /// <summary>Set by the photo key; the host takes the picture after drawing and calls <see cref="PhotoTaken"/>.</summary>
+    public bool photoAsked;
+    public Action<string> photoTaken;
+
+    public static DesktopPrefs Current => GameContext.Current.desktop;
+
+    public DesktopPrefs(KeyAction[] actions, string dataDir, Log log)
+    {
+        keys = new KeyMap(actions);
+        this.log = log;
+        path = dataDir == null ? null : Path.Combine(dataDir, FileName);
+        Load();
+    }
+
+    void Load()
+    {
+        if (path == null) return;
+        DesktopSettings read = null;
+        string text = AtomicFile.ReadWithRecovery(path, t => (read = Parse(t)) != null, out var report);
+        foreach (var (original, kept) in report.quarantined) log?.Warning($"desktop settings: kept the unreadable {original} as {kept}");
+        if (report.quarantined.Count > 0) notice = text != null ? Restored : Defaulted;
+        settings = (text != null ? read : null) ?? new DesktopSettings();
+        settings.Clamped();
+        foreach (var what in keys.Import(settings.keys)) log?.Warning($"desktop settings: {path} names an unknown {what}; the default stays");
+    }
+
+    static DesktopSettings Parse(string text)
+    {
+        try { return JsonRecord.FromJson<DesktopSettings>(text); }
+        catch (JsonRecordException) { return null; }
+    }
+
+    /// <summary>Writes the settings (atomically) and tells the listeners.</summary>
+    public void Save()
+    {
+        settings.keys = keys.Export();
+        changed?.Invoke();
+        if (path == null) return;
+        try { AtomicFile.WriteAllText(path, JsonRecord.ToJson(settings, pretty: true), keepDailyBackups: 0); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"desktop settings: {path} could not be written: {e.Message}");
+        }
+    }
+
+    public void PhotoTaken(string file) => photoTaken?.Invoke(file);
+}

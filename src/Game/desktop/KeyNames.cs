@@ -1,0 +1,41 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>Key and button names as files write them, and as the settings window shows them.</summary>
+public static class KeyNames
+{
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    public static bool TryKey(string name, out Key key)
+        => Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key) && key != Key.None && !int.TryParse(name, out _);
+
+    public static bool TryButton(string name, out GamepadButton button)
+        => Enum.TryParse(name, ignoreCase: false, out button) && Enum.IsDefined(button) && !int.TryParse(name, out _);
+
+    /// <summary>The name on a key cap.</summary>
+    public static string Show(Key key) => key switch
+    {
+        Key.None => "-",
+        >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(),
+        Key.Escape => "Esc",
+        Key.LeftShift => "L Shift", Key.RightShift => "R Shift",
+        Key.LeftControl => "L Ctrl", Key.RightControl => "R Ctrl",
+        Key.LeftAlt => "L Alt", Key.RightAlt => "R Alt",
+        Key.Backspace => "Backspace",
+        _ => key.ToString(),
+    };
+
+    static readonly StringT PadUp = new("D-pad up", "十字键上"), PadDown = new("D-pad down", "十字键下");
+    static readonly StringT PadLeft = new("D-pad left", "十字键左"), PadRight = new("D-pad right", "十字键右");
+
+    /// <summary>The name on a gamepad; the face and menu buttons as they are printed.</summary>
+    public static string Show(int button) => button < 0 ? "-" : (GamepadButton)button switch
+    {
+        GamepadButton.LeftShoulder => "LB", GamepadButton.RightShoulder => "RB",
+        GamepadButton.DPadUp => PadUp.Get(), GamepadButton.DPadDown => PadDown.Get(),
+        GamepadButton.DPadLeft => PadLeft.Get(), GamepadButton.DPadRight => PadRight.Get(),
+        var b => b.ToString(),
+    };
+}

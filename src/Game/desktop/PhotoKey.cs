@@ -1,0 +1,45 @@
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>
+/// The photo key (F12 unless moved): asks the host for a picture of the world without the interface,
+/// and says where it went once written.
+/// </summary>
+public class PhotoKey : Component
+{
+    public const string Folder = "screenshots";
+    public static readonly StringT Saved = new("Photo saved: {0}", "照片已保存：{0}");
+    public static readonly StringT Failed = new("The photo could not be saved.", "照片无法保存。");
+
+    public DesktopPrefs prefs;
+
+    protected override void Awake()
+    {
+        if (prefs != null) prefs.photoTaken = Taken;
+    }
+
+    protected override void Update()
+    {
+        if (prefs == null || MainController.Showing) return;
+        if (runtime.input.GetKeyDown(Key.F12)) prefs.photoAsked = true;
+    }
+
+    /// <summary>The photo's file in the data directory for this moment.</summary>
+    public static string PathFor(string dataDir, DateTime now)
+    {
+        string dir = Path.Combine(dataDir, Folder);
+        string stem = $"shellbrook-{now:yyyy-MM-dd_HH-mm-ss}";
+        string path = Path.Combine(dir, stem + ".png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(dir, $"{stem}-{n}.png");
+        return path;
+    }
+
+    // On the main thread, from the host; the tip waits for the next frame like any posted work.
+    void Taken(string file)
+    {
+        string shown = file == null ? null : Path.Combine(Folder, Path.GetFileName(file));
+        runtime.dispatcher.Post(() =>
+            GameManager.instance?.ActiveGameTip(shown == null ? Failed.Get() : string.Format(Saved.Get(), shown)));
+    }
+}
