@@ -20,6 +20,8 @@ public class KeyMapTests
     {
         var map = Shipped();
         Assert.True(map.Count >= 20, $"only {map.Count} actions");
+        // Each has a row of its own in the keys window's columns.
+        Assert.True(map.Count <= DesktopSettingsView.Layout.RowsPerColumn * DesktopSettingsView.Layout.ColumnX.Length, $"{map.Count} actions for the window's rows");
         var keys = map.actions.Where(a => a.HasKey).Select(a => a.gameKey).ToList();
         var buttons = map.actions.Where(a => a.HasButton).Select(a => a.gameButton).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
