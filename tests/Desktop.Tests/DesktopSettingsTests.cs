@@ -73,6 +73,8 @@ public class DesktopSettingsTests
             451 key up Enter
             470 key down Up
             471 key up Up
+            475 key down Up
+            476 key up Up
             480 key down Enter
             481 key up Enter
             500 key down Enter
