@@ -1,4 +1,5 @@
 using StbImageSharp;
+using static Shellbrook.Desktop.Tests.Pixels;
 
 namespace Shellbrook.Desktop.Tests;
 
@@ -10,19 +11,7 @@ public class DesktopSettingsTests
 {
     const string ToTheVillage = "220 tap 960 519";
 
-    static ImageResult Png(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
 
-    static double ChangedShare(ImageResult a, ImageResult b, int x0, int y0, int x1, int y1)
-    {
-        int changed = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-            {
-                int i = (y * a.Width + x) * 3;
-                if (a.Data[i] != b.Data[i] || a.Data[i + 1] != b.Data[i + 1] || a.Data[i + 2] != b.Data[i + 2]) changed++;
-            }
-        return (double)changed / ((x1 - x0) * (y1 - y0));
-    }
 
     static GameProcess NewGame(string settings = null)
     {

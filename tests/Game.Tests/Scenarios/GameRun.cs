@@ -73,6 +73,21 @@ sealed class GameRun : IDisposable
         for (int i = 0; i < n; i++) runtime.Step(input);
     }
 
+    /// <summary>One frame with the key held, then one without: a single press.</summary>
+    public void Press(Key key)
+    {
+        Frames(1, new InputSnapshot().WithKeys(key));
+        Frames(1);
+    }
+
+    public void Press(GamepadButton button)
+    {
+        var s = new InputSnapshot();
+        s.buttonsHeld.Add(button);
+        Frames(1, s);
+        Frames(1);
+    }
+
     /// <summary>Boots a new game and enters an area at one of its entrances, the player on the given collision layer.</summary>
     public void BootInto(string area, int exitNum, int layer)
     {

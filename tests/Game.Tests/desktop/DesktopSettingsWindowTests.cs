@@ -21,14 +21,8 @@ public class DesktopSettingsWindowTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void Press(Key key) { run.Frames(1, new InputSnapshot().WithKeys(key)); run.Frames(1); }
-    void Press(GamepadButton button)
-    {
-        var s = new InputSnapshot();
-        s.buttonsHeld.Add(button);
-        run.Frames(1, s);
-        run.Frames(1);
-    }
+    void Press(Key key) => run.Press(key);
+    void Press(GamepadButton button) => run.Press(button);
 
     void Tap(Component target)
     {

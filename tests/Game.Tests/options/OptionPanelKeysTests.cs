@@ -18,14 +18,8 @@ public class OptionPanelKeysTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void Press(Key key) { run.Frames(1, new InputSnapshot().WithKeys(key)); run.Frames(1); }
-    void Press(GamepadButton button)
-    {
-        var s = new InputSnapshot();
-        s.buttonsHeld.Add(button);
-        run.Frames(1, s);
-        run.Frames(1);
-    }
+    void Press(Key key) => run.Press(key);
+    void Press(GamepadButton button) => run.Press(button);
 
     AudioSource Music => run.gm.audioSource.GetComponents<AudioSource>().First(s => s.clip != null && !run.gm.audioSource.IsEffect(s.clip));
 

@@ -139,11 +139,5 @@ public class MainSceneTests : IDisposable
         }
     }
 
-    void Press(Key key)
-    {
-        var s = new InputSnapshot();
-        s.keysHeld.Add(key);
-        run.Frames(1, s);
-        run.Frames(1);
-    }
+    void Press(Key key) => run.Press(key);
 }
