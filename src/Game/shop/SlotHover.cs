@@ -12,7 +12,8 @@ public class SlotHover : Component
     public static readonly StringT Worth = new("worth {0}", "价值 {0}");
     /// <summary>How far from the item's centre, in world units, the mouse still counts as over it.</summary>
     public const float Reach = 0.45f;
-    public const float Lift = 70f;
+    /// <summary>The label's height over the item, in canvas units: above the quantity badge, which it would hide.</summary>
+    public const float Lift = 160f;
     /// <summary>Room between the label and the item's lookup card beside it.</summary>
     public const float CardMargin = 20f;
 
