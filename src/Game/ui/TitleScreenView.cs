@@ -26,6 +26,7 @@ public static class TitleScreenView
         // The live village shows through a soft dim that still catches every touch; it deepens
         // towards the top and the bottom so the name and the agreement stay readable over it.
         var screen = HudKit.Stretched("TitleScreen", canvas.transform);
+        screen.gameObject.AddComponent<FitsDesignHeight>();
         HudKit.Image(screen, null, Dim(0.45f), raycast: true);
         Shade(screen, "TopShade", top: true, 560f, 6, 0.07f);
         Shade(screen, "BottomShade", top: false, 400f, 5, 0.06f);

@@ -65,6 +65,7 @@ public class CutScenePages : Component
         canvas.sortingOrder = 50;
         canvas.transform.SetParent(transform, false);
         var back = HudKit.Stretched("Page", canvas.transform);
+        back.gameObject.AddComponent<FitsDesignHeight>();
         HudKit.Image(back, null, new Color(0.09f, 0.11f, 0.16f, 1f), raycast: true);
         var frame = HudKit.Element("Illustration", back, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(960f, 540f));
         picture = HudKit.Image(frame, null, new Color(1f, 1f, 1f, 0f));
