@@ -101,8 +101,6 @@ public class InterfaceScaleTests : IDisposable
         Show(1920, 1200, 150);
         var fitter = run.gm.canvas.GetComponent<WindowsOnScreen>();
         fitter.Fit();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) fitter.Fit();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Shellbrook.Engine.Tests.Allocations.Steady(() => { for (int i = 0; i < 50; i++) fitter.Fit(); }));
     }
 }

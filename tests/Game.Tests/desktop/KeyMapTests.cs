@@ -114,12 +114,13 @@ public class KeyMapTests
         var keys = new HashSet<Key> { Key.F, Key.W, Key.D5 };
         var buttons = new HashSet<GamepadButton> { GamepadButton.A };
         map.Translate(keys, buttons);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Shellbrook.Engine.Tests.Allocations.Steady(() =>
         {
-            keys.Clear(); keys.Add(Key.F); keys.Add(Key.W); keys.Add(Key.D5);
-            map.Translate(keys, buttons);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                keys.Clear(); keys.Add(Key.F); keys.Add(Key.W); keys.Add(Key.D5);
+                map.Translate(keys, buttons);
+            }
+        }));
     }
 }
