@@ -16,6 +16,8 @@ public class IncomeBars : Component
     public const float Gap = 0.18f;
     /// <summary>A day that sold something never draws flatter than this.</summary>
     public const float Lowest = 0.03f;
+    /// <summary>The chart keeps room for at least a week: the first days stand at the left as narrow columns, not one wide slab.</summary>
+    public const int FewestColumns = 7;
 
     [Serializable]
     public class Column
@@ -37,6 +39,7 @@ public class IncomeBars : Component
     {
         values = shown ?? Array.Empty<int>();
         int n = Math.Min(values.Length, columns.Length), max = 1;
+        float width = 1f / Math.Max(n, FewestColumns);
         for (int i = 0; i < n; i++) max = Math.Max(max, values[i]);
         for (int i = 0; i < columns.Length; i++)
         {
@@ -45,8 +48,8 @@ public class IncomeBars : Component
             bool used = i < n;
             c.area.gameObject.SetActive(used);
             if (!used) continue;
-            c.area.anchorMin = new Vector2(i / (float)n, 0f);
-            c.area.anchorMax = new Vector2((i + 1) / (float)n, 1f);
+            c.area.anchorMin = new Vector2(i * width, 0f);
+            c.area.anchorMax = new Vector2((i + 1) * width, 1f);
             c.area.sizeDelta = Vector2.Zero;
             c.area.anchoredPosition = Vector2.Zero;
             if (c.label != null) c.label.text = label?.Invoke(i) ?? "";

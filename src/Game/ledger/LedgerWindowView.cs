@@ -46,8 +46,8 @@ public static class LedgerWindowView
         public const float HeaderInset = 34f, HeaderPad = 8f;
         public static readonly Vector2 PagerAt = new(0f, 8f), PagerSize = new(140f, 44f), PagerArrowSize = new(44f, 44f);
 
-        // The button on the bag's top edge, left of its title.
-        public static readonly Vector2 BagButtonAt = new(60f, -20f), BagButtonSize = new(220f, 64f);
+        // The button on the bag's top edge, right of its title (the bag's Sort is on the left).
+        public static readonly Vector2 BagButtonAt = new(-150f, -20f), BagButtonSize = new(220f, 64f);
         public const float BagButtonFont = 30f;
     }
 
@@ -107,7 +107,7 @@ public static class LedgerWindowView
 
         if (bagGrid != null)
         {
-            var button = HudKit.Element("LedgerButton", bagGrid, TopLeft, TopLeft, Layout.BagButtonAt, Layout.BagButtonSize);
+            var button = HudKit.Element("LedgerButton", bagGrid, TopRight, Centre, Layout.BagButtonAt, Layout.BagButtonSize);
             HudKit.Button(button, null, Layout.BagButtonFont, () => window.Open());
             SlotViewKit.Caption(HudKit.Stretched("Caption", button), LedgerTexts.Button, Layout.BagButtonFont, HudKit.Cream);
         }
