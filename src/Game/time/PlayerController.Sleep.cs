@@ -28,7 +28,8 @@ public partial class PlayerController
             return;
         }
         gm.UIopened = true;
-        sleepingIn = BedInReach();
+        // Taken only on a yes: while asking, or after a no, the player still stands where they are.
+        var bed = BedInReach();
         var prompt = gm.confirmPrompt;
         if (prompt == null)
         {
@@ -38,8 +39,9 @@ public partial class PlayerController
         }
         StartSequence(prompt.Prompt(yes =>
         {
-            if (yes) GoToSleep();
-            else ReadyToMove();
+            if (!yes) { ReadyToMove(); return; }
+            sleepingIn = bed;
+            GoToSleep();
         }, confirmGoesToSleep, this.yes, no));
     }
 

@@ -27,6 +27,28 @@ public class SleepInBedTests
         Assert.Equal(bedside, rig.player.transform.position);
     }
 
+    [Theory]
+    [InlineData(false)] // quitting while the bed still asks
+    [InlineData(true)]  // after turning sleep down
+    public void Until_sleep_is_agreed_a_save_keeps_the_player_where_they_stand(bool answerNo)
+    {
+        using var rig = new ActionsRig("""{ "name": "Bed", "tag": "Bed", "layer": 8, "position": [10.5, 7.3], "collider": { "type": "box", "size": [1, 1], "offset": [0, 0.5] } }""");
+        rig.record.inGameHrs = 22;
+        var bedside = new Vector2(11.6f, 7.6f);
+        rig.Stand(bedside.X, bedside.Y, -1, 0);
+        rig.Interact();
+        rig.run.Frames(2);
+        if (answerNo)
+        {
+            rig.gm.confirmPrompt.No();
+            Assert.True(rig.RunUntil(() => !rig.gm.UIopened), "the player is free to walk after a no");
+        }
+
+        Assert.Equal(bedside, rig.player.StandingPosition);
+        rig.run.Quit();
+        Assert.Equal((bedside.X, bedside.Y), (SaveManager.data.playerPosX, SaveManager.data.playerPosY));
+    }
+
     sealed class Vector2Near : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
