@@ -1,31 +1,13 @@
 using Shellbrook.Engine;
+using static Shellbrook.Game.Tests.AdvertRig;
 
 namespace Shellbrook.Game.Tests;
 
 /// <summary>The advert controller with the mediation SDK as its advert source, on the real game.</summary>
 public class AdVideoScriptTests
 {
-    sealed class Counter : IShopOpening
-    {
-        public readonly List<string> calls = new();
-        public void OpenShopBoost() => calls.Add("boost");
-        public void OpenShopNormal() => calls.Add("normal");
-    }
-
-    static (int shelly, int feathers, bool potion) Rewards() => (SaveManager.data.Shelly, SaveManager.data.energyFeather, SaveManager.data.speedPotionTimer < 10f);
-
-    static string Tip(GameManager gm) => gm.gameTip.transform.GetChild(2).GetComponent<Text>().text;
-
     static OptionsRun Mediation(string fault = "none", float fill = 1f, string appId = null, bool services = true)
         => new OptionsRun(fillRate: fill, advertSource: AdvertSettings.Mediation, mediationFault: fault, mediationAppId: appId).Boot(services);
-
-    static void Answer(OptionsRun o, bool yes)
-    {
-        var prompt = o.gm.confirmPrompt;
-        o.runtime.StepUntil(() => prompt.gameObject.activeInHierarchy);
-        if (yes) prompt.Yes(); else prompt.No();
-        o.runtime.Step();
-    }
 
     public static IEnumerable<object[]> Panels() => new[]
     {

@@ -1,29 +1,10 @@
 using Shellbrook.Engine;
+using static Shellbrook.Game.Tests.AdvertRig;
 
 namespace Shellbrook.Game.Tests;
 
 public class AdsControllerTests
 {
-    sealed class Counter : IShopOpening
-    {
-        public readonly List<string> calls = new();
-        public void OpenShopBoost() => calls.Add("boost");
-        public void OpenShopNormal() => calls.Add("normal");
-    }
-
-    // The potion counts as given when its timer went back (it runs on by itself otherwise).
-    static (int shelly, int feathers, bool potion) Rewards() => (SaveManager.data.Shelly, SaveManager.data.energyFeather, SaveManager.data.speedPotionTimer < 10f);
-
-    static string Tip(GameManager gm) => gm.gameTip.transform.GetChild(2).GetComponent<Text>().text;
-
-    static void Answer(OptionsRun o, bool yes)
-    {
-        var prompt = o.gm.confirmPrompt;
-        o.runtime.StepUntil(() => prompt.gameObject.activeInHierarchy);
-        if (yes) prompt.Yes(); else prompt.No();
-        o.runtime.Step();
-    }
-
     static void WatchToTheEnd(OptionsRun o, AdsController ads)
     {
         o.runtime.StepUntil(() => AdvertCard.Showing);
