@@ -27,6 +27,10 @@ public static partial class SaveManager
     /// <summary>What the player should be told about the last load, or null when all went well.</summary>
     public static StringT loadNotice { get => Context.loadNotice; set => Context.loadNotice = value; }
 
+    /// <summary>One more thing to tell the player after the load, said after what is already to be said: the one tip panel shows them together.</summary>
+    public static StringT WithLoadNotice(StringT tip)
+        => loadNotice == null ? tip : new StringT($"{loadNotice.EN} {tip.EN}", $"{loadNotice.CNSimplified}{tip.CNSimplified}");
+
     static Log log => Runtime.Current?.log;
     static string SaveFilePath => dataPath == null ? null : Path.Combine(dataPath, SaveFileName);
 

@@ -31,6 +31,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
         var ui = UiSystem.For(kit.runtime);
         ui.interfaceScale = prefs.settings.Scale;
         prefs.changed += () => ui.interfaceScale = prefs.settings.Scale;
-        if (prefs.notice != null) kit.runtime.dispatcher.Post(() => GameManager.instance?.ActiveGameTip(prefs.notice.Get()));
+        // Told with whatever the load has to say, which the game shows as it starts, not over it.
+        if (prefs.notice != null) kit.runtime.dispatcher.Post(() => SaveManager.loadNotice = SaveManager.WithLoadNotice(prefs.notice));
     }
 }

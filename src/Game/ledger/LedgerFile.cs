@@ -74,11 +74,7 @@ public static class LedgerFile
         return problem == null ? record : null;
     }
 
-    static void Tell(StringT tip)
-    {
-        var notice = SaveManager.loadNotice;
-        SaveManager.loadNotice = notice == null ? tip : new StringT($"{notice.EN} {tip.EN}", $"{notice.CNSimplified}{tip.CNSimplified}");
-    }
+    static void Tell(StringT tip) => SaveManager.loadNotice = SaveManager.WithLoadNotice(tip);
 
     /// <summary>Writes the current ledger when it changed; a failure is logged once and tried again at the next save point.</summary>
     public static void SaveAtSavePoint()

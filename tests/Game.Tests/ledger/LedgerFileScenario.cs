@@ -52,6 +52,27 @@ public class LedgerFileScenario
     }
 
     [Fact]
+    public void Two_damaged_files_at_one_start_are_both_told_in_the_one_tip()
+    {
+        using var run = new GameRun();
+        PlayedGame(run, 1);
+        File.Delete(AtomicFile.PreviousPathOf(LedgerPath(run)));
+        foreach (var dated in AtomicFile.DatedBackupsOf(LedgerPath(run))) File.Delete(dated);
+        File.WriteAllText(LedgerPath(run), "{\"version\": 1, \"days\": [");
+        File.WriteAllText(Path.Combine(run.dataDir, DesktopPrefs.FileName), "{\"interfaceScale\": 150, \"keys\": [");
+        run.ExpectLog("Price ledger:");
+        run.ExpectLog("damaged price ledger");
+        run.ExpectLog("desktop settings: kept the unreadable");
+
+        run.Boot();
+        run.Settle();
+        run.Frames(2);
+
+        Assert.Contains("price ledger couldn't be read", Tip(run.gm));
+        Assert.Contains(DesktopPrefs.Defaulted.Get(), Tip(run.gm));
+    }
+
+    [Fact]
     public void A_damaged_ledger_with_a_sound_previous_copy_goes_on_from_that_copy()
     {
         using var run = new GameRun();
