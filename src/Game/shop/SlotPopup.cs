@@ -32,6 +32,10 @@ public class SlotPopup : Component
         }
         var input = runtime.input;
         if (InputCover.Covered || !(input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))) return;
+        // With the bag's ring up Enter is the ring's, which marks a bag stack or this slot; the cart and the
+        // amount, which the ring does not answer, stay this pop-up's.
+        bool asking = (bag._ShoppingCart != null && bag._ShoppingCart.activeSelf) || (bag._quantitySelector != null && bag._quantitySelector.activeSelf);
+        if (BagCursor.On && !asking) return;
         Confirm(bag);
     }
 

@@ -136,6 +136,31 @@ public class DisplayTableTests
     }
 
     [Fact]
+    public void By_keys_alone_the_bags_ring_lays_a_stack_on_the_table_and_takes_it_back()
+    {
+        using var rig = new ShopRig();
+        rig.record._inventory[4] = new SaveManager.Data.Inventory { itemNo = 110, itemQuantity = 4 };
+        Open(rig);
+        rig.run.Frames(2);
+        void Press(Engine.Key key) => rig.run.Press(key);
+        int inBag = rig.InBag(110);
+        var ring = rig.gm.inventory.GetComponent<BagCursor>();
+        Press(Engine.Key.Q);
+        while (ring.Focused != rig.gm.inventory._inventorySlots[4]) Press(Engine.Key.Right);
+        // The stack, the move pop-up's button, the amount (all four).
+        for (int press = 0; press < 3 && rig.Slot(Table)._slotItem._itemNum == 0; press++) Press(Engine.Key.Enter);
+        Assert.Equal((110, 4), (rig.Slot(Table)._slotItem._itemNum, rig.Slot(Table)._slotItem._quantity));
+        Assert.Equal(0, rig.record._inventory[4].itemNo);
+
+        // The ring onto the table's own slot, and the stack back into the bag.
+        for (int step = 0; step < 12 && ring.Focused != rig.gm.shopSlotView; step++) Press(Engine.Key.Left);
+        Assert.Same(rig.gm.shopSlotView, ring.Focused);
+        for (int press = 0; press < 3 && rig.Slot(Table)._slotItem._itemNum != 0; press++) Press(Engine.Key.Enter);
+        Assert.Equal(0, rig.Slot(Table)._slotItem._itemNum);
+        Assert.Equal(inBag, rig.InBag(110));
+    }
+
+    [Fact]
     public void A_saved_table_naming_an_unknown_item_shows_empty_with_a_warning()
     {
         using var rig = new ShopRig();

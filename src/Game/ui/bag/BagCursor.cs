@@ -8,7 +8,7 @@ namespace Shellbrook.Game;
 /// arrows (d-pad) move over the bag, the equipment, an open box, the display slot, the book's page
 /// and the helpers' buttons. The item under the ring shows its lookup card; Enter (A) works the
 /// ring's slot as a tap does, then presses the move pop-up's button, or presses the ring's button
-/// (at a table or stall the display pop-up keeps Enter).
+/// (at a table or stall as well: the display pop-up keeps Enter only while the ring is down).
 /// Q (X) again lowers it; closing the bag does too.
 /// </summary>
 public class BagCursor : Component
@@ -42,8 +42,8 @@ public class BagCursor : Component
         if (bag.MovePopUp != null && bag.MovePopUp.activeSelf)
         {
             Hold();
-            // The pop-up the ring's press opened takes the next Enter (a display pop-up answers its own).
-            if (active && runtime.time.frameCount > pressedFrame && Confirm(input) && !DisplayShown)
+            // The pop-up the ring's press opened takes the next Enter, at a table or stall too.
+            if (active && runtime.time.frameCount > pressedFrame && Confirm(input))
             {
                 bag.MovePopUp.SetActive(false);
                 bag.SlotSelected();
@@ -70,8 +70,8 @@ public class BagCursor : Component
         if (!active) return;
         var direction = Direction(input);
         if (direction != Vector2.Zero) Focus(Nearest(Targets(), focused, direction) ?? focused);
-        // At a table or stall Enter belongs to the display pop-up; the ring only looks there.
-        else if (Confirm(input) && runtime.time.frameCount > pressedFrame && !DisplayShown) Press();
+        // While the ring is up Enter works what it marks, at a table or stall too (the display pop-up waits).
+        else if (Confirm(input) && runtime.time.frameCount > pressedFrame) Press();
         if (focused == null || !focused.gameObject.activeInHierarchy) Focus(FirstTarget());
         else Place();
     }
