@@ -24,12 +24,15 @@ public class InterfaceScaleTests : IDisposable
 
     UiRect CanvasRect => run.gm.canvas.GetComponent<RectTransform>().worldRect;
 
-    static bool Inside(UiRect r, UiRect canvas)
+    internal static bool Inside(UiRect r, UiRect canvas)
         => r.xMin >= canvas.xMin - Slack && r.yMin >= canvas.yMin - Slack && r.xMax <= canvas.xMax + Slack && r.yMax <= canvas.yMax + Slack;
 
-    static bool Overlap(UiRect a, UiRect b) => a.xMin < b.xMax - Slack && b.xMin < a.xMax - Slack && a.yMin < b.yMax - Slack && b.yMin < a.yMax - Slack;
+    internal static bool Overlap(UiRect a, UiRect b) => a.xMin < b.xMax - Slack && b.xMin < a.xMax - Slack && a.yMin < b.yMax - Slack && b.yMin < a.yMax - Slack;
 
-    void Show(int width, int height, int percent)
+    void Show(int width, int height, int percent) => Show(run, width, height, percent);
+
+    /// <summary>The game on a screen of that size at that interface size, as the settings window sets it.</summary>
+    internal static void Show(GameRun run, int width, int height, int percent)
     {
         UiSystem.For(run.runtime).fixedScreenSize = new Vector2(width, height);
         var prefs = run.runtime.Context<GameContext>().desktop;

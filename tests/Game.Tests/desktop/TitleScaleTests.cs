@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shellbrook.Engine;
 
 namespace Shellbrook.Game.Tests;
@@ -6,7 +5,6 @@ namespace Shellbrook.Game.Tests;
 /// <summary>The title screen at every interface size: its parts stay apart and on screen.</summary>
 public class TitleScaleTests : IDisposable
 {
-    const float Slack = 0.5f;
     readonly GameRun run = new(TestAreas.VillageAndShop());
 
     public TitleScaleTests()
@@ -26,29 +24,19 @@ public class TitleScaleTests : IDisposable
     [InlineData(1920, 1080, 75)]
     public void The_titles_parts_stay_apart_and_on_screen(int width, int height, int percent)
     {
-        UiSystem.For(run.runtime).fixedScreenSize = new Vector2(width, height);
-        var prefs = run.runtime.Context<GameContext>().desktop;
-        prefs.settings.interfaceScale = percent;
-        prefs.Save();
-        run.Frames(2);
+        InterfaceScaleTests.Show(run, width, height, percent);
         var all = run.runtime.FindObjectsOfType<RectTransform>(includeInactive: true);
         var screen = all.Single(rt => rt.gameObject.name == "TitleScreen");
         var canvas = ((RectTransform)screen.parent).worldRect;
         var parts = Parts.Select(n => all.Single(rt => rt.gameObject.name == n && rt.parent == screen.transform)).ToList();
         foreach (var p in parts)
-        {
-            var r = p.worldRect;
-            Assert.True(r.xMin >= canvas.xMin - Slack && r.yMin >= canvas.yMin - Slack && r.xMax <= canvas.xMax + Slack && r.yMax <= canvas.yMax + Slack,
-                $"{p.gameObject.name} {r} is off the {canvas.width:0} x {canvas.height:0} canvas");
-        }
+            Assert.True(InterfaceScaleTests.Inside(p.worldRect, canvas), $"{p.gameObject.name} {p.worldRect} is off the {canvas.width:0} x {canvas.height:0} canvas");
         // Every pair but the title and its tagline: the title's box is taller than its letters and reaches the tagline's.
         for (int i = 0; i < parts.Count; i++)
             for (int j = i + 1; j < parts.Count; j++)
             {
                 if (i == 0 && j == 1) continue;
-                var (ra, rb) = (parts[i].worldRect, parts[j].worldRect);
-                bool overlap = ra.xMin < rb.xMax - Slack && rb.xMin < ra.xMax - Slack && ra.yMin < rb.yMax - Slack && rb.yMin < ra.yMax - Slack;
-                Assert.False(overlap, $"{parts[i].gameObject.name} meets {parts[j].gameObject.name}");
+                Assert.False(InterfaceScaleTests.Overlap(parts[i].worldRect, parts[j].worldRect), $"{parts[i].gameObject.name} meets {parts[j].gameObject.name}");
             }
     }
 }
