@@ -22,7 +22,7 @@ public class AnswerKeys : Component
 
     protected override void Update()
     {
-        if (InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
+        if (InputCover.CoveredOrTip || runtime.time.frameCount <= openedFrame) return;
         if (YesPressed(runtime.input, interactKeysAnswer)) Press(yes);
         else if (NoPressed(runtime.input, escapeAnswersNo)) Press(no);
     }
