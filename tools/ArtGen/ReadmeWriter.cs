@@ -141,7 +141,7 @@ The roles are suggestions that match the looks; customers have none.
         "fish_catch" => "effect: a fish landed",
         "faint" => "effect: the player faints from tiredness",
         "sleep" => "effect: going to sleep",
-        "customer_in" => "effect: a customer steps into the shop",
+        "arrival" => "effect: a customer steps into the shop",
         "sale" => "effect: a sale agreed",
         "refuse" => "effect: a customer turns an offer down",
         _ => "effect",

@@ -13,7 +13,7 @@ public static partial class SoundBank
         yield return new AudioClip("fish_catch", Catch());
         yield return new AudioClip("faint", Faint());
         yield return new AudioClip("sleep", Sleep());
-        yield return new AudioClip("customer_in", CustomerIn());
+        yield return new AudioClip("arrival", CustomerIn());
         yield return new AudioClip("sale", Sale());
         yield return new AudioClip("refuse", Refuse());
     }

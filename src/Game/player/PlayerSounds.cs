@@ -5,8 +5,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The player's sounds: a step each stride by the ground under foot, and one sound as each action begins
-/// (searching, a cast and its splash, a bite, a catch, a find, a pick or shovel stroke, fainting, sleep,
-/// the teleport home). Sounds of the thing acted on come from where it stands.
+/// (a cast and its splash, a bite, a catch, a find, a pick or shovel stroke, fainting, sleep, the teleport
+/// home). Sounds of the thing acted on come from where it stands.
 /// </summary>
 public sealed class PlayerSounds : Component
 {
@@ -14,6 +14,8 @@ public sealed class PlayerSounds : Component
     public const float Stride = 0.6f;
     /// <summary>Seconds from the cast to the float landing.</summary>
     public const float SplashDelay = 0.45f;
+    /// <summary>Hands in leaves or a box; played by the search itself, which may be over before a frame shows it.</summary>
+    public const string SearchSound = "Rustle";
 
     public PlayerController player;
     public AudioManager audio;
@@ -52,18 +54,15 @@ public sealed class PlayerSounds : Component
     {
         switch (state)
         {
-            case "Search": audio.PlayAt("Rustle", Target); break;
             case "GotFish": audio.PlayAt("FishBite", Target); break;
             case "Mining": audio.PlayAt("MineHit", Target); break;
             case "Digging": audio.PlayAt("Dig", Target); break;
             case "Fainting": audio.Play("Faint"); break;
             case "GoingSleep": audio.Play("Sleep"); break;
             case "TeleportHome": audio.Play("Teleport"); break;
-            case "PlayerFoundItem":
-                // A fish out of the water is a catch; anything else a find.
-                if (before == "GotFish" || before == "Fishing") { audio.PlayAt("Splash", Target); audio.Play("FishCatch"); }
-                else audio.Play("FoundItem");
-                break;
+            case "ReelIn": audio.PlayAt("Splash", Target); audio.Play("FishCatch"); break;
+            // A fish landed has had its own fanfare.
+            case "PlayerFoundItem": if (before != "ReelIn" && before != "GotFish") audio.Play("FoundItem"); break;
         }
     }
 
