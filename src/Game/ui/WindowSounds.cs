@@ -18,7 +18,12 @@ public sealed class WindowSounds : Component
         typeof(EndDayReport), typeof(BackupsWindow), typeof(DesktopSettingsWindow), typeof(DocumentWindow), typeof(MiniMap),
     };
 
+    /// <summary>A window and the parts inside it may come and go a few frames apart: within this many seconds they are one.</summary>
+    public const float Together = 0.3f;
+
     public AudioManager audio;
+    float quietUntil;
+    bool lastOpened;
 
     readonly List<GameObject> windows = new();
     readonly List<bool> shown = new();
@@ -39,13 +44,17 @@ public sealed class WindowSounds : Component
         for (int i = 0; i < windows.Count; i++)
         {
             var go = windows[i];
-            bool now = go != null && !go.IsDestroyed && go.activeInHierarchy;
-            if (now == shown[i]) continue;
-            shown[i] = now;
-            if (now) opened = true; else closed = true;
+            bool up = go != null && !go.IsDestroyed && go.activeInHierarchy;
+            if (up == shown[i]) continue;
+            shown[i] = up;
+            if (up) opened = true; else closed = true;
         }
+        if (!opened && !closed) return;
         // A window inside another comes and goes with it: one sound for the lot.
-        if (opened) audio?.Play(OpenSound);
-        else if (closed) audio?.Play(CloseSound);
+        float now = runtime.time.unscaledTime;
+        if (opened == lastOpened && now < quietUntil) return;
+        lastOpened = opened;
+        quietUntil = now + Together;
+        audio?.Play(opened ? OpenSound : CloseSound);
     }
 }

@@ -107,6 +107,21 @@ public class WorldSoundsScenario
     }
 
     [Fact]
+    public void The_bag_opened_and_closed_by_its_key_sounds_once_each_way_and_nothing_sounds_before()
+    {
+        using var run = new GameRun();
+        var audio = run.Boot().audioSource;
+        run.Settle();
+        run.PassTitle();
+        run.Frames(60);
+        run.Press(Key.B);
+        run.Frames(60);
+        run.Press(Key.B);
+        run.Frames(60);
+        Assert.Equal(new[] { AudioManager.TitleTrack, WindowSounds.OpenSound, WindowSounds.CloseSound }, audio.played.Select(p => p.name));
+    }
+
+    [Fact]
     public void The_shop_floor_rings_its_bell_greets_customers_and_answers_a_sale_and_a_refusal_from_where_they_are()
     {
         using var rig = new ShopRig();
