@@ -170,6 +170,7 @@ sealed class AudioBackend : IDisposable
     {
         inst.Volume = src.mute ? 0f : Math.Clamp(src.volume * master, 0f, 1f);
         inst.Pitch = PitchToOctaves(src.pitch);
+        inst.Pan = Math.Clamp(src.pan, -1f, 1f);
     }
 
     /// <summary>The engine's pitch is a speed factor (1 normal, 2 an octave up); MonoGame's is octaves from -1 to 1.</summary>

@@ -54,7 +54,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Sources_play_through_sound_instances_with_their_volume_pitch_and_loop()
+    public void Sources_play_through_sound_instances_with_their_volume_pitch_pan_and_loop()
     {
         File.WriteAllBytes(Path.Combine(folder, "waves.wav"), Wav(22050, 1, 16, 22050));
         var log = new Log { toConsole = false };
@@ -72,12 +72,14 @@ public class AudioTests : IDisposable
         source.loop = true;
         source.volume = 0.5f;
         source.pitch = 2f;
+        source.pan = -0.75f;
         source.Play();
         backend.Update();
         var instance = Assert.IsType<Microsoft.Xna.Framework.Audio.SoundEffectInstance>(source.hostInstance);
         Assert.True(instance.IsLooped);
         Assert.Equal(0.5f, instance.Volume, 3);
         Assert.Equal(1f, instance.Pitch, 3);
+        Assert.Equal(-0.75f, instance.Pan, 3);
         Assert.Equal(Microsoft.Xna.Framework.Audio.SoundState.Playing, instance.State);
 
         source.Stop();

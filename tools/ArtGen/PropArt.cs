@@ -18,11 +18,13 @@ public static partial class PropArt
         for (int v = 0; v < 3; v++) Add($"prop_bush_{v}", Bush(v));
         for (int v = 0; v < 3; v++) Add($"prop_rock_{v}", Rock(v));
         var ores = new[] { ("copper", Palette.Orange), ("silver", Palette.Silver), ("crystal", Palette.Teal), ("gold", Palette.Gold), ("amethyst", Palette.Purple) };
-        foreach (var (name, ramp) in ores) Add($"prop_rock_ore_{name}", Ore(ramp));
+        foreach (var (name, ramp) in ores) Add($"prop_rock_ore_{name}", Glint(Ore(ramp), 13, 3));
+        Add("prop_crystal", Ore(Palette.Teal));
         Add("prop_rock_rubble", Rubble());
         Add("prop_stump", Stump());
         Add("prop_chest", Chest(open: false));
         Add("prop_chest_open", Chest(open: true));
+        Add("prop_chest_loot", Glint(Chest(open: false), 13, 2));
         Add("prop_barrel", Barrel());
         Add("prop_crate", Crate());
         Add("prop_counter", Counter());
@@ -49,6 +51,13 @@ public static partial class PropArt
         Add("prop_sign_open", ShopSign(open: true));
         Add("prop_sign_closed", ShopSign(open: false));
         Add("prop_dig_spot", DigSpot());
+        Add("prop_bush_search", SearchHedge());
+        Add("prop_bush_berries", BerryBush());
+        Add("prop_stump_mossy", MossyStump());
+        for (int v = 0; v < 3; v++) Add($"prop_rock_cracked_{v}", CrackedRock(v));
+        Add("prop_rock_rubble_loose", LooseRubble());
+        Add("prop_crate_loot", LootCrate());
+        Add("prop_beach_shells", BeachShells());
         Add("prop_barrier", Barrier());
         Add("prop_shelf", Shelf());
         Add("prop_table", Table());

@@ -4,7 +4,7 @@ namespace Shellbrook.ArtGen;
 /// Every clip in assets/audio. The first four names are the ones the audio manager classifies;
 /// the rest are plain lower-case names for the other effects.
 /// </summary>
-public static class SoundBank
+public static partial class SoundBank
 {
     public const string TitleTheme = "Main theme_9";
     public const string VillageTheme = "Village-Guitar-2_2-_amplified_";
@@ -30,6 +30,7 @@ public static class SoundBank
         yield return new AudioClip("mine_hit", MineHit());
         yield return new AudioClip("dig", Dig());
         yield return new AudioClip("teleport", Teleport());
+        foreach (var clip in WorldClips()) yield return clip;
     }
 
     /// <summary>

@@ -9,6 +9,8 @@ public class AudioSource : Component
     public bool loop;
     public bool playOnAwake;
     public bool mute;
+    /// <summary>Left (-1) to right (1); 0 is centred.</summary>
+    public float pan;
 
     [NonSerialized] bool playing;
     [NonSerialized] float startedAt;

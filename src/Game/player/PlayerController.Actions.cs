@@ -82,7 +82,11 @@ public partial class PlayerController
         if (obj == null) return;
         collided = target;
         bool toolFree = obj.ItemRequired == 0 || obj.ItemRequired == AnyTool;
-        if (toolFree) anim?.SetTrigger(AnimatorParams.Interact);
+        if (toolFree)
+        {
+            anim?.SetTrigger(AnimatorParams.Interact);
+            Manager?.audioSource?.PlayAt(PlayerSounds.SearchSound, target.transform.position);
+        }
         SetDescription(obj.Name, obj.Description);
         DescriptionBoxAnim?.ResetTrigger(AnimatorParams.CloseDescription);
 

@@ -21,6 +21,8 @@ public sealed class PlayerInstaller : ISubsystemInstaller
         var player = kit.player;
         var animated = player.anim != null ? player.anim.gameObject : player.gameObject;
         animated.AddComponent(new SetMovementReady { player = player });
+        player.gameObject.AddComponent(new PlayerSounds { player = player, audio = kit.audio });
+        if (kit.audio != null) kit.audio.listener = player.transform;
         MergeAnimations(player.anim?.controller, kit.content.Load<AnimatorController>(ActionsAnimatorFile), kit.log);
         player._fishBox = FishBoxView.Build(kit.Canvas);
         InteractPromptView.Build(kit.Canvas, player);

@@ -9,6 +9,7 @@ public partial class OfferPriceTag
     public const int MaxCoins = 20;
     /// <summary>How far, in world units, coins scatter around the tag.</summary>
     public const float CoinScatter = 2f;
+    public const string SaleSound = "Sale", RefuseSound = "Refuse";
 
     static GameManager Manager => GameManager.instance;
     static Shoppers Customer => Manager?.playerController?.collided?.GetComponent<Shoppers>();
@@ -36,6 +37,7 @@ public partial class OfferPriceTag
             ShellyFly(p);
             gm.AddShelly(p);
             LedgerEntry.Accepted(c, i, q, p);
+            gm.audioSource?.PlayAt(SaleSound, c.transform.position);
         }
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;
@@ -55,6 +57,7 @@ public partial class OfferPriceTag
         if (c == null) return;
         c.offerPriceTag = null;
         LedgerEntry.Rejected(c);
+        gm?.audioSource?.PlayAt(RefuseSound, c.transform.position);
         c.ZaoFromSlot();
     }
 

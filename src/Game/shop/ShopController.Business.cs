@@ -59,6 +59,7 @@ public partial class ShopController
         c.gameObject.SetActive(true);
         c.GetPos();
         c.state = Shoppers.State.Moving;
+        Manager?.audioSource?.PlayAt(CustomerInSound, c.transform.position);
         RingBell();
     }
 }

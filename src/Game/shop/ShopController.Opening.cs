@@ -114,6 +114,6 @@ public partial class ShopController : IShopOpening
     void RingBell()
     {
         anim?.SetTrigger(Rings);
-        Manager?.audioSource?.Play(BellSound);
+        Manager?.audioSource?.PlayAt(BellSound, (anim != null ? anim.transform : transform).position);
     }
 }

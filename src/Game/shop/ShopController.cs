@@ -12,6 +12,7 @@ public partial class ShopController : Component
     public const string Tag = "ShopController";
     public const string Rings = "Rings";
     public const string BellSound = "ShopBell";
+    public const string CustomerInSound = "CustomerIn";
     /// <summary>The level from which the extra area behind the barrier is open.</summary>
     public const int ExtraAreaLevel = 2;
 

@@ -83,7 +83,7 @@ public sealed class TutorialInstaller : ISubsystemInstaller
         go.transform.position = script.crateAt;
         go.AddComponent(new BoxCollider2D { size = new Vector2(0.8f, 0.5f), offset = new Vector2(0f, 0.25f) });
         var look = go.AddComponent(new SpriteRenderer { sortingLayerName = SortingLayers.Default });
-        if (HudKit.Atlas != null && HudKit.Atlas.TryGetSprite("prop_crate", out var crate)) look.sprite = crate;
+        if (HudKit.Atlas != null && HudKit.Atlas.TryGetSprite("prop_crate_loot", out var crate)) look.sprite = crate;
         var always = new InteractableObject.Loots.Time { min = 0, max = 24 };
         go.AddComponent(new InteractableObject
         {

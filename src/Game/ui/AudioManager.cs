@@ -7,7 +7,7 @@ namespace Shellbrook.Game;
 /// settings: clips classified as effects follow <see cref="EffectVolumn"/>, all others the music
 /// volume. Volumes are not saved; every run starts from the authored values.
 /// </summary>
-public class AudioManager : Component
+public partial class AudioManager : Component
 {
     public const string TitleTrack = "Reedmoor";
 
@@ -46,7 +46,16 @@ public class AudioManager : Component
     protected override void Start() => Play(TitleTrack);
 
     /// <summary>Plays the first sound of that name from its beginning; nothing when there is none.</summary>
-    public void Play(string name) => Find(name)?.source?.Play();
+    public void Play(string name)
+    {
+        var s = Find(name);
+        if (s?.source == null) return;
+        s.gain = 1f;
+        s.source.pan = 0f;
+        s.source.volume = VolumeOf(s);
+        s.source.Play();
+        Record(s);
+    }
 
     public void Stop(string name) => Find(name)?.source?.Stop();
 
@@ -77,7 +86,17 @@ public class AudioManager : Component
     void SetVolumes(bool effects, float value)
     {
         foreach (var source in GetComponents<AudioSource>())
-            if (source.clip != null && IsEffect(source.clip) == effects) source.volume = value;
+            if (source.clip != null && IsEffect(source.clip) == effects) source.volume = value * GainOf(source);
+    }
+
+    float VolumeOf(Sound s) => (IsEffect(s.clip) ? EffectVolumn : MusicVolumn) * s.gain;
+
+    // A sound placed in the world keeps its distance's share when the setting moves.
+    float GainOf(AudioSource source)
+    {
+        foreach (var s in sounds ?? Array.Empty<Sound>())
+            if (s != null && s.source == source) return s.gain;
+        return 1f;
     }
 
     // NaN fails both comparisons, so it is refused with the out-of-range values.

@@ -15,5 +15,7 @@ public class Sound
     public float pitch = 1f;
     /// <summary>Made when the manager wakes.</summary>
     [NonSerialized] public AudioSource source;
+    /// <summary>The share of the volume setting its last play was given by its distance from the listener.</summary>
+    [NonSerialized] public float gain = 1f;
     public bool loop;
 }

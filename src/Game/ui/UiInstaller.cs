@@ -9,5 +9,6 @@ public sealed class UiInstaller : ISubsystemInstaller
     {
         manager.confirmPrompt = PopupTemplates.ConfirmPrompt(kit.Canvas, kit.audio);
         manager.pauseMenu = PauseMenuView.Build(kit.Canvas);
+        kit.audio?.gameObject.AddComponent(new WindowSounds { audio = kit.audio });
     }
 }

@@ -9,6 +9,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public class Entrance : Component
 {
+    public const string DoorSound = "Door";
     /// <summary>An opening window: open while min &lt;= hour &lt; max.</summary>
     [Serializable]
     public new class Time
@@ -70,6 +71,7 @@ public class Entrance : Component
             SaveManager.data.playerLayer = layer;
         }
         SaveManager.SaveGame();
+        gm?.audioSource?.Play(DoorSound);
         gm?.LoadScene(exitNum, Goto, layerName, layer);
     }
 
