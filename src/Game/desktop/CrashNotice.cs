@@ -12,7 +12,7 @@ public static class CrashNotice
 
     public static readonly StringT Told = new(
         "The game stopped unexpectedly last time. A report of what happened was written to {0}.",
-        "上次游戏意外停止。事故报告已写入 {0}。");
+        "上次游戏意外停止，崩溃报告已写入 {0}。");
 
     /// <summary>Leaves the mark naming the report (the host, as the game stops).</summary>
     public static void Mark(string stateDir, string report)
