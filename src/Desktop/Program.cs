@@ -125,8 +125,9 @@ public static class Program
             string hint = e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException ? " (no display or graphics driver for the window; --headless runs without one)" : "";
             Console.Error.WriteLine($"shellbrook: {e.GetType().Name}: {e.Message}{hint}");
             // What the player has done is still saved, as on a normal quit, unless saving is what broke.
-            string saved = crashes.UnsoundSave(e) is string why ? $"not saved: {why}" : "saved on the quit path";
-            if (!saved.StartsWith("not"))
+            string unsound = crashes.UnsoundSave(e);
+            string saved = unsound != null ? $"not saved: {unsound}" : "saved on the quit path";
+            if (unsound == null)
                 try { session.Quit(); }
                 catch (Exception again) { log.Error($"the quit path failed too: {again}"); saved = "not saved: the quit path failed too"; }
             crashes.Report(e, saved);
