@@ -18,6 +18,7 @@ static class HostBoot
     public static GameOptions ToGame(HostOptions o) => new()
     {
         DataDir = o.DataDir,
+        Folders = o.Folders,
         Seed = o.Seed ?? 0,
         Chinese = o.Chinese,
         SkipTutorial = o.SkipTutorial,

@@ -16,7 +16,9 @@ public static class CommandLine
         "                  [--no-vsync] [--frame-times FILE]\n" +
         "\n" +
         "  --data-dir DIR     keep saves and preferences in DIR\n" +
-        "                     (default: $XDG_DATA_HOME/shellbrook, else ~/.local/share/shellbrook)\n" +
+        "                     (default: $XDG_DATA_HOME/shellbrook, else ~/.local/share/shellbrook;\n" +
+        "                     settings then go to $XDG_CONFIG_HOME/shellbrook, the log and crash reports\n" +
+        "                     to $XDG_STATE_HOME/shellbrook, photos to the pictures folder's Shellbrook)\n" +
         "  --content-root DIR the folder holding the game's assets/ and content/\n" +
         "                     (default: the program's own folder)\n" +
         "  --seed N           seed the random source, for reproducible runs\n" +
@@ -45,7 +47,8 @@ public static class CommandLine
         "  --set-ui-ids           write the interface's texts, with the ids of their places, as UILocalisation.json\n" +
         "  --get-cn               print every Chinese text of the exported tables run together\n" +
         "  --search-en TEXT       print the table and id of every exported record whose English is TEXT\n" +
-        "  --search-cn TEXT       the same for the Simplified Chinese";
+        "  --search-cn TEXT       the same for the Simplified Chinese\n" +
+        "  --crash-test main|worker  stop the game with a fault on that thread, to try the crash report";
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -114,6 +117,13 @@ public static class CommandLine
                     case "--fullscreen": o = o with { Fullscreen = true, WindowGiven = true }; break;
                     case "--no-vsync": o = o with { VSync = false }; break;
                     case "--frame-times": o = o with { FrameTimes = Value() }; break;
+                    case "--crash-test":
+                        {
+                            string v = Value();
+                            if (v is not ("main" or "worker")) throw new ArgumentException($"--crash-test expects main or worker, not '{v}'");
+                            o = o with { CrashTest = v };
+                            break;
+                        }
                     default: throw new ArgumentException($"unknown option '{a}' (try --help)");
                 }
             }

@@ -18,6 +18,9 @@ sealed class GameSession
     public Action<Runtime> restarted;
     volatile bool quitAsked;
     bool quitDone;
+    readonly ManualResetEventSlim quitFinished = new(false);
+    /// <summary>The frame at which --crash-test throws: the game is up and running by then.</summary>
+    public const int CrashTestFrame = 30;
     /// <summary>Screenshot files asked for by the script since the last frame drawn.</summary>
     public readonly List<string> pendingScreenshots = new();
 
@@ -62,6 +65,7 @@ sealed class GameSession
         if (script != null) pendingScreenshots.AddRange(script.screenshots);
         FramesRun++;
         if (runtime.restartRequested) Restart();
+        CrashIfAsked();
     }
 
     // The old runtime is left as it is: its game already handed its saved game over, so its quit
@@ -81,7 +85,23 @@ sealed class GameSession
     {
         if (quitDone) return;
         quitDone = true;
-        runtime.ApplicationQuit();
-        runtime.log.Debug($"quit after {FramesRun} frames");
+        try
+        {
+            runtime.ApplicationQuit();
+            runtime.log.Debug($"quit after {FramesRun} frames");
+        }
+        finally { quitFinished.Set(); }
+    }
+
+    /// <summary>From another thread: waits for the main thread's quit path (and so its save) to finish.</summary>
+    public bool WaitForQuit(TimeSpan timeout) => quitFinished.Wait(timeout);
+
+    // The developer's crash test: a fault nothing in the game catches, on the main thread or a worker.
+    void CrashIfAsked()
+    {
+        if (options.CrashTest == null || FramesRun != CrashTestFrame) return;
+        var fault = new InvalidOperationException($"the crash test ({options.CrashTest}) asked for on the command line");
+        if (options.CrashTest == "main") throw fault;
+        new Thread(() => throw fault) { IsBackground = true, Name = "crash test" }.Start();
     }
 }

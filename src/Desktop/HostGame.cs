@@ -76,6 +76,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
+        WindowIcon.Set(Window.Handle, log);
+        CrashReporter.graphics = GlInfo.Describe();
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
@@ -242,7 +244,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         try { world.Render(batch, photo, w, h); }
         finally { runtime.EndRender(); }
         GraphicsDevice.SetRenderTarget(null);
-        string file = Game.PhotoKey.PathFor(runtime.Context<Game.GameContext>().dataPath, DateTime.Now);
+        var context = runtime.Context<Game.GameContext>();
+        string file = Game.PhotoKey.PathFor(context.folders?.screenshots ?? Path.Combine(context.dataPath, GameFolders.ScreenshotsFolder), DateTime.Now);
         desktop.PhotoTaken(Screenshot.Save(photo, file, log) ? file : null);
     }
 

@@ -1,3 +1,5 @@
+using Shellbrook.Engine;
+
 namespace Shellbrook.Desktop;
 
 /// <summary>What the command line asked for; handed on to the game as it is.</summary>
@@ -27,4 +29,8 @@ public sealed record HostOptions
     public bool VSync { get; init; } = true;
     /// <summary>Where each drawn frame's time goes, one line of milliseconds per frame; null keeps none.</summary>
     public string FrameTimes { get; init; }
+    /// <summary>Where settings, the log and photos go; null keeps them all in <see cref="DataDir"/>.</summary>
+    public GameFolders Folders { get; init; }
+    /// <summary>A developer's forced crash, "main" or "worker" (the thread it happens on); null for none.</summary>
+    public string CrashTest { get; init; }
 }

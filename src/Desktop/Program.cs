@@ -25,8 +25,10 @@ public static class Program
             try { script = ScriptPlayer.Load(options.Script); }
             catch (ScriptException e) { Console.Error.WriteLine($"shellbrook: script {options.Script}: {e.Message}"); return ExitBadArguments; }
         }
-        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.Default();
-        if (dataDir == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
+        // --data-dir keeps everything together, as tests and scripts expect; else each kind goes to its own folder.
+        var folders = options.DataDir != null ? GameFolders.InOne(options.DataDir) : GameFolders.ForUser();
+        if (folders == null) { Console.Error.WriteLine($"shellbrook: {DataDirectory.NoDefaultReason}"); return ExitBadArguments; }
+        string dataDir = folders.data;
         if (DataDirectory.Unusable(dataDir) is string why) { Console.Error.WriteLine($"shellbrook: the data directory {dataDir} can't be used: {why}"); return ExitBadArguments; }
         // A folder that can't be written is played from all the same: the game says so on screen and keeps trying.
         if (!DataDirectory.Writable(dataDir)) Console.Error.WriteLine($"shellbrook: warning: the data directory {dataDir} can't be written; progress is saved once it can be");
@@ -35,7 +37,7 @@ public static class Program
         try { RequiredContent.CheckPresent(new ContentLoader(AssetPaths.Root)); }
         catch (RequiredContentException e) { Console.Error.WriteLine($"shellbrook: {e.Message}"); return ExitFailed; }
         if (options.Localisation != null) return Localise(options.Localisation, options.LocalisationText, dataDir);
-        return Run(options with { DataDir = dataDir }, script, HostBoot.For(options));
+        return Run(options with { DataDir = dataDir, Folders = folders }, script, HostBoot.For(options));
     }
 
     // The content authors' tools: no window, no game.
@@ -74,12 +76,19 @@ public static class Program
     /// <summary>Runs the game until it quits; benchmarks call this with their own options.</summary>
     public static int Run(HostOptions options, ScriptPlayer script, Action<Runtime> boot, Action<int> frameDrawn = null)
     {
+        var folders = options.Folders ?? GameFolders.InOne(options.DataDir);
+        options = options with { Folders = folders };
         var log = new Log();
-        try { Directory.CreateDirectory(options.DataDir); log.SetFile(Path.Combine(options.DataDir, "shellbrook.log")); }
-        catch (Exception e) { log.Warning($"cannot use the data directory {options.DataDir}: {e.Message}"); }
+        // Before the log opens: an earlier version's log is among what moves.
+        var moved = Game.FolderMove.Run(folders);
+        try { Directory.CreateDirectory(folders.data); log.SetFile(Path.Combine(folders.state, Log.FileName)); }
+        catch (Exception e) { log.Warning($"cannot use the data directory {folders.data}: {e.Message}"); }
+        foreach (var line in moved) log.Debug($"from an earlier version's folder: {line}");
         var runtime = new Runtime(options.Seed ?? Environment.TickCount, log);
         PlatformServices.browser = new SystemBrowser(log);
         var session = new GameSession(runtime, options, script);
+        var crashes = new CrashReporter(log, folders);
+        crashes.Watch(session);
 
         // Ctrl+C, SIGTERM and a closed terminal all take the player's quit path on the main thread;
         // asking a second time while that is under way stops the process at once.
@@ -96,7 +105,9 @@ public static class Program
                 game.Run();
             }
             session.Quit();
-            return ExitOk;
+            // A worker's crash asked for this quit: its report is written before the process ends.
+            crashes.AwaitReport();
+            return crashes.Crashed ? ExitFailed : ExitOk;
         }
         catch (RequiredContentException e)
         {
@@ -113,10 +124,15 @@ public static class Program
             log.Error($"the game stopped: {e}");
             string hint = e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException ? " (no display or graphics driver for the window; --headless runs without one)" : "";
             Console.Error.WriteLine($"shellbrook: {e.GetType().Name}: {e.Message}{hint}");
-            // What the player has done is still saved, as on a normal quit.
-            try { session.Quit(); } catch (Exception again) { log.Error($"the quit path failed too: {again}"); }
+            // What the player has done is still saved, as on a normal quit, unless saving is what broke.
+            string unsound = crashes.UnsoundSave(e);
+            string saved = unsound != null ? $"not saved: {unsound}" : "saved on the quit path";
+            if (unsound == null)
+                try { session.Quit(); }
+                catch (Exception again) { log.Error($"the quit path failed too: {again}"); saved = "not saved: the quit path failed too"; }
+            crashes.Report(e, saved);
             return ExitFailed;
         }
-        finally { log.Close(); }
+        finally { crashes.Unwatch(); log.Close(); }
     }
 }

@@ -24,6 +24,9 @@ sealed class GameProcess : IDisposable
 
     string contentRoot;
 
+    /// <summary>Leaves --data-dir off, so the game finds its folders from <see cref="environment"/> as a player's would.</summary>
+    public bool userFolders;
+
     /// <summary>
     /// Runs a copy of the game (without the assets and content the build put beside it) whose
     /// assets/ and content/ the test provides in the returned folder, named with --content-root.
@@ -57,7 +60,7 @@ sealed class GameProcess : IDisposable
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);
         }
         psi.ArgumentList.Add(gameDll);
-        if (!args.Contains("--data-dir")) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(dataDir); }
+        if (!userFolders && !args.Contains("--data-dir")) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(dataDir); }
         if (contentRoot != null && !args.Contains("--content-root")) { psi.ArgumentList.Add("--content-root"); psi.ArgumentList.Add(contentRoot); }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["SDL_VIDEODRIVER"] = "x11";

@@ -35,6 +35,7 @@ public static class AssetGenerator
         var manifest = ManifestWriter.Write(packed, sets.SelectMany(s => s.animations));
         files["assets/atlas/manifest.json"] = new UTF8Encoding(false).GetBytes(manifest);
         files["assets/contact-sheet.png"] = PngWriter.Encode(ContactSheet.Render(sets));
+        GameIcon.AddTo(files);
         var clips = SoundBank.Build().ToList();
         foreach (var clip in clips)
             files[$"assets/audio/{clip.name}.wav"] = HandArt.Clip(Path.Combine(repoRoot, HandArt.AudioDir), clip.name, warn) ?? WavWriter.Encode(clip);

@@ -84,6 +84,14 @@ public sealed class Log
         }
     }
 
+    /// <summary>The last lines written, oldest first, as the file has them (for a crash report).</summary>
+    public List<string> Tail(int count)
+    {
+        lock (gate)
+            return recent.Skip(Math.Max(0, recent.Count - count))
+                .Select(r => r.level switch { Level.Warning => "warning: ", Level.Error => "error: ", _ => "" } + r.text).ToList();
+    }
+
     public bool Contains(string fragment)
     {
         lock (gate) return recent.Any(r => r.text.Contains(fragment));

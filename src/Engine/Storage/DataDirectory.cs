@@ -1,8 +1,8 @@
 namespace Shellbrook.Engine;
 
 /// <summary>
-/// The per-player folder for prefs, saves, logs and settings: --data-dir when given, else
-/// $XDG_DATA_HOME/shellbrook, else the platform's per-user data folder.
+/// The per-player folder for prefs and saves: --data-dir when given, else $XDG_DATA_HOME/shellbrook, else
+/// the platform's per-user data folder. Settings, logs and photos may live elsewhere (<see cref="GameFolders"/>).
 /// </summary>
 public sealed class DataDirectory
 {

@@ -15,7 +15,9 @@ public static class GameBoot
         var log = runtime.log;
         RequiredContent.Check(new ContentLoader(options.ContentRoot, log), runtime);
 
-        string dataDir = DataDirectory.Resolve(options.DataDir).persistentDataPath;
+        string dataDir = DataDirectory.Resolve(options.Folders?.data ?? options.DataDir).persistentDataPath;
+        var folders = options.Folders ?? GameFolders.InOne(dataDir);
+        GameContext.Current.folders = folders;
         SaveManager.dataPath = dataDir;
         SaveManager.store = new PreferenceStore(dataDir, log);
         SaveManager.skipTutorial = options.SkipTutorial;
@@ -24,7 +26,7 @@ public static class GameBoot
         // Content names its sprites; they come from the host's atlas (none headless: no icon, no crash).
         JsonRecord.SpriteResolver ??= name => SpriteAtlas.Default?.GetSprite(name);
         var content = new ContentLoader(options.ContentRoot, log);
-        Settings.current = Settings.Load(content, dataDir, log);
+        Settings.current = Settings.Load(content, folders.config, log);
 
         if (SpriteAtlas.Default == null)
         {

@@ -14,6 +14,8 @@ public sealed class GameContext
     public SaveManager.Data data;
     public PreferenceStore store;
     public string dataPath;
+    /// <summary>The folders of this run's settings, log and photos (all the data directory unless the host says otherwise).</summary>
+    public GameFolders folders;
     public bool skipTutorial;
     /// <summary>The run's seed, for the stand-ins' own random draws (which must not shift the game's).</summary>
     public int seed;

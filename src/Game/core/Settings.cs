@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// Values the publisher and the service providers assign (keys, ids, page addresses, the promo
 /// code). Read from content/settings.json, then overridden key by key by settings.json in the
-/// data directory, so a build can be re-keyed without touching code.
+/// settings folder (the data directory under --data-dir), so a build can be re-keyed without touching code.
 /// </summary>
 [Serializable]
 public sealed class Settings

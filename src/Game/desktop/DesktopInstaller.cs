@@ -12,7 +12,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
 
     public void Build(MainSceneKit kit)
     {
-        prefs = new DesktopPrefs(KeyAction.Load(kit.content), SaveManager.dataPath, kit.log);
+        prefs = new DesktopPrefs(KeyAction.Load(kit.content), kit.runtime.Context<GameContext>().folders?.config ?? SaveManager.dataPath, kit.log);
         kit.runtime.Context<GameContext>().desktop = prefs;
     }
 
@@ -33,5 +33,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
         prefs.changed += () => ui.interfaceScale = prefs.settings.Scale;
         // Told with whatever the load has to say, which the game shows as it starts, not over it.
         if (prefs.notice != null) kit.runtime.dispatcher.Post(() => SaveManager.loadNotice = SaveManager.WithLoadNotice(prefs.notice));
+        if (CrashNotice.Take(kit.runtime.Context<GameContext>().folders?.state, kit.log) is { } crashed)
+            kit.runtime.dispatcher.Post(() => SaveManager.loadNotice = SaveManager.WithLoadNotice(crashed));
     }
 }

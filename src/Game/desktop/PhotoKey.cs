@@ -8,7 +8,6 @@ namespace Shellbrook.Game;
 /// </summary>
 public class PhotoKey : Component
 {
-    public const string Folder = "screenshots";
     public static readonly StringT Saved = new("Photo saved: {0}", "照片已保存：{0}");
     public static readonly StringT Failed = new("The photo could not be saved.", "照片无法保存。");
 
@@ -25,10 +24,9 @@ public class PhotoKey : Component
         if (runtime.input.GetKeyDown(Key.F12)) prefs.photoAsked = true;
     }
 
-    /// <summary>The photo's file in the data directory for this moment.</summary>
-    public static string PathFor(string dataDir, DateTime now)
+    /// <summary>The photo's file in the photos' folder for this moment.</summary>
+    public static string PathFor(string dir, DateTime now)
     {
-        string dir = Path.Combine(dataDir, Folder);
         string stem = $"shellbrook-{now:yyyy-MM-dd_HH-mm-ss}";
         string path = Path.Combine(dir, stem + ".png");
         for (int n = 2; File.Exists(path); n++) path = Path.Combine(dir, $"{stem}-{n}.png");
@@ -38,7 +36,10 @@ public class PhotoKey : Component
     // On the main thread, from the host; the tip waits for the next frame like any posted work.
     void Taken(string file)
     {
-        string shown = file == null ? null : Path.Combine(Folder, Path.GetFileName(file));
+        // A photo in the data directory is named from there, one in the pictures folder in full.
+        string shown = file;
+        if (file != null && SaveManager.dataPath is string data && Path.GetRelativePath(data, file) is var inData && !inData.StartsWith("..") && !Path.IsPathRooted(inData))
+            shown = inData;
         runtime.dispatcher.Post(() =>
             GameManager.instance?.ActiveGameTip(shown == null ? Failed.Get() : string.Format(Saved.Get(), shown)));
     }

@@ -57,14 +57,14 @@ sealed class GameRun : IDisposable
     public Log log => runtime.log;
     public PlayerController player => gm.playerController;
 
-    public GameManager Boot(bool skipTutorial = true, int seed = 7)
+    public GameManager Boot(bool skipTutorial = true, int seed = 7, GameFolders folders = null)
     {
         runtime = new Runtime(seed, new Log { toConsole = false });
         logGuard.Watch(runtime.log);
         // The clips by name, as a host without an audio device has them.
         foreach (var wav in Directory.GetFiles(Path.Combine(RepoRoot, "assets", "audio"), "*.wav"))
             runtime.audio.Register(new AudioClip(Path.GetFileNameWithoutExtension(wav)));
-        gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dataDir, ContentRoot = contentRoot, SkipTutorial = skipTutorial, Seed = seed, Headless = true });
+        gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dataDir, Folders = folders, ContentRoot = contentRoot, SkipTutorial = skipTutorial, Seed = seed, Headless = true });
         return gm;
     }
 

@@ -69,7 +69,7 @@ public class PaletteAndFlashesTests : IDisposable
         Start();
         run.Frames(1, new InputSnapshot().WithKeys(Key.F12));
         Assert.True(prefs.photoAsked);
-        string file = PhotoKey.PathFor(run.dataDir, new DateTime(2026, 12, 25, 11, 30, 5));
+        string file = PhotoKey.PathFor(GameFolders.InOne(run.dataDir).screenshots, new DateTime(2026, 12, 25, 11, 30, 5));
         Assert.Equal(Path.Combine(run.dataDir, "screenshots", "shellbrook-2026-12-25_11-30-05.png"), file);
         prefs.PhotoTaken(file);
         run.Frames(2);
