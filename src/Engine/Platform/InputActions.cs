@@ -44,5 +44,9 @@ public static class InputActions
     public static bool BagPressed(InputState input)
         => input.GetKeyDown(Key.B) || input.GetKeyDown(Key.I) || input.GetButtonDown(GamepadButton.Y);
 
+    /// <summary>Opens the oldest offer waiting on the shop floor: O, gamepad right trigger.</summary>
+    public static bool AnswerOfferPressed(InputState input)
+        => input.GetKeyDown(Key.O) || input.GetButtonDown(GamepadButton.RightTrigger);
+
     static bool PrimaryBegan(InputState input) => input.TryGetPointer(0, out var p) && p.phase == PointerPhase.Began;
 }
