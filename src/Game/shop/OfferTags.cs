@@ -21,6 +21,7 @@ public class OfferTags : Component
     readonly List<Shoppers> waiting = new();
     readonly List<UiRect> taken = new();
     long raised;
+    UiRect screen;
 
     public IReadOnlyList<Shoppers> Customers => customers;
 
@@ -87,6 +88,7 @@ public class OfferTags : Component
         if (canvas == null) return;
         taken.Clear();
         waiting.Clear();
+        screen = canvas.transform is RectTransform whole ? RectOf(whole) : new UiRect(Vector2.Zero, Canvas.ReferenceResolution);
         var player = gm.playerController;
         if (player != null && player.gameObject.activeInHierarchy) taken.Add(Figure(canvas, player.transform.position));
         foreach (var c in customers)
@@ -159,14 +161,18 @@ public class OfferTags : Component
 
     float Cover(UiRect r)
     {
-        float sum = 0f;
+        // What falls off the screen counts as covered: nobody could read it there.
+        float sum = r.width * r.height - Overlap(r, screen);
         foreach (var t in taken)
-        {
-            float w = MathF.Min(r.xMax, t.xMax) - MathF.Max(r.xMin, t.xMin);
-            float h = MathF.Min(r.yMax, t.yMax) - MathF.Max(r.yMin, t.yMin);
-            if (w > 0f && h > 0f) sum += w * h;
-        }
+            sum += Overlap(r, t);
         return sum;
+    }
+
+    static float Overlap(UiRect a, UiRect b)
+    {
+        float w = MathF.Min(a.xMax, b.xMax) - MathF.Max(a.xMin, b.xMin);
+        float h = MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin);
+        return w > 0f && h > 0f ? w * h : 0f;
     }
 
     static UiRect Centred(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
