@@ -66,4 +66,30 @@ public class ControlParityTests
         rig.run.Frames(20);
         Assert.True(rig.gm.achievementTask.activeInHierarchy);
     }
+
+    // A tool goes into the hand by taking it out of a storage box: it lands in the free "In hand" slot.
+    [Theory]
+    [InlineData(Key.Enter, null)]
+    [InlineData(Key.None, GamepadButton.A)]
+    public void A_tool_taken_from_a_storage_box_goes_into_the_hand_by_keys_or_gamepad(Key key, GamepadButton? button)
+    {
+        using var rig = new ShopRig();
+        rig.record._equipmentSlot1 = default;
+        SaveManager.SaveStorage(PlayerController.Pickaxe, 1, "StorageBox", 0);
+        var box = rig.runtime.FindObjectsOfType<Transform>().First(t => t.gameObject.name == "StorageBox" && t.gameObject.CompareTag(ItemsInstaller.StorageTag)).gameObject;
+        Assert.True(rig.Interact(box));
+        rig.run.Frames(20);
+        var storage = rig.gm._storageBox._storageSlots[0];
+        Assert.Equal(PlayerController.Pickaxe, storage.slot.itemNum);
+        rig.run.Press(Key.Q);
+        var ring = rig.gm.inventory.GetComponent<BagCursor>();
+        for (int i = 0; i < 12 && ring.Focused != storage; i++) rig.run.Press(Key.Left);
+        Assert.Same(storage, ring.Focused);
+        for (int press = 0; press < 3 && rig.record._equipmentSlot1.itemNo == 0; press++)
+        {
+            if (button is { } b) rig.run.Press(b); else rig.run.Press(key);
+            rig.run.Frames(2);
+        }
+        Assert.Equal(PlayerController.Pickaxe, rig.record._equipmentSlot1.itemNo);
+    }
 }
