@@ -19,6 +19,8 @@ sealed class InputMapper
         (XnaButtons.LeftShoulder, GamepadButton.LeftShoulder), (XnaButtons.RightShoulder, GamepadButton.RightShoulder),
         (XnaButtons.DPadUp, GamepadButton.DPadUp), (XnaButtons.DPadDown, GamepadButton.DPadDown),
         (XnaButtons.DPadLeft, GamepadButton.DPadLeft), (XnaButtons.DPadRight, GamepadButton.DPadRight),
+        (XnaButtons.LeftTrigger, GamepadButton.LeftTrigger), (XnaButtons.RightTrigger, GamepadButton.RightTrigger),
+        (XnaButtons.LeftStick, GamepadButton.LeftStick), (XnaButtons.RightStick, GamepadButton.RightStick),
     };
 
     readonly PointerTracker pointer = new();

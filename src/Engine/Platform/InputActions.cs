@@ -44,5 +44,21 @@ public static class InputActions
     public static bool BagPressed(InputState input)
         => input.GetKeyDown(Key.B) || input.GetKeyDown(Key.I) || input.GetButtonDown(GamepadButton.Y);
 
+    /// <summary>Opens the oldest offer waiting on the shop floor: O, gamepad right trigger.</summary>
+    public static bool AnswerOfferPressed(InputState input)
+        => input.GetKeyDown(Key.O) || input.GetButtonDown(GamepadButton.RightTrigger);
+
+    /// <summary>Spends an energy feather in the exhaustion window: R, gamepad left trigger.</summary>
+    public static bool FeatherPressed(InputState input)
+        => input.GetKeyDown(Key.R) || input.GetButtonDown(GamepadButton.LeftTrigger);
+
+    /// <summary>The task board: G, gamepad left stick click.</summary>
+    public static bool TasksPressed(InputState input)
+        => input.GetKeyDown(Key.G) || input.GetButtonDown(GamepadButton.LeftStick);
+
+    /// <summary>The orb home: H, gamepad right stick click.</summary>
+    public static bool OrbPressed(InputState input)
+        => input.GetKeyDown(Key.H) || input.GetButtonDown(GamepadButton.RightStick);
+
     static bool PrimaryBegan(InputState input) => input.TryGetPointer(0, out var p) && p.phase == PointerPhase.Began;
 }

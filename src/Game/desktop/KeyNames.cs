@@ -34,6 +34,8 @@ public static class KeyNames
     public static string Show(int button) => button < 0 ? "-" : (GamepadButton)button switch
     {
         GamepadButton.LeftShoulder => "LB", GamepadButton.RightShoulder => "RB",
+        GamepadButton.LeftTrigger => "LT", GamepadButton.RightTrigger => "RT",
+        GamepadButton.LeftStick => "LS", GamepadButton.RightStick => "RS",
         GamepadButton.DPadUp => PadUp.Get(), GamepadButton.DPadDown => PadDown.Get(),
         GamepadButton.DPadLeft => PadLeft.Get(), GamepadButton.DPadRight => PadRight.Get(),
         var b => b.ToString(),

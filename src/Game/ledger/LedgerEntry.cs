@@ -10,14 +10,19 @@ public static class LedgerEntry
     public static void Rejected(Shoppers customer)
         => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false);
 
-    static void Put(Shoppers customer, int item, int quantity, int price, bool accepted)
+    /// <summary>The offer ran out unanswered.</summary>
+    public static void Lapsed(Shoppers customer)
+        => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false, lapsed: true);
+
+    static void Put(Shoppers customer, int item, int quantity, int price, bool accepted, bool lapsed = false)
     {
         var ledger = PriceLedger.Current;
         var record = SaveManager.data;
         if (ledger == null || record == null) return;
         int day = ledger.AnswerDay(GameManager.instance is { shopOpened: true }, record.inGameDays);
         int minute = record.inGameHrs * 60 + record.inGameMins;
-        if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
+        if (lapsed) ledger.Lapsed(day, minute, item, quantity, price, customer?.look);
+        else if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
         else ledger.Rejected(day, minute, item, quantity, price, customer?.look);
     }
 }

@@ -57,8 +57,10 @@ public class InteractPrompt : Component
             var go = hits[i].collider?.gameObject;
             if (go == null || interactions.IsScenery(go.tag)) continue;
             verb = interactions.VerbFor(go);
-            // The first object that would take the interaction decides; one without a word shows nothing.
-            return verb != null ? go : null;
+            if (verb != null) return go;
+            // A served tag with no word now (a customer without an offer) is passed over by the interaction
+            // too; anything else would take it, so the prompt shows nothing.
+            if (!interactions.Handles(go.tag)) return null;
         }
         return null;
     }

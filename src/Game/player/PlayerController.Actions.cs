@@ -9,7 +9,6 @@ namespace Shellbrook.Game;
 public partial class PlayerController
 {
     public const int FishingRod = 1, Pickaxe = 2, AnyTool = 4, LuckyCharm = 13, Shovel = 166;
-    const float CastRadius = 0.15f;
 
     /// <summary>A loot entry that may be found now, with the item it gives.</summary>
     public readonly record struct LootCandidate(int itemNum, InteractableObject.Loots loot);
@@ -44,17 +43,44 @@ public partial class PlayerController
         else if (gameObject.layer == Layers.Upper) mask = layerMaskLevel2;
         else return;
         if (X == 0 && Y == 0) return;
-        var (raise, distance) = CastShape(X, Y);
-        var origin = transform.position + new Vector2(0f, raise);
-        Physics2D.CircleCastAll(origin, CastRadius, new Vector2(X, Y), distance, mask, hits);
+        var dir = Vector2.Normalize(new Vector2(X, Y));
+        var origin = transform.position + new Vector2(0f, CastRaise);
+        Physics2D.CircleCastAll(origin, CastRadius, dir, CastDistance, mask, hits);
+        InFrontFirst(hits, origin, dir);
     }
 
-    /// <summary>How far the cast starts above the player and how far it reaches, by facing.</summary>
-    public static (float raise, float distance) CastShape(int x, int y)
+    /// <summary>Cast width and length: wide enough that standing a little to one side still reaches, long enough for a tile's gap.</summary>
+    public const float CastRadius = 0.35f, CastDistance = 1f;
+    /// <summary>The cast starts from the middle of the feet, which are what bumps into things.</summary>
+    public const float CastRaise = 0.15f;
+
+    readonly List<(float score, RaycastHit2D hit)> ranked = new();
+
+    /// <summary>Sideways offset still counted as in front: less than half the feet, so a thing touching the player's side is beside.</summary>
+    const float FrontBand = 0.25f;
+
+    // The wide circle also touches things beside and behind the player: those behind are dropped, things
+    // beside come after everything in front, and within each the nearest goes first.
+    void InFrontFirst(List<RaycastHit2D> hits, Vector2 origin, Vector2 dir)
     {
-        if (y == 0) return (0.13f, 0.7f);
-        return y > 0 ? (0.1f, 0.7f) : (0.1f, 0.2f);
+        ranked.Clear();
+        foreach (var h in hits)
+        {
+            if (h.collider == null) continue;
+            var closest = h.distance > 0f ? h.point : ClosestPoint(h.collider, origin);
+            var d = closest - origin;
+            float ahead = Vector2.Dot(d, dir);
+            if (ahead < -0.01f && d.LengthSquared() > 1e-6f) continue;
+            float aside = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            ranked.Add(((aside < FrontBand ? 0f : 10f) + MathF.Max(ahead, 0f) + aside, h));
+        }
+        ranked.Sort((a, b) => a.score.CompareTo(b.score));
+        hits.Clear();
+        foreach (var (_, h) in ranked) hits.Add(h);
     }
+
+    // A circle's box is near enough for telling front from side.
+    static Vector2 ClosestPoint(Collider2D c, Vector2 p) => Vector2.Clamp(p, c.bounds.min, c.bounds.max);
 
     // True when this hit took the interaction; false lets the next hit be examined.
     bool Dispatch(GameObject target) => GameContext.Current.interactions.Dispatch(this, target, runtime.log);

@@ -26,6 +26,7 @@ public static class RewardsHud
         var titlesTip = Marker(titles);
         var tasks = Button("TasksButton", canvas, Layout.TasksAt, "ui_badge", () => openTasks());
         var marker = tasks.gameObject.AddComponent(new Controller_AchievemenTask { Tip = Marker(tasks) });
+        tasks.gameObject.AddComponent(new TasksKey { open = openTasks });
         return (titlesTip, marker);
     }
 

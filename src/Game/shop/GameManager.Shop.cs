@@ -17,6 +17,8 @@ public partial class GameManager
     [Required] public UpgradeShop upgradeShop;
     /// <summary>Names the table or stall item under the mouse.</summary>
     public SlotHover slotHover;
+    /// <summary>The customers on the floor and the places of their offer tags.</summary>
+    public OfferTags offerTags;
     /// <summary>The customers' shared walking controller, "{look}" standing for each one's art.</summary>
     public AnimatorController walkerController;
 

@@ -47,7 +47,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         var interactions = kit.interactions;
         interactions.Register(Slot.TableTag, (player, table) => player.OpenWindow(table, t => OpenSlot(t, ShopSlot.TableViewTag)), _ => LayOut);
         interactions.Register(Slot.StallTag, (player, stall) => player.OpenWindow(stall, s => OpenSlot(s, Slot.StallTag)), _ => Browse);
-        interactions.Register(ShopperTag, OpenOffer, c => Offering(c) != null ? Offer : null);
+        interactions.Register(ShopperTag, Offers.Open, c => Offers.Offering(c) != null ? Offer : null);
         interactions.Register(ShopController.Tag, AtCounter, c => c.GetComponent<ShopController>() == null ? null : GameManager.instance is { shopOpened: true } ? CloseTheShop : OpenTheShop);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
         interactions.RegisterScenery(Shoppers.WayPointTag);
@@ -67,6 +67,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         manager._OfferPriceBox = offerTag;
         manager.walkerController = walker;
         manager.slotHover = hover;
+        manager.offerTags = kit.Canvas.gameObject.scene.CreateObject("OfferTags").AddComponent<OfferTags>();
         manager.shopIcon = shopIcon;
         manager._endDayReport?.totalPriceText?.gameObject.AddComponent(new SpawnShelly { Shelly = coin });
         manager.upgradeShop = upgrades;
@@ -100,23 +101,5 @@ public sealed class ShopInstaller : ISubsystemInstaller
         gm.inventory.OpenInventory();
         gm._slotPopup.GetComponent<SlotPopup>().Open(slot, viewTag);
         return true;
-    }
-
-    static Shoppers Offering(GameObject target)
-    {
-        var c = target.GetComponent<Shoppers>();
-        return c != null && c.state == Shoppers.State.OfferingPrice && c.offerPriceTag != null ? c : null;
-    }
-
-    // Only a customer holding an offer out takes the interaction: its tag opens and the world holds still.
-    static bool OpenOffer(PlayerController player, GameObject target)
-    {
-        var c = Offering(target);
-        if (c == null) return false;
-        return player.OpenWindow(target, _ =>
-        {
-            c.offerPriceTag.GetComponent<OfferPriceTag>().OpenUp();
-            return true;
-        });
     }
 }

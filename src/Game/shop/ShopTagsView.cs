@@ -57,7 +57,8 @@ public static class ShopTagsView
     public static GameObject OfferTag(Transform parent, GameObject coin)
     {
         var rt = HudKit.Element("OfferPriceBox", parent, Centre, Centre, Vector2.Zero, Layout.TagSize);
-        HudKit.Image(rt, "ui_panel", Color.white);
+        HudKit.Image(rt, "ui_panel", Color.white, raycast: true);
+        rt.gameObject.AddComponent<OfferTagClick>();
         var icon = HudKit.Image(HudKit.Element("Icon", rt, Centre, Centre, Layout.TagIconAt, Layout.TagIconSize), null, Color.white);
         icon.preserveAspect = true;
         var price = HudKit.Label(HudKit.Element("Price", rt, Centre, Centre, Layout.TagPriceAt, Layout.TagPriceSize), "0", Layout.TagFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");

@@ -69,16 +69,19 @@ public static class ShopWindowsView
         bag._cartName = HudKit.Label(HudKit.Element("Name", box, Centre, Centre, Layout.CartNameAt, Layout.CartNameSize), "", Layout.CartNameFont, HudKit.Ink);
         HudKit.Image(HudKit.Element("Coin", box, Centre, Centre, Layout.CartCoinAt, Layout.CartCoinSize), "ui_coin", Color.white);
         bag._cartPrice = HudKit.Label(HudKit.Element("Price", box, Centre, Centre, Layout.CartPriceAt, Layout.CartPriceSize), "0", Layout.CartPriceFont, HudKit.Ink, TextAnchor.MiddleLeft, "title");
-        Answer("Buy", box, Layout.BuyAt, Buy, "ui_button_green", bag.BuyItem);
-        Answer("Cancel", box, Layout.CancelAt, Cancel, "ui_button_red", bag.SettingBackOriginal);
+        var buy = Answer("Buy", box, Layout.BuyAt, Buy, "ui_button_green", bag.BuyItem);
+        var cancel = Answer("Cancel", box, Layout.CancelAt, Cancel, "ui_button_red", bag.SettingBackOriginal);
+        // Esc and gamepad B cancel through the top-window rule already.
+        root.gameObject.AddComponent(new AnswerKeys { yes = buy, no = cancel, escapeAnswersNo = false });
         bag._ShoppingCart = root.gameObject;
         root.gameObject.SetActive(false);
     }
 
-    static void Answer(string name, RectTransform box, Vector2 at, StringT caption, string sprite, Action click)
+    static Button Answer(string name, RectTransform box, Vector2 at, StringT caption, string sprite, Action click)
     {
         var rt = HudKit.Element(name, box, new Vector2(0.5f, 0f), Centre, at, Layout.CartButtonSize);
-        HudKit.Button(rt, null, 0f, click, sprite);
+        var button = HudKit.Button(rt, null, 0f, click, sprite);
         SlotViewKit.Caption(HudKit.Stretched("Caption", rt), caption, Layout.CartButtonFont, HudKit.Cream);
+        return button;
     }
 }

@@ -103,6 +103,7 @@ public partial class Shoppers
         tag.SetActive(true);
         tag.GetComponent<OfferPriceTag>()?.Show(itemNum, price);
         offerPriceTag = tag;
+        offerOrder = gm.offerTags?.NextOrder() ?? 0;
         Tutorial.Running?.OfferRaised();
     }
 
@@ -112,6 +113,7 @@ public partial class Shoppers
         bool changed = table == null || table._slotItem._itemNum != OfferedItem || table._slotItem._quantity != OfferedQty;
         bool timedOut = SaveManager.data.tutorialComplete && timer >= OfferSeconds;
         if (!changed && !timedOut) return;
+        if (timedOut && !changed) LedgerEntry.Lapsed(this);
         ZaoFromSlot();
         CloseOffer();
     }

@@ -13,8 +13,8 @@ public partial class Shoppers : Characters
     public const string Tag = "Shopper";
     public const string WayPointTag = "WayPoint";
     public const string CustomerSlotTag = "Shop";
-    /// <summary>Seconds an offer stands once the tutorial is over.</summary>
-    public const float OfferSeconds = 10f;
+    /// <summary>Seconds an offer stands once the tutorial is over, counted while the player can see the customer.</summary>
+    public const float OfferSeconds = 20f;
     /// <summary>The offer tag floats this far above the customer's feet.</summary>
     public static readonly Vector2 TagLift = new(0f, 2f);
 
@@ -32,6 +32,8 @@ public partial class Shoppers : Characters
     public bool randomType;
     public int OfferedItem, OfferedQty;
     public int tempPrice;
+    /// <summary>When the offer was raised, for answering the oldest first: lower is older.</summary>
+    [NonSerialized] public long offerOrder;
     public State state;
     /// <summary>The art this customer wears: its walking animations are named after it.</summary>
     public string look;
@@ -45,6 +47,7 @@ public partial class Shoppers : Characters
 
     protected override void OnEnable()
     {
+        GameManager.instance?.offerTags?.Add(this);
         GetPos();
         state = State.Moving;
         ExitingPercentage = 0;
@@ -61,7 +64,11 @@ public partial class Shoppers : Characters
     }
 
     // Hidden at the door or unloaded with the shop: an offer still up closes with it.
-    protected override void OnDisable() => CloseOffer();
+    protected override void OnDisable()
+    {
+        GameManager.instance?.offerTags?.Remove(this);
+        CloseOffer();
+    }
 
     protected override void Update()
     {
@@ -72,9 +79,9 @@ public partial class Shoppers : Characters
             if (rgbd2D != null) rgbd2D.velocity = Vector2.Zero;
             return;
         }
-        timer += Time.deltaTime;
+        // An offer out of sight does not run out: the player could not have answered it.
+        if (state != State.OfferingPrice || InView()) timer += Time.deltaTime;
         base.Update();
-        if (offerPriceTag != null && offerPriceTag.activeSelf) offerPriceTag.transform.position = TagPosition();
         switch (state)
         {
             case State.Moving:
@@ -90,7 +97,17 @@ public partial class Shoppers : Characters
         }
     }
 
-    /// <summary>The canvas point the offer tag stands at.</summary>
+    /// <summary>Whether the main camera shows this customer.</summary>
+    public bool InView()
+    {
+        var camera = Camera.main;
+        if (camera == null) return true;
+        var view = camera.worldView;
+        var at = transform.position + new Vector2(0f, OfferTags.FigureSize.Y / 2);
+        return view.Contains(at);
+    }
+
+    /// <summary>The canvas point the offer tag stands at before it is placed clear of the rest.</summary>
     public Vector2 TagPosition() => WorldtoUISpace(GameManager.instance?.canvas, transform.position + TagLift);
 
     public static Vector2 WorldtoUISpace(Canvas canvas, Vector2 worldPos) => canvas != null ? canvas.WorldToCanvasPoint(worldPos) : worldPos;

@@ -28,6 +28,8 @@ public class SlotHover : Component
     /// <summary>Slots register while they are out in the world.</summary>
     public void Add(Slot slot) { if (!shown.Contains(slot)) shown.Add(slot); }
     public void Remove(Slot slot) => shown.Remove(slot);
+    /// <summary>The slots out in the world now.</summary>
+    public IReadOnlyList<Slot> Shown => shown;
 
     protected override void LateUpdate()
     {

@@ -114,6 +114,7 @@ public static class SleepWindowsView
         var walkOn = HudKit.Button(HudKit.Element("WalkOn", row, Centre, Centre, Vector2.Zero, size), WalkOn, Layout.ExhaustionButtonFont, box.WalkOn);
         // Enter or Y uses a feather (when one is held), N or Esc walks on; Space stays the interact key out here.
         root.gameObject.AddComponent(new AnswerKeys { yes = feather, no = walkOn, interactKeysAnswer = false });
+        root.gameObject.AddComponent(new FeatherKey { feather = feather });
         popup.CloseImmediate();
         return box;
     }

@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Keys for a yes/no window, pressing its own buttons: Enter, Space or Y (gamepad A) for yes; N (gamepad B)
+/// Keys for a yes/no window, pressing its own buttons: Enter, Space, Y or gamepad A for yes; N (gamepad B)
 /// for no, and Esc too unless the window's owner already closes it on Esc. Nothing in the frame the window
 /// opened, so the key that asked the question does not also answer it.
 /// </summary>
@@ -13,7 +13,7 @@ public class AnswerKeys : Component
     public Button no;
     /// <summary>False where Esc and gamepad B already close this window through the top-window rule.</summary>
     public bool escapeAnswersNo = true;
-    /// <summary>False for a window the player may walk and act under: Space and gamepad A stay the interact keys there.</summary>
+    /// <summary>False for a window the player may walk and act under: Space stays the interact key there (gamepad A answers all the same, having no Y key).</summary>
     public bool interactKeysAnswer = true;
 
     [NonSerialized] int openedFrame = -1;
@@ -28,8 +28,8 @@ public class AnswerKeys : Component
     }
 
     public static bool YesPressed(InputState input, bool withInteractKeys = true)
-        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Y)
-        || (withInteractKeys && (input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)));
+        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Y) || input.GetButtonDown(GamepadButton.A)
+        || (withInteractKeys && input.GetKeyDown(Key.Space));
 
     public static bool NoPressed(InputState input, bool withEscape)
         => input.GetKeyDown(Key.N) || (withEscape && (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)));

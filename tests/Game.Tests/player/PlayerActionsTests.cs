@@ -4,14 +4,14 @@ namespace Shellbrook.Game.Tests;
 
 public class PlayerActionsTests
 {
-    // Facing down from (10.5, 8) the cast reaches y 7.75; facing right from (20, 8) it reaches x 20.85.
+    // Facing down from (10.5, 8) the cast reaches y 6.8; facing right from (20, 8) it reaches x 21.35.
     [Theory]
-    [InlineData(0, -1, 10.5f, 7.26f, true)]    // top edge 7.76
-    [InlineData(0, -1, 10.5f, 7.24f, false)]   // top edge 7.74
-    [InlineData(1, 0, 21.34f, 8.1f, true)]     // left edge 20.84
-    [InlineData(1, 0, 21.36f, 8.1f, false)]    // left edge 20.86
+    [InlineData(0, -1, 10.5f, 6.31f, true)]    // top edge 6.81
+    [InlineData(0, -1, 10.5f, 6.29f, false)]   // top edge 6.79
+    [InlineData(1, 0, 21.84f, 8.1f, true)]     // left edge 21.34
+    [InlineData(1, 0, 21.86f, 8.1f, false)]    // left edge 21.36
     [InlineData(0, 1, 10.5f, 9.3f, true)]
-    public void The_cast_reaches_a_short_way_in_front_of_the_player(int fx, int fy, float ox, float oy, bool reached)
+    public void The_cast_reaches_a_tile_and_a_little_in_front_of_the_player(int fx, int fy, float ox, float oy, bool reached)
     {
         using var rig = new ActionsRig(ActionsRig.Searchable("Probe", ox, oy));
         rig.Stand(fx == 0 ? 10.5f : 20f, 8f, fx, fy);

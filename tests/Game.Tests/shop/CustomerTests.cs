@@ -138,7 +138,7 @@ public class CustomerTests
     }
 
     [Fact]
-    public void An_open_window_stops_the_offer_clock_and_a_standing_offer_lapses_after_ten_seconds()
+    public void The_offer_clock_stops_while_a_window_is_open_or_the_customer_is_out_of_sight_and_then_lapses_after_twenty_seconds()
     {
         using var rig = new ShopRig();
         rig.Lay(Table, 53, 3);
@@ -148,16 +148,27 @@ public class CustomerTests
         c.Shopping();
         c.timer = 0f;
         rig.gm.UIopened = true;
-        rig.run.Frames(60 * 12);
+        rig.run.Frames(60 * 25);
         Assert.Equal(0f, c.timer);
+        rig.gm.UIopened = false;
+
+        // Far off screen, as from the other end of a bigger floor: the player could not answer it.
+        var spot = c.transform.position;
+        c.transform.position = spot + new System.Numerics.Vector2(60f, 0f);
+        rig.run.Frames(60 * 25);
+        Assert.False(c.InView());
         Assert.Equal(Shoppers.State.OfferingPrice, c.state);
 
-        rig.gm.UIopened = false;
-        rig.run.Frames(60 * 9);
+        c.transform.position = spot;
+        rig.run.Frames(60 * 19);
         Assert.Equal(Shoppers.State.OfferingPrice, c.state);
         rig.run.Frames(60 * 2);
         Assert.Equal(Shoppers.State.Moving, c.state);
         Assert.Null(c.offerPriceTag);
+        // The ledger keeps it as an offer that ran out, not one turned down.
+        var kept = PriceLedger.Current.Day(rig.record.inGameDays).offers.Single();
+        Assert.True(kept.lapsed);
+        Assert.False(kept.accepted);
     }
 
     [Fact]

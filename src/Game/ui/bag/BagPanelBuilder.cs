@@ -44,6 +44,7 @@ public static class BagPanelBuilder
             inventory._inventory[position] = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = quantity };
         controller._inventory = inventory.gameObject;
         controller._StorageBox = storage.gameObject;
+        Orb.Build(inventory.transform, controller);
         return new BagPanel { inventory = inventory, controller = controller, storage = storage };
     }
 
