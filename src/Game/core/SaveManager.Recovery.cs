@@ -27,6 +27,10 @@ public static partial class SaveManager
         "The preferences file held an older save than game.save.",
         "偏好设置文件中的存档比 game.save 旧。");
 
+    static readonly StringT UnfinishedReason = new(
+        "Another copy of your save held an unfinished game at the same time or later; your finished game was kept.",
+        "另一份存档副本在相同或更晚的时间保存了未完成的游戏；已保留你已完成的游戏。");
+
     static readonly StringT RestoredFrom = new("Your game was restored from {0}.", "已从{0}恢复游戏。");
 
     static readonly Dictionary<SaveCopies.Source, StringT> CopyNames = new()
@@ -58,7 +62,9 @@ public static partial class SaveManager
             if (damaged) loadNotice = LostNotice;
             return chosen.record;
         }
-        if (damaged || chosen.source != SaveCopies.Source.Preferences)
+        if (copies.passedOverUnfinished != null)
+            loadNotice = Notice(chosen, damaged ? new StringT($"{DamagedReason.EN} {UnfinishedReason.EN}", DamagedReason.CNSimplified + UnfinishedReason.CNSimplified) : UnfinishedReason);
+        else if (damaged || chosen.source != SaveCopies.Source.Preferences)
             loadNotice = Notice(chosen, damaged ? DamagedReason : prefsMissing ? MissingFileReason : !copies.preferencesHadKey ? MissingReason : OlderReason);
         return chosen.record;
     }
