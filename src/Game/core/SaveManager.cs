@@ -93,7 +93,7 @@ public static partial class SaveManager
         }
 
         var file = SaveFilePath;
-        if (file != null)
+        if (file != null && SaveFileFree())
         {
             try { AtomicFile.WriteAllText(file, json); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
