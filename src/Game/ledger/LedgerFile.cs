@@ -51,7 +51,7 @@ public static class LedgerFile
         tip = null;
         if (path == null) return null;
         LedgerRecord record = null;
-        string text = AtomicFile.ReadWithRecovery(path, t => (record = Parse(t, out _)) != null, out var report);
+        string text = AtomicFile.ReadWithRecovery(path, t => (record = Parse(t, out _)) != null, out var report, maxBytes: DataFiles.LedgerMaxBytes);
         foreach (var problem in report.problems) log?.Warning($"Price ledger: {problem}.");
         if (report.quarantined.Count > 0)
         {

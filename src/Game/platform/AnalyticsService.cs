@@ -31,7 +31,7 @@ public sealed class AnalyticsService
         this.settings = settings ?? new AnalyticsSettings();
         this.log = log;
         fault = StandInFaults.Parse(this.settings.fault, "analytics", log);
-        path = string.IsNullOrWhiteSpace(this.settings.file) || dataDir == null ? null : Path.Combine(dataDir, this.settings.file);
+        path = DataFiles.Named(dataDir, this.settings.file, "analytics.file", log);
     }
 
     public bool Started => started;
@@ -112,7 +112,7 @@ public sealed class AnalyticsService
             if (path == null) { while (lines.TryDequeue(out _)) { } return; }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (!repaired) { CutTornLine(path); repaired = true; }
-            using var fs = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var fs = SafeFile.Open(path, FileAccess.Write, append: true);
             while (lines.TryPeek(out var line))
             {
                 // One write per line: a kill can tear only the line being written.
@@ -133,8 +133,8 @@ public sealed class AnalyticsService
     /// <summary>Drops a last line without its end, left by a process killed mid-write.</summary>
     public static void CutTornLine(string file)
     {
-        if (!File.Exists(file)) return;
-        using var fs = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        if (!SafeFile.Occupied(file)) return;
+        using var fs = SafeFile.Open(file, FileAccess.ReadWrite);
         long end = fs.Length;
         if (end == 0) return;
         fs.Position = end - 1;
