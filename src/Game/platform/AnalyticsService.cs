@@ -130,6 +130,9 @@ public sealed class AnalyticsService
         }
     }
 
+    /// <summary>No event line is longer; a longer tail is not a torn event and is ended rather than cut.</summary>
+    const int LongestLine = 64 * 1024;
+
     /// <summary>Drops a last line without its end, left by a process killed mid-write.</summary>
     public static void CutTornLine(string file)
     {
@@ -139,16 +142,18 @@ public sealed class AnalyticsService
         if (end == 0) return;
         fs.Position = end - 1;
         if (fs.ReadByte() == '\n') return;
-        long keep = end - 1;
-        var one = new byte[1];
-        while (keep > 0)
+        int span = (int)Math.Min(end, LongestLine);
+        var tail = new byte[span];
+        fs.Position = end - span;
+        fs.ReadExactly(tail, 0, span);
+        int newline = Array.LastIndexOf(tail, (byte)'\n');
+        if (newline >= 0 || span == end) fs.SetLength(end - span + newline + 1);
+        else
         {
-            fs.Position = keep - 1;
-            fs.ReadExactly(one, 0, 1);
-            if (one[0] == '\n') break;
-            keep--;
+            // Whatever this is, it is not ours to cut: the next event starts on a line of its own.
+            fs.Position = end;
+            fs.WriteByte((byte)'\n');
         }
-        fs.SetLength(keep);
     }
 
     /// <summary>Waits (bounded) until every queued event is written; the quit path and tests use it.</summary>
