@@ -17,6 +17,19 @@ public static class DataFiles
     public const int ScriptMaxBytes = 4 << 20;
 
     /// <summary>
+    /// A record read from a file people may edit: keys may be left out (they keep their defaults), but a
+    /// value of the wrong type means the file is not what it claims, and throws JsonRecordException.
+    /// </summary>
+    public static T Read<T>(string text)
+    {
+        var problems = new List<string>();
+        var value = JsonRecord.FromJsonChecked<T>(text, problems);
+        var wrong = problems.Where(p => !p.EndsWith(" is missing", StringComparison.Ordinal)).ToList();
+        if (wrong.Count > 0) throw new JsonRecordException(SafeFile.Quote(string.Join("; ", wrong.Take(3)) + (wrong.Count > 3 ? $"; and {wrong.Count - 3} more" : "")));
+        return value;
+    }
+
+    /// <summary>
     /// The path of the file a setting names, or null when the setting is empty or there is no data
     /// directory. A name with folders in it is cut to its last part (logged), so a setting never reaches
     /// outside the data directory.

@@ -48,7 +48,9 @@ public sealed class Settings
         try
         {
             // The data directory's copy is read like a save: no links followed, size capped.
-            JsonRecord.FromJsonOverwrite(SafeFile.ReadText(local, DataFiles.SettingsMaxBytes), settings);
+            string text = SafeFile.ReadText(local, DataFiles.SettingsMaxBytes);
+            DataFiles.Read<Settings>(text);
+            JsonRecord.FromJsonOverwrite(text, settings);
         }
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {

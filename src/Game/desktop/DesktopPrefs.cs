@@ -60,7 +60,7 @@ public sealed class DesktopPrefs
 
     static DesktopSettings Parse(string text)
     {
-        try { return JsonRecord.FromJson<DesktopSettings>(text); }
+        try { return DataFiles.Read<DesktopSettings>(text); }
         catch (JsonRecordException) { return null; }
     }
 

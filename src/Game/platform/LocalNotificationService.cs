@@ -107,7 +107,7 @@ public sealed class LocalNotificationService
         if (path == null || !SafeFile.Occupied(path)) return file;
         try
         {
-            file = JsonRecord.FromJson<NotificationFile>(SafeFile.ReadText(path, DataFiles.NotificationsMaxBytes)) ?? new NotificationFile();
+            file = DataFiles.Read<NotificationFile>(SafeFile.ReadText(path, DataFiles.NotificationsMaxBytes)) ?? new NotificationFile();
             file.channels = (file.channels ?? Array.Empty<NotificationChannel>()).Where(c => c != null).ToArray();
             file.notifications = (file.notifications ?? Array.Empty<ScheduledNotification>()).Where(n => n != null).ToArray();
             // What fell due while the game was closed was the phone's to show; here it has passed.
@@ -119,9 +119,9 @@ public sealed class LocalNotificationService
         {
             file = new NotificationFile();
             string aside = AtomicFile.Quarantine(path, DateTime.Now);
-            if (aside == null) path = null; // left as it is: nothing is written over it this run
-            log?.Warning($"The notification list couldn't be read ({SafeFile.Quote(e.Message)}); "
+            log?.Warning($"The notification list {path} couldn't be read ({SafeFile.Quote(e.Message)}); "
                 + (aside != null ? $"it was kept as {aside} and scheduling starts afresh." : "it couldn't be kept aside, so it is left as it is and nothing is scheduled to a file this run."));
+            if (aside == null) path = null; // left as it is: nothing is written over it this run
         }
         return file;
     }

@@ -53,7 +53,7 @@ public sealed class UsedCodes
         if (path == null || !SafeFile.Occupied(path)) return used;
         try
         {
-            var file = JsonRecord.FromJson<File>(SafeFile.ReadText(path, DataFiles.UsedCodesMaxBytes));
+            var file = DataFiles.Read<File>(SafeFile.ReadText(path, DataFiles.UsedCodesMaxBytes));
             foreach (var s in file?.used ?? Array.Empty<string>()) if (s != null) used.Add(s);
         }
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
