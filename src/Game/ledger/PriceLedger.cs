@@ -21,6 +21,8 @@ public sealed class PriceLedger : IPriceMemory
 
     /// <summary>Something was recorded since the ledger was last written.</summary>
     public bool Changed { get; set; }
+    /// <summary>The file on disk couldn't be read or kept aside: it is not written over.</summary>
+    public bool Held { get; set; }
     /// <summary>The last write failed and was logged; the next failure stays quiet.</summary>
     public bool WriteFailing { get; set; }
 

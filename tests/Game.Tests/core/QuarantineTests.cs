@@ -80,4 +80,24 @@ public class QuarantineTests : IDisposable
         Assert.Equal(1234, JsonRecord.FromJson<SaveManager.Data>(File.ReadAllText(PathOf("game.save"))).Shelly);
         Assert.Equal(torn, File.ReadAllBytes(Assert.Single(Directory.GetFiles(PathOf("quarantine"), "game.save-*"))));
     }
+
+    [Fact]
+    public void A_torn_ledger_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        string torn = "{\"version\": 1, \"days\": [{\"day\": 2, \"off";
+        File.WriteAllText(PathOf("prefs.json"), PrefsWith(Game(10)));
+        File.WriteAllText(PathOf(LedgerFile.FileName), torn);
+        Directory.CreateDirectory(PathOf("quarantine"));
+        world.ExpectLog("Price ledger:");
+        world.ExpectLog("price ledger");
+        using (ReadOnlyDataScenario.Lock(PathOf("quarantine")))
+        {
+            Start();
+            PriceLedger.Current.Accepted(10, 600, 1, 2, 40, "customer_00");
+            SaveManager.SaveGame();
+        }
+
+        Assert.Equal(torn, File.ReadAllText(PathOf(LedgerFile.FileName)));
+        Assert.Contains("left as it is", SaveManager.loadNotice.EN);
+    }
 }
