@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shellbrook.Engine;
 
 namespace Shellbrook.Desktop;
 
@@ -58,21 +59,21 @@ public static class CommandLine
             string a = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{a} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{SafeFile.Quote(a, 80)} needs a value");
                 return args[++i];
             }
             string Folder()
             {
                 string v = Value();
-                if (string.IsNullOrWhiteSpace(v)) throw new ArgumentException($"{a} needs a folder name, not an empty one");
-                if (v.IndexOf('\0') >= 0) throw new ArgumentException($"{a} can't contain a NUL character");
+                if (string.IsNullOrWhiteSpace(v)) throw new ArgumentException($"{SafeFile.Quote(a, 80)} needs a folder name, not an empty one");
+                if (v.IndexOf('\0') >= 0) throw new ArgumentException($"{SafeFile.Quote(a, 80)} can't contain a NUL character");
                 return v;
             }
             int Count(bool allowZero)
             {
                 string v = Value();
                 if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < (allowZero ? 0 : 1))
-                    throw new ArgumentException($"{a} expects {(allowZero ? "a whole number" : "a positive whole number")}, not '{v}'");
+                    throw new ArgumentException($"{SafeFile.Quote(a, 80)} expects {(allowZero ? "a whole number" : "a positive whole number")}, not '{SafeFile.Quote(v, 80)}'");
                 return n;
             }
             try
@@ -86,7 +87,7 @@ public static class CommandLine
                     case "--seed":
                         {
                             string v = Value();
-                            if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new ArgumentException($"--seed expects a whole number, not '{v}'");
+                            if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new ArgumentException($"--seed expects a whole number, not '{SafeFile.Quote(v, 80)}'");
                             o = o with { Seed = seed };
                             break;
                         }
@@ -100,7 +101,7 @@ public static class CommandLine
                     case "--search-en": case "--search-cn":
                         {
                             string v = Value();
-                            if (v.Length == 0) throw new ArgumentException($"{a} needs a text to look for");
+                            if (v.Length == 0) throw new ArgumentException($"{SafeFile.Quote(a, 80)} needs a text to look for");
                             o = o with { Localisation = a[2..], LocalisationText = v };
                             break;
                         }
@@ -120,11 +121,11 @@ public static class CommandLine
                     case "--crash-test":
                         {
                             string v = Value();
-                            if (v is not ("main" or "worker")) throw new ArgumentException($"--crash-test expects main or worker, not '{v}'");
+                            if (v is not ("main" or "worker")) throw new ArgumentException($"--crash-test expects main or worker, not '{SafeFile.Quote(v, 80)}'");
                             o = o with { CrashTest = v };
                             break;
                         }
-                    default: throw new ArgumentException($"unknown option '{a}' (try --help)");
+                    default: throw new ArgumentException($"unknown option '{SafeFile.Quote(a, 80)}' (try --help)");
                 }
             }
             catch (ArgumentException e) { return new(Outcome.Error, null, e.Message); }
@@ -143,6 +144,6 @@ public static class CommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             && w >= 320 && h >= 180 && w <= 16384 && h <= 16384)
             return (w, h);
-        throw new ArgumentException($"--window expects WIDTHxHEIGHT of at least 320x180, not '{v}'");
+        throw new ArgumentException($"--window expects WIDTHxHEIGHT of at least 320x180, not '{SafeFile.Quote(v, 80)}'");
     }
 }

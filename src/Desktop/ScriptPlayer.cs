@@ -55,7 +55,7 @@ public sealed class ScriptPlayer
     public static ScriptPlayer Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SafeFile.ReadText(path, Game.DataFiles.ScriptMaxBytes, followLinks: true); }
         catch (Exception e) { throw new ScriptException(0, $"cannot read {path}: {e.Message}"); }
         return Parse(text);
     }
@@ -78,7 +78,7 @@ public sealed class ScriptPlayer
     static Event ParseLine(string line, int number)
     {
         var w = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-        ScriptException Bad(string why) => new(number, $"{why}: '{line}'");
+        ScriptException Bad(string why) => new(number, $"{why}: '{SafeFile.Quote(line)}'");
         if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)) throw Bad("expected a frame number first");
         if (w.Length < 2) throw Bad("expected an event after the frame number");
         Vector2 Point(int at)
@@ -96,7 +96,7 @@ public sealed class ScriptPlayer
                 {
                     if (w.Length != 4) throw Bad("expected key down|up NAME");
                     bool down = Down(2);
-                    if (!TryKey(w[3], out var key)) throw Bad($"unknown key '{w[3]}'");
+                    if (!TryKey(w[3], out var key)) throw Bad($"unknown key '{SafeFile.Quote(w[3], 40)}'");
                     return new Event(frame, down ? Verb.KeyDown : Verb.KeyUp, key, default, null);
                 }
             case "tap": return new Event(frame, Verb.Press, Key.None, Point(2), null);
@@ -131,7 +131,7 @@ public sealed class ScriptPlayer
                         throw Bad("expected window WxH of at least 320x180");
                     return new Event(frame, Verb.Window, Key.None, new Vector2(ww, wh), null);
                 }
-            default: throw Bad($"unknown event '{w[1]}'");
+            default: throw Bad($"unknown event '{SafeFile.Quote(w[1], 40)}'");
         }
     }
 

@@ -76,6 +76,17 @@ public class ScriptPlayerTests
         Assert.StartsWith($"line {line}: {why}", e.Message);
     }
 
+    // Finding: one 10 MB bad line printed 20 MB to standard error.
+    [Theory]
+    [InlineData("1 key down ", 'Q')]
+    [InlineData("1 ", 'x')]
+    [InlineData("", '7')]
+    public void A_huge_bad_line_is_quoted_short(string head, char fill)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptPlayer.Parse(head + new string(fill, 10_000_000)));
+        Assert.True(e.Message.Length < 400, $"{e.Message.Length} characters");
+    }
+
     [Theory]
     [InlineData("w", Key.W)]
     [InlineData("Space", Key.Space)]

@@ -8,6 +8,8 @@ public sealed class MainThreadDispatcher
 {
     readonly ConcurrentQueue<Action> queue = new();
     [ThreadStatic] static bool onWorker;
+    [ThreadStatic] static MainThreadDispatcher workerOf;
+    [ThreadStatic] static Log workerLog;
 
     /// <summary>
     /// When above zero, a worker's delay counts in frames of this many milliseconds rather than on the wall
@@ -23,6 +25,13 @@ public sealed class MainThreadDispatcher
 
     /// <summary>True on a thread started by <see cref="RunOnWorker"/>.</summary>
     public static bool OnWorkerThread => onWorker;
+
+    /// <summary>
+    /// On a worker, the dispatcher that started it and its log, so work it schedules in turn keeps the
+    /// same pacing (a scripted run's frames) instead of falling back on the wall clock.
+    /// </summary>
+    public static MainThreadDispatcher OfWorker => workerOf;
+    public static Log LogOfWorker => workerLog;
 
     /// <summary>
     /// Runs platform work on a worker thread that may not touch game state: what it finds goes back
@@ -42,13 +51,15 @@ public sealed class MainThreadDispatcher
         var thread = new Thread(() =>
         {
             onWorker = true;
+            workerOf = this;
+            workerLog = log;
             try
             {
                 if (delayMs > 0) Thread.Sleep(delayMs);
                 work();
             }
             catch (Exception e) { log?.Exception(e, "worker"); }
-            finally { onWorker = false; done.SetResult(); }
+            finally { onWorker = false; workerOf = null; workerLog = null; done.SetResult(); }
         }) { IsBackground = true, Name = "platform worker" };
         thread.Start();
         return done.Task;

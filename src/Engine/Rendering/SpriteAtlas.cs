@@ -32,7 +32,7 @@ public sealed class SpriteAtlas
     public static SpriteAtlas LoadFile(string path, Log log = null)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SafeFile.ReadText(path, 16 << 20, followLinks: true); }
         catch (Exception e)
         {
             Report(log, $"Sprite manifest '{path}' couldn't be read: {e.Message}");

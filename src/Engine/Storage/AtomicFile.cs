@@ -105,17 +105,17 @@ public static class AtomicFile
     /// is moved to quarantine/ with a time stamp, as it is, before the next is tried.
     /// Null when nothing could be read; the report says what happened.
     /// </summary>
-    public static string ReadWithRecovery(string path, Func<string, bool> isReadable, out LoadReport report, DateTime? now = null)
+    public static string ReadWithRecovery(string path, Func<string, bool> isReadable, out LoadReport report, DateTime? now = null, int maxBytes = SafeFile.DefaultMaxBytes)
     {
         path = Path.GetFullPath(path);
         report = new LoadReport();
         var stamp = now ?? DateTime.Now;
 
-        if (TryCandidate(path, isReadable, report, quarantine: true, stamp, out var text)) { Found(report, LoadReport.Source.Primary, path); return text; }
+        if (TryCandidate(path, isReadable, report, stamp, maxBytes, out var text)) { Found(report, LoadReport.Source.Primary, path); return text; }
         string previous = PreviousPathOf(path);
-        if (TryCandidate(previous, isReadable, report, quarantine: true, stamp, out text)) { Found(report, LoadReport.Source.Previous, previous); return text; }
+        if (TryCandidate(previous, isReadable, report, stamp, maxBytes, out text)) { Found(report, LoadReport.Source.Previous, previous); return text; }
         foreach (var dated in DatedBackupsOf(path))
-            if (TryCandidate(dated, isReadable, report, quarantine: true, stamp, out text)) { Found(report, LoadReport.Source.DatedBackup, dated); return text; }
+            if (TryCandidate(dated, isReadable, report, stamp, maxBytes, out text)) { Found(report, LoadReport.Source.DatedBackup, dated); return text; }
         return null;
     }
 
@@ -125,13 +125,13 @@ public static class AtomicFile
         report.loadedFrom = path;
     }
 
-    static bool TryCandidate(string path, Func<string, bool> isReadable, LoadReport report, bool quarantine, DateTime now, out string text)
+    static bool TryCandidate(string path, Func<string, bool> isReadable, LoadReport report, DateTime now, int maxBytes, out string text)
     {
         text = null;
         if (!SafeFile.Occupied(path)) return false;
         try
         {
-            text = SafeFile.ReadText(path);
+            text = SafeFile.ReadText(path, maxBytes);
             if (isReadable == null || isReadable(text)) return true;
             report.problems.Add($"{path} could not be read");
         }
@@ -140,42 +140,15 @@ public static class AtomicFile
             report.problems.Add($"{path} could not be opened: {e.Message}");
         }
         text = null;
-        if (quarantine)
-        {
-            var kept = Quarantine(path, now, report.problems);
-            if (kept != null) report.quarantined.Add((path, kept));
-        }
+        var kept = Quarantine(path, now, report.problems);
+        if (kept != null) report.quarantined.Add((path, kept));
+        else report.notKept.Add(path);
         return false;
     }
 
     /// <summary>
-    /// Moves the file (or folder, or link: renamed as it is, never followed) to
-    /// quarantine/name-yyyyMMdd-HHmmss in the data directory; a plain file that can't be moved is
-    /// copied. Returns where it went, or null when neither worked.
+    /// Keeps the damaged file (or folder, or link, as it is) in quarantine/ of the data directory,
+    /// once per distinct content; returns where it is kept, or null (the file then left untouched).
     /// </summary>
-    public static string Quarantine(string path, DateTime now, List<string> problems = null)
-    {
-        try
-        {
-            path = Path.GetFullPath(path);
-            string parent = Path.GetDirectoryName(path)!;
-            // Dated copies live one level down; their quarantine is the data directory's.
-            if (Path.GetFileName(parent) == BackupFolder) parent = Path.GetDirectoryName(parent)!;
-            string dir = Path.Combine(parent, QuarantineFolder);
-            SafeFile.EnsureRealDirectory(dir, now);
-            string name = Path.GetFileName(path);
-            string stem = $"{name}-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-            string target = Path.Combine(dir, stem);
-            for (int n = 2; SafeFile.Occupied(target); n++) target = Path.Combine(dir, $"{stem}-{n}");
-            bool plainFile = File.Exists(path) && !SafeFile.IsLink(path);
-            try { SafeFile.MoveEntry(path, target); }
-            catch (Exception e) when (plainFile && e is IOException or UnauthorizedAccessException) { File.Copy(path, target); }
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problems?.Add($"{path} could not be set aside: {e.Message}");
-            return null;
-        }
-    }
+    public static string Quarantine(string path, DateTime now, List<string> problems = null) => QuarantineFolderOf.Keep(path, now, problems);
 }

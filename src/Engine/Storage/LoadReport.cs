@@ -20,6 +20,8 @@ public sealed class LoadReport
     public string loadedFrom;
     /// <summary>Unreadable files and where they were moved (or copied) to.</summary>
     public readonly List<(string original, string keptAs)> quarantined = new();
+    /// <summary>Unreadable files that couldn't be kept aside and were left where they are, untouched.</summary>
+    public readonly List<string> notKept = new();
     /// <summary>One plain line per thing that went wrong, for the log.</summary>
     public readonly List<string> problems = new();
 

@@ -25,15 +25,29 @@ public static class SafeFile
     /// <summary>Something is at the path, be it a file, a folder or a link (even a dangling one).</summary>
     public static bool Occupied(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
 
-    /// <summary>The bytes of a plain file; IOException for a link, a folder, or more than maxBytes.</summary>
-    public static byte[] ReadBytes(string path, int maxBytes = DefaultMaxBytes)
+    /// <summary>
+    /// Opens the plain file at the path: never through a link (unless asked, for installed files), never
+    /// blocking on a pipe or device, which are refused. IOException (or UnauthorizedAccessException) when it can't.
+    /// </summary>
+    public static FileStream Open(string path, FileAccess access, bool append = false, bool followLinks = false)
     {
-        if (IsLink(path)) throw new IOException("it is a symbolic link, which is not followed");
+        if (UnixOpen.Supported)
+            return UnixOpen.Open(path, append ? UnixOpen.Mode.Append : access == FileAccess.Read ? UnixOpen.Mode.Read : UnixOpen.Mode.ReadWrite, followLinks);
+        if (!followLinks && IsLink(path)) throw new IOException("it is a symbolic link, which is not followed");
         if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        if (fs.CanSeek && fs.Length > maxBytes) throw new IOException($"it is {fs.Length} bytes, more than the {maxBytes} a file here may hold");
-        // Devices and pipes report no length: the cap is enforced while reading.
-        var buffer = new MemoryStream();
+        var fs = new FileStream(path, append ? FileMode.Append : access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate,
+            append ? FileAccess.Write : access, FileShare.ReadWrite, 1, FileOptions.None);
+        if (!fs.CanSeek) { fs.Dispose(); throw new IOException("it is not a plain file (a pipe, a device or a socket)"); }
+        return fs;
+    }
+
+    /// <summary>The bytes of a plain file; IOException for a link, a folder, a pipe or device, or more than maxBytes.</summary>
+    public static byte[] ReadBytes(string path, int maxBytes = DefaultMaxBytes, bool followLinks = false)
+    {
+        using var fs = Open(path, FileAccess.Read, followLinks: followLinks);
+        if (fs.Length > maxBytes) throw new IOException($"it is {fs.Length} bytes, more than the {maxBytes} a file here may hold");
+        // The length can grow while reading: the cap holds for what is read, too.
+        var buffer = new MemoryStream((int)Math.Min(fs.Length, maxBytes));
         var chunk = new byte[64 * 1024];
         int n;
         while ((n = fs.Read(chunk, 0, chunk.Length)) > 0)
@@ -44,10 +58,31 @@ public static class SafeFile
         return buffer.ToArray();
     }
 
-    /// <summary>The text of a plain file; IOException as for <see cref="ReadBytes"/>, or when it is not valid UTF-8.</summary>
-    public static string ReadText(string path, int maxBytes = DefaultMaxBytes)
+    /// <summary>
+    /// The full path of a file named by settings in the folder: a bare file name only, so no setting can
+    /// point a read or a write anywhere else. ArgumentException for paths, "." and "..".
+    /// </summary>
+    public static string NameIn(string folder, string name)
     {
-        var bytes = ReadBytes(path, maxBytes);
+        if (string.IsNullOrWhiteSpace(name)) throw new ArgumentException("a file name is needed", nameof(name));
+        if (name is "." or ".." || name.IndexOfAny(new[] { '/', '\\', '\0', ':' }) >= 0 || name != name.Trim())
+            throw new ArgumentException($"\"{Quote(name, 60)}\" is not a plain file name (no folders, no paths)", nameof(name));
+        return Path.Combine(folder, name);
+    }
+
+    /// <summary>Text cut to at most max characters for a message, with the cut shown.</summary>
+    public static string Quote(string text, int max = 200)
+    {
+        if (text == null) return "";
+        if (text.Length <= max) return text;
+        int cut = char.IsHighSurrogate(text[max - 1]) ? max - 1 : max;
+        return text[..cut] + $"... ({text.Length - cut} more characters)";
+    }
+
+    /// <summary>The text of a plain file; IOException as for <see cref="ReadBytes"/>, or when it is not valid UTF-8.</summary>
+    public static string ReadText(string path, int maxBytes = DefaultMaxBytes, bool followLinks = false)
+    {
+        var bytes = ReadBytes(path, maxBytes, followLinks);
         try
         {
             int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;

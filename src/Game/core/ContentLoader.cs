@@ -34,7 +34,8 @@ public sealed class ContentLoader
     public string ReadText(string relative)
     {
         string path = PathOf(relative);
-        try { return File.ReadAllText(path); }
+        // Installed files may be links (packages make them); pipes, devices and huge files are refused.
+        try { return SafeFile.ReadText(path, DataFiles.ContentMaxBytes, followLinks: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Error($"Content file {path} couldn't be read: {e.Message}");

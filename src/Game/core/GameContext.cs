@@ -22,6 +22,8 @@ public sealed class GameContext
     public StringT loadNotice;
     /// <summary>A backup was restored over the saved game: this runtime must never write its own record again.</summary>
     public bool saveHandedOver;
+    /// <summary>Damaged save files that couldn't be kept in quarantine/: game.save is not written over them.</summary>
+    public readonly List<string> saveFilesHeld = new();
     /// <summary>The backups window of the main scene.</summary>
     public BackupsWindow backups;
 

@@ -6,9 +6,11 @@ namespace Shellbrook.Game;
 /// Every stored copy of the saved game (the preference "save" in prefs.json, its .bak and dated
 /// copies; game.save, its .bak and dated copies), each checked against the record's shape before it
 /// is trusted. A copy that fails is kept as it is in quarantine/; the newest copy that passes wins.
-/// Newest means the latest game time, which only moves forward within a game; on a tie the copy
-/// written first at a save point (the preference, then the file, then their older copies) wins.
-/// Every copy is parsed for its time; only the newest are read in full, until one passes.
+/// A finished game always wins over an unfinished one, whatever their times: an unfinished copy
+/// loads as a new game, whose first save would overwrite the finished one. Among finished (or among
+/// unfinished) copies the latest game time wins, which only moves forward within a game; on a tie
+/// the copy written first at a save point (the preference, then the file, then their older copies)
+/// wins. Every copy is parsed for its time; only the best are read in full, until one passes.
 /// </summary>
 public sealed class SaveCopies
 {
@@ -31,6 +33,8 @@ public sealed class SaveCopies
     public readonly List<(string what, string keptAs)> damaged = new();
     /// <summary>The preference store held the key "save" at all.</summary>
     public bool preferencesHadKey;
+    /// <summary>An unfinished copy at least as new as the one loaded was passed over for it, or null.</summary>
+    public string passedOverUnfinished;
 
     readonly Log log;
     readonly DateTime now;
@@ -45,6 +49,7 @@ public sealed class SaveCopies
         /// <summary>The data directory, where a damaged store text is kept.</summary>
         public string keepIn;
         public long time;
+        public bool finished;
         public int order;
         /// <summary>A file of its own, moved to quarantine when it fails; else the store's text, copied there.</summary>
         public bool ownFile;
@@ -118,16 +123,18 @@ public sealed class SaveCopies
     void Add(Candidate c)
     {
         var problems = new List<string>();
-        c.time = TimeOf(c.text, problems);
+        c.time = TimeOf(c.text, problems, out c.finished);
         if (problems.Count == 0) found.Add(c);
         else Reject(c, problems);
     }
 
     void ChooseNewest()
     {
-        // Newest first; on equal times the earlier candidate stays first.
+        // Finished first, then newest; on equal times the earlier candidate stays first.
         for (int i = 0; i < found.Count; i++) found[i].order = i;
-        found.Sort((a, b) => a.time != b.time ? b.time.CompareTo(a.time) : a.order.CompareTo(b.order));
+        found.Sort((a, b) => a.finished != b.finished ? b.finished.CompareTo(a.finished)
+            : a.time != b.time ? b.time.CompareTo(a.time) : a.order.CompareTo(b.order));
+        var newestUnfinished = found.Where(c => !c.finished).OrderByDescending(c => c.time).ThenBy(c => c.order).FirstOrDefault();
         foreach (var c in found)
         {
             var problems = new List<string>();
@@ -141,6 +148,11 @@ public sealed class SaveCopies
             if (problems.Count == 0)
             {
                 Newest = new Copy { source = c.source, path = c.path, record = record, time = c.time, day = DayOf(c.path, c.source) };
+                if (record.tutorialComplete && newestUnfinished != null && newestUnfinished.time >= c.time)
+                {
+                    passedOverUnfinished = newestUnfinished.where;
+                    log?.Warning($"{newestUnfinished.where} holds an unfinished game as new as the finished one in {c.where}; the finished game is loaded.");
+                }
                 return;
             }
             Reject(c, problems);
@@ -185,8 +197,9 @@ public sealed class SaveCopies
     static readonly System.Text.Json.JsonDocumentOptions QuickLook = new() { AllowTrailingCommas = true, CommentHandling = System.Text.Json.JsonCommentHandling.Skip, MaxDepth = 128 };
 
     // Game minutes since day 0, read straight from the text (unclamped: damage can't make it overflow).
-    static long TimeOf(string text, List<string> problems)
+    static long TimeOf(string text, List<string> problems, out bool finished)
     {
+        finished = false;
         if (string.IsNullOrWhiteSpace(text)) { problems.Add("it is empty"); return 0; }
         try
         {
@@ -199,6 +212,8 @@ public sealed class SaveCopies
                 problems.Add($".{key} is missing or not a whole number");
                 return 0;
             }
+            // Only a plain false is unfinished: a damaged key ranks with the finished copies, so the full check finds it.
+            finished = !(root.TryGetProperty("tutorialComplete", out var done) && done.ValueKind == System.Text.Json.JsonValueKind.False);
             return Part("inGameDays") * 1440 + Part("inGameHrs") * 60 + Part("inGameMins");
         }
         catch (System.Text.Json.JsonException e)

@@ -43,7 +43,11 @@ public static partial class SaveManager
         {
             data = stored;
             var changed = SaveRules.Apply(data, gm?.itemData);
-            if (changed.Count > 0) log?.Warning($"The saved game held values out of range, brought back: {string.Join(", ", changed)}.");
+            if (changed.Count > 0)
+            {
+                log?.Warning($"The saved game held values out of range, brought back: {SafeFile.Quote(string.Join(", ", changed), 600)}.");
+                loadNotice = WithLoadNotice(RepairedNotice);
+            }
             RestoreCatalogue(gm?.itemData);
             // The bag works on the stored array itself from now on.
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
@@ -93,7 +97,7 @@ public static partial class SaveManager
         }
 
         var file = SaveFilePath;
-        if (file != null)
+        if (file != null && SaveFileFree())
         {
             try { AtomicFile.WriteAllText(file, json); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,6 +111,10 @@ public static partial class SaveManager
         // Its own file, so a ledger that can't be written never counts against the save.
         LedgerFile.SaveAtSavePoint();
     }
+
+    static readonly StringT RepairedNotice = new(
+        "Some values in your saved game were impossible (a damaged copy or a hand edit) and were set back into range.",
+        "存档中有些数值不可能出现（副本损坏或被手动修改），已恢复到正常范围。");
 
     static readonly StringT CantSaveNotice = new(
         "Your progress can't be saved: the folder {0} can't be written to. The game will keep trying.",

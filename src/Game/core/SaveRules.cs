@@ -12,6 +12,10 @@ public static class SaveRules
     public const int MaxStack = Inventory.StackLimit;
     public const int HoursPerDay = 24, MinutesPerHour = 60;
     public const int MinBagSize = 1, MaxBagSize = 2;
+    /// <summary>A fainted player's fatigue is below zero: legal, and the faint comes again on the first frame.</summary>
+    public const float MinFatigue = -1f;
+    /// <summary>The daily reward's place in its week: 0 to 6.</summary>
+    public const int MaxDailyRewardNum = 6;
     /// <summary>Farther out than any area reaches; a position beyond it is damage, whatever the area.</summary>
     public const float MaxCoordinate = 100_000f;
 
@@ -28,12 +32,22 @@ public static class SaveRules
         d.inGameDays = AtLeast(d.inGameDays, 0, "day", changed);
         d.inGameHrs = Within(d.inGameHrs, 0, HoursPerDay - 1, "hour", changed);
         d.inGameMins = Within(d.inGameMins, 0, MinutesPerHour - 1, "minute", changed);
-        d.fatigueLevel = Fraction(d.fatigueLevel, 1f, "fatigue", changed);
+        d.fatigueLevel = Fatigue(d.fatigueLevel, changed);
+        d.dailyRewardNum = Within(d.dailyRewardNum, 0, MaxDailyRewardNum, "daily reward day", changed);
+        if (!Enum.IsDefined(d.language)) { changed.Add($"language ({(int)d.language})"); d.language = StringT.Language.EN; }
+        if (d.gotAchievements != null && d.gotAchievements.Count != (d.gotAchievements = d.gotAchievements.Where(a => !string.IsNullOrEmpty(a)).Distinct().ToList()).Count)
+            changed.Add("titles listed twice or empty");
         d.volumn = Fraction(d.volumn, 1f, "volume", changed);
         if (!float.IsFinite(d.speedPotionTimer) || d.speedPotionTimer < 0f) { d.speedPotionTimer = PlayerController.SpeedPotionSeconds; changed.Add("speed boost timer"); }
         if (!float.IsFinite(d.dailyRewardOA)) { d.dailyRewardOA = 0f; changed.Add("daily reward time"); }
 
         if (d._inventory == null) { d._inventory = new SaveManager.Data.Inventory[SaveManager.Data.BagCells]; changed.Add("bag"); }
+        // The bag has 20 cells, or 25 once bought bigger; a shorter one is grown when it is used.
+        if (d._inventory.Length > Inventory.Cells)
+        {
+            changed.Add($"bag of {d._inventory.Length} cells");
+            d._inventory = d._inventory[..Inventory.Cells];
+        }
         for (int i = 0; i < d._inventory.Length; i++)
         {
             var (no, qty) = Stack(d._inventory[i].itemNo, d._inventory[i].itemQuantity, items, $"bag cell {i}", changed);
@@ -110,6 +124,13 @@ public static class SaveRules
         if (v >= min && v <= max) return v;
         changed.Add($"{what} ({v})");
         return Math.Clamp(v, min, max);
+    }
+
+    static float Fatigue(float v, List<string> changed)
+    {
+        if (float.IsFinite(v) && v >= MinFatigue && v <= 1f) return v;
+        changed.Add($"fatigue ({v})");
+        return float.IsFinite(v) ? Math.Clamp(v, MinFatigue, 1f) : 1f;
     }
 
     static float Fraction(float v, float fallback, string what, List<string> changed)

@@ -48,11 +48,13 @@ public sealed class Settings
         try
         {
             // The data directory's copy is read like a save: no links followed, size capped.
-            JsonRecord.FromJsonOverwrite(SafeFile.ReadText(local), settings);
+            string text = SafeFile.ReadText(local, DataFiles.SettingsMaxBytes);
+            DataFiles.Read<Settings>(text);
+            JsonRecord.FromJsonOverwrite(text, settings);
         }
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {
-            log?.Error($"Settings file {local} couldn't be read, using the shipped settings: {e.Message}");
+            log?.Error($"Settings file {local} couldn't be read, using the shipped settings: {SafeFile.Quote(e.Message)}");
             return content.Load<Settings>(FileName) ?? new Settings();
         }
         return settings;

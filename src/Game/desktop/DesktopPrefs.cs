@@ -23,6 +23,7 @@ public sealed class DesktopPrefs
     readonly Log log;
     /// <summary>Said to the player once the game shows, when the file was damaged.</summary>
     public StringT notice;
+    bool held;
     /// <summary>Raised after any change, so the interface, palette and host take it up.</summary>
     public event Action changed;
 
@@ -47,7 +48,9 @@ public sealed class DesktopPrefs
     {
         if (path == null) return;
         DesktopSettings read = null;
-        string text = AtomicFile.ReadWithRecovery(path, t => (read = Parse(t)) != null, out var report);
+        string text = AtomicFile.ReadWithRecovery(path, t => (read = Parse(t)) != null, out var report, maxBytes: DataFiles.DesktopSettingsMaxBytes);
+        // A damaged file that couldn't be kept aside is not written over this run.
+        if (report.notKept.Count > 0) { held = true; log?.Warning($"desktop settings: {path} can't be read or kept aside; it is left as it is and changes are not saved this run"); notice ??= Defaulted; }
         foreach (var (original, kept) in report.quarantined) log?.Warning($"desktop settings: kept the unreadable {original} as {kept}");
         if (report.quarantined.Count > 0) notice = text != null ? Restored : Defaulted;
         settings = (text != null ? read : null) ?? new DesktopSettings();
@@ -57,7 +60,7 @@ public sealed class DesktopPrefs
 
     static DesktopSettings Parse(string text)
     {
-        try { return JsonRecord.FromJson<DesktopSettings>(text); }
+        try { return DataFiles.Read<DesktopSettings>(text); }
         catch (JsonRecordException) { return null; }
     }
 
@@ -66,7 +69,7 @@ public sealed class DesktopPrefs
     {
         settings.keys = keys.Export();
         changed?.Invoke();
-        if (path == null) return;
+        if (path == null || held) return;
         try { AtomicFile.WriteAllText(path, JsonRecord.ToJson(settings, pretty: true), keepDailyBackups: 0); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

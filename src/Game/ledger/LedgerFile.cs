@@ -21,6 +21,10 @@ public static class LedgerFile
         "A damaged copy of the price ledger was moved to the quarantine folder; an earlier copy is used.",
         "一份损坏的价格账本副本已移至 quarantine 文件夹，现使用较早的副本。");
 
+    public static readonly StringT HeldTip = new(
+        "The price ledger couldn't be read or moved to the quarantine folder, so it is left as it is and this game's ledger isn't saved until it can be.",
+        "价格账本无法读取，也无法移至 quarantine 文件夹，因此保持原样；在此之前不会保存本局的账本。");
+
     static Log log => Runtime.Current?.log;
 
     public static string PathIn(string dataPath) => dataPath == null ? null : Path.Combine(dataPath, FileName);
@@ -34,7 +38,7 @@ public static class LedgerFile
             if (path != null) SetAside(path);
             return PriceLedger.Current = new PriceLedger();
         }
-        var ledger = new PriceLedger(Read(path, out var tip));
+        var ledger = new PriceLedger(Read(path, out var tip, out bool held)) { Held = held };
         // Days later than the game itself belong to a game that was replaced by an older copy.
         if (ledger.Days.Count > 0 && ledger.Days[^1].day > today)
         {
@@ -46,17 +50,25 @@ public static class LedgerFile
         return PriceLedger.Current = ledger;
     }
 
-    static LedgerRecord Read(string path, out StringT tip)
+    static LedgerRecord Read(string path, out StringT tip, out bool held)
     {
         tip = null;
+        held = false;
         if (path == null) return null;
         LedgerRecord record = null;
-        string text = AtomicFile.ReadWithRecovery(path, t => (record = Parse(t, out _)) != null, out var report);
+        string text = AtomicFile.ReadWithRecovery(path, t => (record = Parse(t, out _)) != null, out var report, maxBytes: DataFiles.LedgerMaxBytes);
         foreach (var problem in report.problems) log?.Warning($"Price ledger: {problem}.");
         if (report.quarantined.Count > 0)
         {
             foreach (var (from, kept) in report.quarantined) log?.Warning($"The damaged price ledger {from} was kept as {kept}.");
             tip = text != null ? RestoredTip : DamagedTip;
+        }
+        if (report.notKept.Count > 0)
+        {
+            // Written over, the only copy of the ledger would be gone.
+            held = true;
+            tip = HeldTip;
+            log?.Warning($"The price ledger {path} can't be read or kept aside; it is left as it is and not written this run.");
         }
         return text != null ? record : null;
     }
@@ -81,7 +93,7 @@ public static class LedgerFile
     {
         var ledger = PriceLedger.Current;
         var path = PathIn(SaveManager.dataPath);
-        if (ledger == null || path == null || !ledger.Changed) return;
+        if (ledger == null || path == null || !ledger.Changed || ledger.Held) return;
         try
         {
             AtomicFile.WriteAllText(path, JsonRecord.ToJson(ledger.Record));

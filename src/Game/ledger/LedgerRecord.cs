@@ -1,3 +1,5 @@
+using Shellbrook.Engine;
+
 namespace Shellbrook.Game;
 
 /// <summary>What ledger.json holds: the days the shop was open, oldest first.</summary>
@@ -8,12 +10,18 @@ public class LedgerRecord
 
     public int version = CurrentVersion;
     public List<LedgerDay> days = new();
+    /// <summary>Per item, the prices of the offers rolled into day totals.</summary>
+    [AddedLater] public List<LedgerItemPrices> rolledPrices = new();
 
     /// <summary>Why the record can't be trusted, or null when every day and offer is sound.</summary>
     public string Problem()
     {
         if (version != CurrentVersion) return $"version {version} is not {CurrentVersion}";
         if (days == null) return "it holds no days";
+        rolledPrices ??= new();
+        if (rolledPrices.Any(p => p == null || p.item < 0 || p.best < 0 || p.last < 0)) return "a rolled price that is empty or negative";
+        if (days.Any(d => d != null && (d.rolledIncome < 0 || d.rolledOffers < 0 || d.rolledSales < 0 || d.rolledSales > d.rolledOffers)))
+            return "a day whose totals are negative";
         int last = -1;
         foreach (var d in days)
         {

@@ -172,7 +172,8 @@ public class LedgerWindow : Component
             Set(row.answer, o == null ? "" : (o.accepted ? LedgerTexts.Sold : o.lapsed ? LedgerTexts.Lapsed : LedgerTexts.TurnedDown).Get());
             if (row.answer != null && o != null) row.answer.color = o.accepted ? Accepted : Refused;
         }
-        Set(salesNote, day == null ? LedgerTexts.Closed.Get() : offers.Count == 0 ? LedgerTexts.NoOffers.Get() : "");
+        Set(salesNote, day == null ? LedgerTexts.Closed.Get() : offers.Count > 0 ? ""
+            : day.rolledOffers > 0 ? LedgerTexts.Format(LedgerTexts.OnlyTotals, day.rolledOffers, day.rolledSales) : LedgerTexts.NoOffers.Get());
         ShowPager(salesPager, salesPage, pages);
     }
 

@@ -7,27 +7,75 @@ namespace Shellbrook.Game;
 /// </summary>
 public sealed class PriceLedger : IPriceMemory
 {
+    /// <summary>Offers are held in full for this many days back from the newest; older days keep their totals.</summary>
+    public const int DetailDays = 365;
+
     public static PriceLedger Current { get => GameContext.Current.ledger; set => GameContext.Current.ledger = value; }
 
     readonly LedgerRecord record;
     readonly Dictionary<int, LedgerDay> byDay = new();
     readonly Dictionary<int, int> best = new(), last = new();
+    readonly Dictionary<int, LedgerItemPrices> rolled = new();
     // The day the shop last opened: its answers belong to it even once the clock passes midnight.
     int openDay = -1;
 
     /// <summary>Something was recorded since the ledger was last written.</summary>
     public bool Changed { get; set; }
+    /// <summary>The file on disk couldn't be read or kept aside: it is not written over.</summary>
+    public bool Held { get; set; }
     /// <summary>The last write failed and was logged; the next failure stays quiet.</summary>
     public bool WriteFailing { get; set; }
 
     public PriceLedger(LedgerRecord record = null)
     {
         this.record = record ?? new LedgerRecord();
-        foreach (var d in this.record.days)
+        this.record.rolledPrices ??= new();
+        Rebuild();
+        if (Trim()) Changed = true;
+    }
+
+    void Rebuild()
+    {
+        byDay.Clear();
+        best.Clear();
+        last.Clear();
+        rolled.Clear();
+        foreach (var p in record.rolledPrices)
+        {
+            rolled[p.item] = p;
+            best[p.item] = p.best;
+            last[p.item] = p.last;
+        }
+        foreach (var d in record.days)
         {
             byDay[d.day] = d;
             foreach (var o in d.offers) Remember(o);
         }
+    }
+
+    /// <summary>
+    /// Folds the offers of days more than <see cref="DetailDays"/> before the newest into their day's
+    /// totals and the item prices: years of play stay a small file, and nothing shown is lost.
+    /// </summary>
+    public bool Trim()
+    {
+        if (record.days.Count == 0) return false;
+        int oldestDetailed = record.days[^1].day - DetailDays + 1;
+        bool any = false;
+        foreach (var d in record.days)
+        {
+            if (d.day >= oldestDetailed) break;
+            foreach (var o in d.offers)
+            {
+                if (!o.accepted) continue;
+                if (!rolled.TryGetValue(o.item, out var p)) record.rolledPrices.Add(rolled[o.item] = p = new LedgerItemPrices { item = o.item });
+                p.best = Math.Max(p.best, o.UnitPrice);
+                p.last = o.UnitPrice;
+                p.lastDay = d.day;
+            }
+            any |= d.Roll();
+        }
+        return any;
     }
 
     public LedgerRecord Record => record;
@@ -48,6 +96,7 @@ public sealed class PriceLedger : IPriceMemory
     {
         openDay = day;
         DayFor(day);
+        Trim();
     }
 
     public LedgerOffer Accepted(int day, int minute, int item, int quantity, int price, string customer)
@@ -107,6 +156,8 @@ public sealed class PriceLedger : IPriceMemory
             for (int i = offers.Count - 1; i >= 0; i--)
                 if (offers[i].accepted && seen.Add(offers[i].item)) items.Add(offers[i].item);
         }
+        foreach (var p in record.rolledPrices.OrderByDescending(p => p.lastDay))
+            if (seen.Add(p.item)) items.Add(p.item);
         return items;
     }
 
@@ -127,14 +178,7 @@ public sealed class PriceLedger : IPriceMemory
     {
         int n = record.days.RemoveAll(d => d.day > day);
         if (n == 0) return 0;
-        byDay.Clear();
-        best.Clear();
-        last.Clear();
-        foreach (var d in record.days)
-        {
-            byDay[d.day] = d;
-            foreach (var o in d.offers) Remember(o);
-        }
+        Rebuild();
         Changed = true;
         return n;
     }

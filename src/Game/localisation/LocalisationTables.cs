@@ -43,7 +43,7 @@ public static class LocalisationTables
             var wrapple = new LocalisationManager.Wrapple();
             foreach (var file in ContentFiles(contentDir, table))
             {
-                var found = LocalisedRecordScanner.Scan(File.ReadAllBytes(Path.Combine(contentDir, file)));
+                var found = LocalisedRecordScanner.Scan(SafeFile.ReadBytes(Path.Combine(contentDir, file), DataFiles.ContentMaxBytes, followLinks: true));
                 for (int i = 0; i < found.Count; i++)
                 {
                     var r = found[i].record;
@@ -82,7 +82,7 @@ public static class LocalisationTables
                 foreach (var file in ContentFiles(contentDir, table))
                 {
                     string path = Path.Combine(contentDir, file);
-                    var bytes = File.ReadAllBytes(path);
+                    var bytes = SafeFile.ReadBytes(path, DataFiles.ContentMaxBytes, followLinks: true);
                     var found = LocalisedRecordScanner.Scan(bytes);
                     var changed = found.Where(f => Pull(f.record, rows, table.matchId)).ToList();
                     if (changed.Count > 0) writes.Add((path, LocalisedRecordScanner.Rewrite(bytes, changed)));
@@ -117,9 +117,8 @@ public static class LocalisationTables
         rows = null;
         try
         {
-            if (new FileInfo(path).Length > MaxBytes) { error = $"larger than {MaxBytes} bytes"; return false; }
             var problems = new List<string>();
-            var table = JsonRecord.FromJsonChecked<LocalisationManager.Wrapple>(File.ReadAllText(path), problems);
+            var table = JsonRecord.FromJsonChecked<LocalisationManager.Wrapple>(SafeFile.ReadText(path, (int)MaxBytes), problems);
             if (problems.Count > 0) { error = string.Join("; ", problems.Take(3)); return false; }
             if (table?.Wrapper == null) { error = "no \"Wrapper\" list"; return false; }
             if (table.Wrapper.Count > MaxRecords) { error = $"more than {MaxRecords} records"; return false; }

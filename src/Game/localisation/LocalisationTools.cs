@@ -182,7 +182,7 @@ public static class LocalisationTools
                 .OrderBy(f => f, StringComparer.Ordinal);
             foreach (var file in files)
             {
-                var bytes = File.ReadAllBytes(Path.Combine(contentDir, file));
+                var bytes = SafeFile.ReadBytes(Path.Combine(contentDir, file), DataFiles.ContentMaxBytes, followLinks: true);
                 read.Add((file, bytes, LocalisedRecordScanner.Scan(bytes)));
             }
         }

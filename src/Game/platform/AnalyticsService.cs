@@ -31,7 +31,7 @@ public sealed class AnalyticsService
         this.settings = settings ?? new AnalyticsSettings();
         this.log = log;
         fault = StandInFaults.Parse(this.settings.fault, "analytics", log);
-        path = string.IsNullOrWhiteSpace(this.settings.file) || dataDir == null ? null : Path.Combine(dataDir, this.settings.file);
+        path = DataFiles.Named(dataDir, this.settings.file, "analytics.file", log);
     }
 
     public bool Started => started;
@@ -112,7 +112,7 @@ public sealed class AnalyticsService
             if (path == null) { while (lines.TryDequeue(out _)) { } return; }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (!repaired) { CutTornLine(path); repaired = true; }
-            using var fs = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var fs = SafeFile.Open(path, FileAccess.Write, append: true);
             while (lines.TryPeek(out var line))
             {
                 // One write per line: a kill can tear only the line being written.
@@ -130,25 +130,30 @@ public sealed class AnalyticsService
         }
     }
 
+    /// <summary>No event line is longer; a longer tail is not a torn event and is ended rather than cut.</summary>
+    const int LongestLine = 64 * 1024;
+
     /// <summary>Drops a last line without its end, left by a process killed mid-write.</summary>
     public static void CutTornLine(string file)
     {
-        if (!File.Exists(file)) return;
-        using var fs = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        if (!SafeFile.Occupied(file)) return;
+        using var fs = SafeFile.Open(file, FileAccess.ReadWrite);
         long end = fs.Length;
         if (end == 0) return;
         fs.Position = end - 1;
         if (fs.ReadByte() == '\n') return;
-        long keep = end - 1;
-        var one = new byte[1];
-        while (keep > 0)
+        int span = (int)Math.Min(end, LongestLine);
+        var tail = new byte[span];
+        fs.Position = end - span;
+        fs.ReadExactly(tail, 0, span);
+        int newline = Array.LastIndexOf(tail, (byte)'\n');
+        if (newline >= 0 || span == end) fs.SetLength(end - span + newline + 1);
+        else
         {
-            fs.Position = keep - 1;
-            fs.ReadExactly(one, 0, 1);
-            if (one[0] == '\n') break;
-            keep--;
+            // Whatever this is, it is not ours to cut: the next event starts on a line of its own.
+            fs.Position = end;
+            fs.WriteByte((byte)'\n');
         }
-        fs.SetLength(keep);
     }
 
     /// <summary>Waits (bounded) until every queued event is written; the quit path and tests use it.</summary>

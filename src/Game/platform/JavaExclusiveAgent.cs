@@ -33,7 +33,7 @@ public sealed class JavaExclusiveAgent
         this.browser = browser;
         this.log = log;
         fault = StandInFaults.Parse(this.settings.fault, "publisher", log);
-        string file = string.IsNullOrWhiteSpace(this.settings.usedCodesFile) || dataDir == null ? null : Path.Combine(dataDir, this.settings.usedCodesFile);
+        string file = DataFiles.Named(dataDir, this.settings.usedCodesFile, "publisher.usedCodesFile", log);
         usedCodes = new UsedCodes(file, log);
     }
 

@@ -12,7 +12,7 @@ namespace Shellbrook.Game;
 public sealed class LocalNotificationService
 {
     readonly NotificationSettings settings;
-    readonly string path;
+    string path;
     readonly Log log;
     public readonly StandInFault fault;
     NotificationFile file;
@@ -22,7 +22,7 @@ public sealed class LocalNotificationService
         this.settings = settings ?? new NotificationSettings();
         this.log = log;
         fault = StandInFaults.Parse(this.settings.fault, "notification", log);
-        path = string.IsNullOrWhiteSpace(this.settings.file) || dataDir == null ? null : Path.Combine(dataDir, this.settings.file);
+        path = DataFiles.Named(dataDir, this.settings.file, "notifications.file", log);
     }
 
     public IReadOnlyList<ScheduledNotification> All => Load().notifications;
@@ -104,10 +104,10 @@ public sealed class LocalNotificationService
     {
         if (file != null) return file;
         file = new NotificationFile();
-        if (path == null || !File.Exists(path)) return file;
+        if (path == null || !SafeFile.Occupied(path)) return file;
         try
         {
-            file = JsonRecord.FromJson<NotificationFile>(File.ReadAllText(path)) ?? new NotificationFile();
+            file = DataFiles.Read<NotificationFile>(SafeFile.ReadText(path, DataFiles.NotificationsMaxBytes)) ?? new NotificationFile();
             file.channels = (file.channels ?? Array.Empty<NotificationChannel>()).Where(c => c != null).ToArray();
             file.notifications = (file.notifications ?? Array.Empty<ScheduledNotification>()).Where(n => n != null).ToArray();
             // What fell due while the game was closed was the phone's to show; here it has passed.
@@ -118,9 +118,10 @@ public sealed class LocalNotificationService
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {
             file = new NotificationFile();
-            string aside = path + ".unreadable";
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            log?.Warning($"The notification list {path} couldn't be read and was moved to {aside}; scheduling starts afresh: {e.Message}");
+            string aside = AtomicFile.Quarantine(path, DateTime.Now);
+            log?.Warning($"The notification list {path} couldn't be read ({SafeFile.Quote(e.Message)}); "
+                + (aside != null ? $"it was kept as {aside} and scheduling starts afresh." : "it couldn't be kept aside, so it is left as it is and nothing is scheduled to a file this run."));
+            if (aside == null) path = null; // left as it is: nothing is written over it this run
         }
         return file;
     }

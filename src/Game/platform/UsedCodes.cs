@@ -11,10 +11,11 @@ public sealed class UsedCodes
     [Serializable]
     public sealed class File { public string[] used = Array.Empty<string>(); }
 
-    readonly string path;
+    string path;
     readonly Log log;
     readonly object gate = new();
     HashSet<string> used;
+    bool refuseAll;
 
     public UsedCodes(string path, Log log) { this.path = path; this.log = log; }
 
@@ -31,6 +32,7 @@ public sealed class UsedCodes
         lock (gate)
         {
             var set = Load();
+            if (refuseAll) return false;
             if (!set.Add(Key(kind, id, code))) return false;
             if (path == null) return true;
             try { AtomicFile.WriteAllText(path, JsonRecord.ToJson(new File { used = set.OrderBy(s => s, StringComparer.Ordinal).ToArray() }, pretty: true), keepDailyBackups: 0); }
@@ -48,18 +50,20 @@ public sealed class UsedCodes
     {
         if (used != null) return used;
         used = new HashSet<string>(StringComparer.Ordinal);
-        if (path == null || !System.IO.File.Exists(path)) return used;
+        if (path == null || !SafeFile.Occupied(path)) return used;
         try
         {
-            var file = JsonRecord.FromJson<File>(System.IO.File.ReadAllText(path));
+            var file = DataFiles.Read<File>(SafeFile.ReadText(path, DataFiles.UsedCodesMaxBytes));
             foreach (var s in file?.used ?? Array.Empty<string>()) if (s != null) used.Add(s);
         }
         catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
         {
             // A damaged list is set aside rather than overwritten: it may be the only record of a redemption.
-            string aside = path + ".unreadable";
-            try { System.IO.File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            log?.Error($"The publisher's code list {path} couldn't be read and was moved to {aside}: {e.Message}");
+            string aside = AtomicFile.Quarantine(path, DateTime.Now);
+            log?.Error($"The publisher's code list {path} couldn't be read ({SafeFile.Quote(e.Message)}); "
+                + (aside != null ? $"it was kept as {aside}." : "it couldn't be kept aside, so it is left as it is and no code is redeemed this run."));
+            // Written over, a list that can't be kept would lose its redemptions: none are taken this run.
+            if (aside == null) { path = null; refuseAll = true; }
         }
         return used;
     }

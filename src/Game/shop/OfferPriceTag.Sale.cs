@@ -44,6 +44,8 @@ public partial class OfferPriceTag
         s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, 0);
         s.SaveSlot();
         s.DisplayItem();
+        // Money just changed hands: a kill now must not take the sale back.
+        SaveManager.SaveGame();
     }
 
     /// <summary>Reject: the stack stays, the customer walks on and may come back.</summary>

@@ -42,7 +42,7 @@ public static class AreaLoader
     public static AreaFile Read(string path, Log log)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SafeFile.ReadText(path, DataFiles.ContentMaxBytes, followLinks: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Area file {path} couldn't be read: {e.Message}; that area is not available.");

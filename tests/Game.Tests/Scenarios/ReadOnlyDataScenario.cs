@@ -41,7 +41,7 @@ public class ReadOnlyDataScenario
     static string TipText(GameRun run) => run.gm.gameTip.transform.GetChild(2).GetComponent<Text>().text;
 
     // Permissions stop ordinary users; a test run as root is stopped by the immutable flag instead.
-    static IDisposable Lock(string dir)
+    internal static IDisposable Lock(string dir)
     {
         File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         bool immutable = false;

@@ -24,7 +24,7 @@ sealed class LogGuard
     public static readonly string[] SaveRepairs =
     {
         "is damaged", "Kept the damaged", "Restored the saved game", "kept the unreadable", "could not be read",
-        "could not be opened", "out of range, brought back", "is outside", "the player starts at its entrance",
+        "could not be opened", "out of range, brought back", "is outside", "the player starts at its entrance", "holds an unfinished game",
     };
 
     /// <summary>What the game says when the data directory refuses writes.</summary>

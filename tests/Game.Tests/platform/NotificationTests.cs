@@ -136,9 +136,9 @@ public class NotificationTests : IDisposable
     {
         var file = Path.Combine(world.dir, Settings.current.notifications.file);
         File.WriteAllText(file, "{\"notifications\": [ {\"id\": ");
-        world.ExpectLog("couldn't be read and was moved");
+        world.ExpectLog("couldn't be read");
         StartManager();
-        Assert.True(File.Exists(file + ".unreadable"));
+        Assert.Equal("{\"notifications\": [ {\"id\": ", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(world.dir, "quarantine")))));
         Assert.Single(Pending);
     }
 }
