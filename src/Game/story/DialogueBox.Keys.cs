@@ -2,8 +2,8 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, or the arrows and
-// Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
+// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, Esc (gamepad B), or the
+// arrows and Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
 // also a tap: otherwise the first line or the first reply would be skipped unseen.
 public partial class DialogueBox
 {
@@ -26,7 +26,8 @@ public partial class DialogueBox
         if (Asking)
         {
             if (input.GetKeyDown(Key.Y)) YesButton();
-            else if (input.GetKeyDown(Key.N)) NoButton();
+            // Esc and B back out of a question as they do of any window: the answer is no.
+            else if (input.GetKeyDown(Key.N) || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) NoButton();
             else if (Pressed(input, Key.Left, GamepadButton.DPadLeft) || Pressed(input, Key.Up, GamepadButton.DPadUp)) Select(true);
             else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
             else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
