@@ -10,7 +10,11 @@ public static class LedgerEntry
     public static void Rejected(Shoppers customer)
         => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false);
 
-    static void Put(Shoppers customer, int item, int quantity, int price, bool accepted)
+    /// <summary>The offer closed before the player answered it.</summary>
+    public static void Lapsed(Shoppers customer)
+        => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false, lapsed: true);
+
+    static void Put(Shoppers customer, int item, int quantity, int price, bool accepted, bool lapsed = false)
     {
         var ledger = PriceLedger.Current;
         var record = SaveManager.data;
@@ -18,6 +22,7 @@ public static class LedgerEntry
         int day = ledger.AnswerDay(GameManager.instance is { shopOpened: true }, record.inGameDays);
         int minute = record.inGameHrs * 60 + record.inGameMins;
         if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
+        else if (lapsed) ledger.Lapsed(day, minute, item, quantity, price, customer?.look);
         else ledger.Rejected(day, minute, item, quantity, price, customer?.look);
     }
 }

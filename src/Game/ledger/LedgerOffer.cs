@@ -13,6 +13,8 @@ public class LedgerOffer
     /// <summary>The customer's look, which names it (see CustomerNames).</summary>
     public string customer = "";
     public bool accepted;
+    /// <summary>Closed with no answer. Older copies of the game read it as turned down.</summary>
+    public bool lapsed;
 
     public int UnitPrice => quantity > 0 ? price / quantity : 0;
 

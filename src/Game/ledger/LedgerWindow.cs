@@ -169,7 +169,7 @@ public class LedgerWindow : Component
             Set(row.quantity, o == null ? "" : "x" + o.quantity);
             Set(row.price, o == null ? "" : o.price.ToString());
             Set(row.customer, o == null ? "" : Names.NameOf(o.customer).Get());
-            Set(row.answer, o == null ? "" : (o.accepted ? LedgerTexts.Sold : LedgerTexts.TurnedDown).Get());
+            Set(row.answer, o == null ? "" : (o.accepted ? LedgerTexts.Sold : o.lapsed ? LedgerTexts.Lapsed : LedgerTexts.TurnedDown).Get());
             if (row.answer != null && o != null) row.answer.color = o.accepted ? Accepted : Refused;
         }
         Set(salesNote, day == null ? LedgerTexts.Closed.Get() : offers.Count == 0 ? LedgerTexts.NoOffers.Get() : "");

@@ -69,7 +69,6 @@ public class DailReward : Component
         collected = true;
         foreach (var step in rewards)
             if (step?.button != null) step.button.interactable = false;
-        runtime.log.Debug(record.dailyRewardNum.ToString());
         DailyRewardDate.Store(record, DateTime.Now);
         if (anim != null) anim.SetTrigger(CloseTrigger);
         else CloseWindow();
