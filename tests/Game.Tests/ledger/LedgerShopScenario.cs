@@ -84,6 +84,14 @@ public class LedgerShopScenario
         Assert.True(window.Open());
         Assert.Equal("Lapsed", window.sales[0].answer.text);
         Assert.Equal("", window.salesNote.text);
+
+        // The file keeps it: an added field, which older copies read as turned down.
+        window.Close();
+        rig.run.Quit();
+        Assert.Contains("\"lapsed\":true", File.ReadAllText(Path.Combine(rig.run.dataDir, LedgerFile.FileName)).Replace(" ", ""));
+        rig.run.Boot();
+        rig.run.Settle();
+        Assert.True(Assert.Single(PriceLedger.Current.Day(day).offers).lapsed);
     }
 
     [Fact]
