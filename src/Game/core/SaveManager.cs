@@ -61,6 +61,7 @@ public static partial class SaveManager
         // A new game keeps the bag's starting content; the record shares that array at once.
         if (gm?.inventory != null) data._inventory = gm.inventory._inventory;
         MarkEmptyItemFound(gm?.itemData);
+        MarkStartingGoodsFound(gm?.itemData);
         LedgerFile.Open(newGame: true, data.inGameDays);
         if (skipTutorial)
         {
@@ -151,6 +152,18 @@ public static partial class SaveManager
     {
         if (catalogue?.item is { Length: > 0 } items && items[0] != null) items[0].quantityFound = 5;
         data._item[0].quantityFound = 5;
+    }
+
+    // The goods a new game's bag holds are the player's own: the book shows them, not "???".
+    static void MarkStartingGoodsFound(ItemData catalogue)
+    {
+        foreach (var cell in data._inventory ?? Array.Empty<Data.Inventory>())
+        {
+            int n = cell.itemNo;
+            if (n <= 0 || cell.itemQuantity <= 0) continue;
+            if (catalogue?.item is { } items && n < items.Length && items[n] != null) items[n].quantityFound = Math.Max(1, items[n].quantityFound);
+            if (n < data._item.Length) data._item[n].quantityFound = Math.Max(1, data._item[n].quantityFound);
+        }
     }
 
     // What the tutorial leaves behind: finished, the shop paid for, the fishing rod in the bag,

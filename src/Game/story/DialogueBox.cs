@@ -135,7 +135,6 @@ public partial class DialogueBox : Component
         }
         if (d?.function != null && d.function.bindings.Count > 0)
         {
-            runtime.log.Debug("invoke");
             d.function.Invoke(npcController.gameObject);
         }
         if (d?.yesFunction != null && d.yesFunction.bindings.Count > 0 && yesDialogue) d.yesFunction.Invoke(npcController.gameObject);

@@ -50,7 +50,6 @@ public partial class Tutorial
                 if (AreaIs("ShopInterior"))
                 {
                     if (player != null) player.tutorialOn = false;
-                    runtime.log.Debug($"tutorialOn {player?.tutorialOn}");
                     TutorialAdd();
                 }
                 break;

@@ -17,7 +17,9 @@ public class PopupFitsText : Component
 
     [NonSerialized] string fitted;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => FitIfChanged();
+
+    public void FitIfChanged()
     {
         if (body != null && !ReferenceEquals(body.text, fitted)) Fit();
     }
