@@ -30,6 +30,9 @@ public class WindowsOnScreen : Component
 
     protected override void LateUpdate() => Fit();
 
+    /// <summary>The share the edge rows are drawn at now (1 on a canvas with room for them).</summary>
+    public float EdgeShare => compaction;
+
     public void Fit()
     {
         if (transform is not RectTransform root) return;
