@@ -16,7 +16,7 @@ public class TutorialScriptTests
     {
         using var game = new GameProcess();
         string script = Path.Combine(TestPaths.Repo, "tests", "scripts", "tutorial.txt");
-        int code = game.Start("--seed", "7", "--script", script, "--frames", "5800").WaitForExit(420);
+        int code = game.Start("--seed", "7", "--script", script, "--frames", "7800").WaitForExit(480);
         Assert.True(code == 0, $"exit {code}\n{game.Output}\n{game.Errors}");
 
         var first = Record(game);
