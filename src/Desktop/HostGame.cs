@@ -81,11 +81,13 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         fonts.UseDevice(GraphicsDevice);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         clipboard = new SdlClipboard(log);
+        session.Input.clicks = clicks = new MouseButtonEvents();
         Attach(runtime);
         session.restarted = Attach;
     }
 
     SdlClipboard clipboard;
+    MouseButtonEvents clicks;
 
     // What belongs to one runtime: its sound, its world view, its platform services, then its game.
     void Attach(Runtime current)
@@ -256,6 +258,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        clicks?.Dispose();
         audio?.Dispose();
         frame?.Dispose();
         photo?.Dispose();
