@@ -20,6 +20,8 @@ public sealed class GameContext
     public StringT loadNotice;
     /// <summary>A backup was restored over the saved game: this runtime must never write its own record again.</summary>
     public bool saveHandedOver;
+    /// <summary>A saved game is being restored and the player not yet put back where it was.</summary>
+    public bool restoringSave;
     /// <summary>The backups window of the main scene.</summary>
     public BackupsWindow backups;
 

@@ -49,6 +49,7 @@ public static partial class SaveManager
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
             data.language = StringT.Language.EN;
             LedgerFile.Open(newGame: false, data.inGameDays);
+            restoring = gm != null;
             gm?.LoadGame();
             return;
         }
@@ -71,9 +72,15 @@ public static partial class SaveManager
     /// <summary>Set once a backup has been restored: the game in memory is the one kept, and the restored one waits for the restart.</summary>
     public static bool handedOver { get => Context.saveHandedOver; set => Context.saveHandedOver = value; }
 
+    /// <summary>
+    /// Set while a saved game is restored, until the player stands where it was saved: the player's position
+    /// until then is the one it was built with, and no save point may write it over the saved one.
+    /// </summary>
+    public static bool restoring { get => Context.restoringSave; set => Context.restoringSave = value; }
+
     public static void SaveGame()
     {
-        if (data == null || handedOver) return;
+        if (data == null || handedOver || restoring) return;
         var gm = GameManager.instance;
         if (gm != null)
         {
