@@ -162,6 +162,8 @@ public static partial class SaveManager
         data.Shelly -= 500;
         // The rod the tutorial hands over is held, as any received tool with a free hand is.
         data._equipmentSlot1 = new Data.EquipmentSlot1 { itemNo = 1, itemQuantity = 1 };
+        // The tutorial ends at the daily reward: today's is not offered again at the first focus.
+        DailyRewardDate.Store(data, DateTime.Now);
         if (catalogue?.item is { Length: > 1 } items && items[1] != null)
         {
             items[1].quantityFound = Math.Max(1, items[1].quantityFound);
