@@ -115,6 +115,26 @@ public class ShopFloorScenario
     }
 
     [Fact]
+    public void The_bag_button_waits_while_an_offer_is_open_so_the_world_stays_held_under_the_tag()
+    {
+        using var rig = new ShopRig();
+        var c = Offering(rig, 3);
+        Open(rig, c);
+        var button = rig.Object("BagButton").transform;
+        var at = rig.gm.canvas.CanvasToScreenPoint(((RectTransform)button).worldRect.center);
+        for (int i = 0; i < 2; i++)
+        {
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+            rig.run.Frames(30);
+        }
+        Assert.False(rig.gm.inventory.Shown);
+        Assert.True(rig.gm.UIopened);
+        rig.run.Frames(1, new InputSnapshot().WithKeys(Key.Enter));
+        Assert.Equal(1, rig.Item(53).totalSold);
+    }
+
+    [Fact]
     public void A_customer_without_an_offer_is_passed_over()
     {
         using var rig = new ShopRig();
