@@ -88,16 +88,17 @@ public partial class PlayerController
 
         if (obj._loots is { Length: > 0 } && obj.Redeemable())
         {
+            // Water is fished whatever the tool: a roll at once would be a catch with no wait and no rest.
+            if (obj.ItemRequired == FishingRod && (CheckItem(FishingRod) || CheckItem(AnyTool)))
+            {
+                timer = 0f;
+                anim?.SetBool(AnimatorParams.Fishing, true);
+                return;
+            }
             if (obj.ItemRequired == 0 || CheckItem(AnyTool))
             {
                 RollItem();
                 ShowPopup();
-                return;
-            }
-            if (obj.ItemRequired == FishingRod && CheckItem(FishingRod))
-            {
-                timer = 0f;
-                anim?.SetBool(AnimatorParams.Fishing, true);
                 return;
             }
             if (obj.ItemRequired == Pickaxe && CheckItem(Pickaxe))
