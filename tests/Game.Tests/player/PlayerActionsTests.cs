@@ -144,6 +144,21 @@ public class PlayerActionsTests
         Assert.True(rig.RunUntil(() => rig.InBag(5) == 1, 120), "the catch lands one fish");
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 25)]
+    public void The_lucky_charm_brings_the_first_bite_check_sooner(bool charm, int chanceAfterTwoAndAHalfSeconds)
+    {
+        using var rig = new ActionsRig(ActionsRig.Searchable("Pier", 10.5f, 7.3f, ActionsRig.Loot(5) + ", \"ItemRequired\": 1"));
+        rig.Equip(1);
+        if (charm) rig.record._equipmentSlot2.itemNo = PlayerController.LuckyCharm;
+        rig.Stand(10.5f, 8f, 0, -1);
+        rig.Interact();
+        rig.run.Frames(150);
+        // The first check moves the chance from nothing to 25, bite or miss.
+        Assert.Equal(chanceAfterTwoAndAHalfSeconds, rig.player.FishPercentage);
+    }
+
     [Fact]
     public void Walking_away_ends_the_fishing()
     {
