@@ -142,7 +142,8 @@ public partial class PlayerController
             ReadyToMove();
             return;
         }
-        int pick = PickLoot(candidates, runtime.random.Range(0, 100), CheckItem(LuckyCharm));
+        bool lucky = CheckItem(LuckyCharm) || (obj.ItemRequired == 0 && WornItems.LuckySearch(SaveManager.data.inGameHrs));
+        int pick = PickLoot(candidates, runtime.random.Range(0, 100), lucky);
         if (pick < 0)
         {
             ShowDescription(obj.Name, obj.Description);

@@ -16,7 +16,7 @@ public partial class PlayerController
         {
             timer = 0f;
             bool bite = runtime.random.Range(0, 100) <= fishPercentage;
-            fishPercentage = NextBiteChance(fishPercentage, bite);
+            fishPercentage = NextBiteChance(fishPercentage, bite, WornItems.MissStep);
             if (bite) RollFish();
         }
         if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool(AnimatorParams.Fishing))
@@ -29,8 +29,8 @@ public partial class PlayerController
     /// <summary>Seconds between bite checks; the lucky charm makes them come a third sooner.</summary>
     public static float BiteCheckSeconds(int rate, bool lucky) => lucky ? rate * 2f / 3f : rate;
 
-    /// <summary>The chance after a check: back to 25 after a bite, 25 points more after a miss.</summary>
-    public static int NextBiteChance(int chance, bool bite) => bite ? 25 : chance + 25;
+    /// <summary>The chance after a check: back to 25 after a bite, 25 points more after a miss (more with the landing net).</summary>
+    public static int NextBiteChance(int chance, bool bite, int missStep = 25) => bite ? 25 : chance + missStep;
 
     /// <summary>The bite chance of the coming check, in percent.</summary>
     public int FishPercentage => fishPercentage;

@@ -72,6 +72,7 @@ public partial class PlayerController : Characters
             record.speedPotionTimer += Time.deltaTime;
         }
         else tempSpeed = movSpeed;
+        tempSpeed *= WornItems.SpeedFactor;
 
         if (Frozen || tutorialOn)
         {
