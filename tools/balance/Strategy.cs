@@ -69,8 +69,16 @@ public abstract class Strategy
         var spots = g.Spots(o => o.ItemRequired == PlayerController.FishingRod).ToList();
         if (spots.Count == 0 || !g.Player.CheckItem(PlayerController.FishingRod)) return;
         int n = 0;
-        while (g.Hour < untilHour && g.Hour >= WakeHour && g.FreeCells > 0)
+        while (g.Hour < untilHour && g.Hour >= WakeHour)
         {
+            if (g.FreeCells == 0)
+            {
+                // A full bag goes to the shop's boxes, and back to the water.
+                if (!StashAtShop()) break;
+                g.Enter(Village);
+                g.Spend(StepBetweenAreas);
+                spots = g.Spots(o => o.ItemRequired == PlayerController.FishingRod).ToList();
+            }
             var spot = spots[n++ % spots.Count];
             g.StandAt(spot);
             g.Player.SearchObject(spot.gameObject);
@@ -93,9 +101,20 @@ public abstract class Strategy
         {
             g.Enter(area);
             g.Spend(StepBetweenAreas);
-            foreach (var spot in g.Spots(CanSearch))
+            // By position: a trip to the shop reloads the area and its objects.
+            var tried = new HashSet<System.Numerics.Vector2>();
+            while (true)
             {
-                if (g.Hour >= BedHour || g.Hour < WakeHour || g.FreeCells == 0) return;
+                if (g.Hour >= BedHour || g.Hour < WakeHour) return;
+                if (g.FreeCells == 0)
+                {
+                    if (!StashAtShop()) return;
+                    g.Enter(area);
+                    g.Spend(StepBetweenAreas);
+                }
+                var spot = g.Spots(CanSearch).FirstOrDefault(o => !tried.Contains(o.transform.position));
+                if (spot == null) break;
+                tried.Add(spot.transform.position);
                 g.StandAt(spot);
                 g.Player.SearchObject(spot.gameObject);
                 g.Settle(600);
@@ -104,6 +123,39 @@ public abstract class Strategy
             }
         }
     }
+
+    /// <summary>Walks to the shop and puts the bag's goods in its boxes; false when nothing found room.</summary>
+    protected bool StashAtShop()
+    {
+        g.Enter(Shop);
+        g.Spend(StepBetweenAreas);
+        bool moved = false;
+        var bag = g.Record._inventory;
+        for (int cell = 0; cell < bag.Length; cell++)
+        {
+            if (bag[cell].itemQuantity == 0 || !Sellable(bag[cell].itemNo)) continue;
+            var box = BoxCells().FirstOrDefault(b => b.item == 0 || (b.item == bag[cell].itemNo && b.qty + bag[cell].itemQuantity <= Inventory.StackLimit));
+            if (box.name == null) break;
+            SaveManager.SaveStorage(bag[cell].itemNo, box.qty + bag[cell].itemQuantity, box.name, box.slot);
+            bag[cell] = default;
+            moved = true;
+        }
+        return moved;
+    }
+
+    /// <summary>Every cell of the shop's boxes the player has, in order.</summary>
+    IEnumerable<(string name, int slot, int item, int qty)> BoxCells()
+    {
+        var boxes = g.runtime.FindObjectsOfType<Transform>().Select(t => t.gameObject).Where(o => o.activeInHierarchy && o.CompareTag("Storage")).OrderBy(o => o.name);
+        foreach (var box in boxes)
+            for (int slot = 0; slot < StorageSlots; slot++)
+            {
+                var s = SaveManager.FindStorage(box.name, slot);
+                yield return (box.name, slot, s?.itemQty > 0 ? s.itemNum : 0, s?.itemQty ?? 0);
+            }
+    }
+
+    const int StorageSlots = 15;
 
     bool CanSearch(InteractableObject o)
     {
@@ -147,22 +199,30 @@ public abstract class Strategy
 
     List<Slot> Tables() => g.runtime.FindObjectsOfType<Slot>().Where(s => s.CompareTag(Slot.TableTag) && s.gameObject.activeInHierarchy).ToList();
 
-    /// <summary>Fills empty tables with the bag's stacks; false when the bag had nothing to lay out.</summary>
+    /// <summary>Fills empty tables with stacks from the bag, then from the boxes; false when nothing is left to lay out.</summary>
     bool LayOut()
     {
-        bool any = false;
         var bag = g.Record._inventory;
         foreach (var table in Tables())
         {
             if (table._slotItem._itemNum != 0) continue;
             int cell = Array.FindIndex(bag, c => c.itemQuantity > 0 && Sellable(c.itemNo) && Lays(c.itemNo));
-            if (cell < 0) return any;
-            SaveManager.SaveSlots(bag[cell].itemNo, bag[cell].itemQuantity, table.name, g.Day, 0);
-            bag[cell] = default;
+            if (cell >= 0)
+            {
+                SaveManager.SaveSlots(bag[cell].itemNo, bag[cell].itemQuantity, table.name, g.Day, 0);
+                bag[cell] = default;
+            }
+            else
+            {
+                var box = BoxCells().FirstOrDefault(b => b.qty > 0 && Sellable(b.item) && Lays(b.item));
+                if (box.name == null) break;
+                SaveManager.SaveSlots(box.item, box.qty, table.name, g.Day, 0);
+                SaveManager.SaveStorage(0, 0, box.name, box.slot);
+            }
             table.DisplayItem();
-            any = true;
         }
-        return any || Array.Exists(bag, c => c.itemQuantity > 0 && Sellable(c.itemNo) && Lays(c.itemNo));
+        return Array.Exists(bag, c => c.itemQuantity > 0 && Sellable(c.itemNo) && Lays(c.itemNo))
+            || BoxCells().Any(b => b.qty > 0 && Sellable(b.item) && Lays(b.item));
     }
 
     void AnswerOffers()
