@@ -18,6 +18,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     public static readonly StringT OpenTheShop = new("Open shop", "开店");
     public static readonly StringT CloseTheShop = new("Close shop", "关店");
     public static readonly StringT Upgrades = new("Upgrades", "升级");
+    public static readonly StringT SwapTools = new("Swap tools", "换工具");
 
     SlotPopup popup;
     GameObject offerTag;
@@ -50,6 +51,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         interactions.Register(ShopperTag, OpenOffer, c => Offering(c) != null ? Offer : null);
         interactions.Register(ShopController.Tag, AtCounter, c => c.GetComponent<ShopController>() == null ? null : GameManager.instance is { shopOpened: true } ? CloseTheShop : OpenTheShop);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
+        interactions.Register(ToolRack.Tag, ToolRack.Use, _ => SwapTools);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
     }

@@ -65,6 +65,7 @@ public partial class UpgradeShop : Component
             Upgrades.Function.AddSlotLevel => n <= level && !record._slotLevel.Contains(n),
             // The gift code gives the same bag; once it is had there is nothing to sell.
             Upgrades.Function.LargeBag => n <= level && record.bagSize < SaveRules.MaxBagSize,
+            Upgrades.Function.ToolRack => n <= level && !ToolRack.Bought,
             _ => false,
         };
     }
@@ -138,6 +139,7 @@ public partial class UpgradeShop : Component
             case Upgrades.Function.AddStorageLevel: AddStorageLevel(u._shopLevelRequired); break;
             case Upgrades.Function.AddSlotLevel: AddSlotLevel(u._shopLevelRequired); break;
             case Upgrades.Function.LargeBag: AddLargeBag(); break;
+            case Upgrades.Function.ToolRack: ToolRack.MarkBought(); break;
         }
         CloseShop();
         return true;
