@@ -10,7 +10,8 @@ public static class BalanceProgram
 {
     public const string Usage = "usage: balance [--days N] [--seeds 1,2] [--strategies fisher,forager,shopkeeper,adverts] [--csv FILE] [--root REPO]";
 
-    public static int Run(string[] args, TextWriter output)
+    /// <summary>Plays and reports; <paramref name="progress"/>, when given, hears of each day as it ends.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter progress = null)
     {
         int days = 14;
         var seeds = new List<int> { 1 };
@@ -47,13 +48,13 @@ public static class BalanceProgram
         var rows = new List<DayRow>();
         foreach (var name in names)
             foreach (int seed in seeds)
-                rows.AddRange(Play(root, name, seed, days));
+                rows.AddRange(Play(root, name, seed, days, progress));
         BalanceReport.Table(rows, output);
         if (csv != null) File.WriteAllText(csv, BalanceReport.Csv(rows));
         return 0;
     }
 
-    public static List<DayRow> Play(string root, string name, int seed, int days)
+    public static List<DayRow> Play(string root, string name, int seed, int days, TextWriter progress = null)
     {
         var rows = new List<DayRow>();
         var strategy = Strategy.Named(name);
@@ -72,6 +73,7 @@ public static class BalanceProgram
             row.tasksDone = game.Record.gotAchievements.Count;
             row.shopLevel = game.Record._shopLevel;
             rows.Add(row);
+            progress?.WriteLine($"{name} seed {seed} day {row.day}: income {row.Income}, money {row.moneyAtEnd}");
         }
         return rows;
     }
