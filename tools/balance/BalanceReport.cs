@@ -24,7 +24,7 @@ public static class BalanceReport
 
     public static string Csv(IReadOnlyList<DayRow> rows)
     {
-        var s = new StringBuilder("strategy,seed,day," + string.Join(",", DayRow.Sources) + ",spent,money,found,chapter,tasks,shopLevel,bought\n");
+        var s = new StringBuilder("strategy,seed,day," + string.Join(",", DayRow.Sources) + ",spent,money,found,chapter,tasksDone,shopLevel,bought\n");
         foreach (var r in rows)
             s.Append($"{r.strategy},{r.seed},{r.day},{string.Join(",", DayRow.Sources.Select(x => r.earned[x]))},{r.spent},{r.moneyAtEnd},{r.itemsFound},{r.chapter},{r.tasksDone},{r.shopLevel},\"{string.Join("; ", r.bought)}\"\n");
         return s.ToString();
