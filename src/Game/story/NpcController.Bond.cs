@@ -1,0 +1,18 @@
+namespace Shellbrook.Game;
+
+// Gifts and friendship moments, filled from the villager's file.
+public partial class NpcController
+{
+    public GiftTastes gifts;
+    public FriendMoment[] moments = Array.Empty<FriendMoment>();
+
+    /// <summary>Only villagers with tastes in their file take gifts.</summary>
+    public bool TakesGifts => gifts != null;
+
+    public FriendMoment MomentAt(int level)
+    {
+        foreach (var m in moments ?? Array.Empty<FriendMoment>())
+            if (m != null && m.level == level) return m;
+        return null;
+    }
+}
