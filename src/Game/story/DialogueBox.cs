@@ -170,6 +170,7 @@ public partial class DialogueBox : Component
         if (typing != null) StopSequence(typing);
         gameObject.SetActive(false);
         if (!leaving && GameManager.instance != null) GameManager.instance.UIopened = false;
+        if (!leaving) NextChapterMoment();
     }
 
     void ShowButtons(bool on)
