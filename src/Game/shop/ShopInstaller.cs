@@ -31,6 +31,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
 
     public void Build(MainSceneKit kit)
     {
+        kit.runtime.Context<GameContext>().customers = CustomerNames.Load(kit.content);
         templates = HudKit.Stretched("ShopTemplates", kit.Canvas).gameObject;
         templates.SetActive(false);
         priceBox = ShopTagsView.PriceBox(templates.transform);
@@ -116,6 +117,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         return player.OpenWindow(target, _ =>
         {
             c.offerPriceTag.GetComponent<OfferPriceTag>().OpenUp();
+            CustomerSpeech.Say(c, player.runtime);
             return true;
         });
     }
