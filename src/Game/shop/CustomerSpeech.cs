@@ -14,10 +14,11 @@ public static class CustomerSpeech
     const float Font = 30f;
 
     /// <summary>Says one of the customer's lines over their tag; nothing for a customer the file gives none.</summary>
-    public static Text Say(Shoppers customer, Runtime runtime)
+    public static Text Say(Shoppers customer)
     {
         var tag = customer?.offerPriceTag?.transform as RectTransform;
-        var line = GameContext.Current.customers?.LineOf(customer?.look, runtime.random.Range(0, 1000));
+        // By the clock, not the shared random draw, so a line said changes nothing else that happens.
+        var line = GameContext.Current.customers?.LineOf(customer?.look, SaveManager.GetCurrentTime());
         if (tag == null || line == null) return null;
         var centre = new Vector2(0.5f, 0.5f);
         var bubble = HudKit.Element(BubbleName, tag, centre, new Vector2(0.5f, 0f), BubbleAt, BubbleSize);

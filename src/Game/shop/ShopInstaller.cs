@@ -117,7 +117,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         return player.OpenWindow(target, _ =>
         {
             c.offerPriceTag.GetComponent<OfferPriceTag>().OpenUp();
-            CustomerSpeech.Say(c, player.runtime);
+            CustomerSpeech.Say(c);
             return true;
         });
     }
