@@ -26,7 +26,7 @@ public partial class Story
         public Chapter[] storyChapter = Array.Empty<Chapter>();
         /// <summary>How the page counts a chapter's finds ("{0} of {1} found").</summary>
         public StringT countText = new("{0} / {1}", "{0} / {1}");
-        /// <summary>The closing line of a chapter's moment ("You receive {0} shells...").</summary>
+        /// <summary>The closing line of a chapter's moment ("Your reward: {0} shells...").</summary>
         public StringT rewardText = new("{0}", "{0}");
     }
 
