@@ -11,7 +11,8 @@ compared on the same model. The model of an engaged player, per game day:
   - buys whatever every stall stocks that day (one draw per stall slot, as the game draws);
   - friendship: talks to every friend and gives a liked gift, 50 points a day, so the moments at
     levels 2, 4 and 6 come on days 3, 7 and 12 (only where the content has moments);
-  - achievement tasks pay their items as soon as the counts they ask for are reached.
+  - achievement tasks pay their items as soon as the counts they ask for are reached;
+  - where a villager takes orders, one general-store good never found is ordered every other day.
 Usage: days.py [--rev REV] [--runs N] [--days N] [--visible-only]
 """
 import argparse, json, random, re, statistics, subprocess, sys
@@ -51,7 +52,8 @@ def load(rev):
     moment_items = [(levels[m["level"]], m.get("itemNum", 0)) for rel in listing("content/villagers") for m in read(rel).get("moments", []) if m.get("itemNum")]
     story = [[q["itemTobeFound"] for q in ch["quests"]] for ch in read("content/story.json")["storyChapter"]]
     tasks = read("content/achievements.json")["tasks"]
-    return items, objects, spots, stalls, moment_items, story, tasks
+    orders = any(d.get("order") for rel in listing("content/villagers") for d in read(rel).get("_dialogues", []))
+    return items, objects, spots, stalls, moment_items, story, tasks, orders
 
 
 def candidates(loots, hour, items, found):
@@ -123,7 +125,7 @@ def task_met(task, items, found):
 
 
 def run(data, rng, days, follow_hints, visible_only=False):
-    items, objects, spots, stalls, moment_items, story, tasks = data
+    items, objects, spots, stalls, moment_items, story, tasks, orders = data
     found, paid = {}, set()
     rested = [0] * len(objects)
     chapter, chapter_day = 0, [None] * len(story)
@@ -148,6 +150,9 @@ def run(data, rng, days, follow_hints, visible_only=False):
                 got(fish(s["loots"], rng.randrange(24), items, found, rng))
         for f in stalls:
             got(stock(f, items, rng))
+        if orders and day % 2 == 1:
+            got(next((n for n in range(1, len(items)) if not items[n]["hidden"] and items[n]["_type"] == 0
+                      and items[n]["_rarity"] <= 1 and not found.get(n)), 0))
         for d, n in moment_items:
             if d == day + 1: got(n)
         for t in tasks:

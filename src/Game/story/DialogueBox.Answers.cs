@@ -33,6 +33,9 @@ public partial class DialogueBox
             case NpcController.Dialogues.Type.PlayerSellItem:
                 GiveItem(d);
                 break;
+            case NpcController.Dialogues.Type.PlayerGiveShelly when d.order:
+                PlaceOrder();
+                break;
             case NpcController.Dialogues.Type.PlayerGiveShelly:
                 if (CheckShelly(d)) { Manager.MinusShelly(d.shelly); DisplayYesDialogue(); }
                 else DisplayYesButNoDialogue();

@@ -24,7 +24,8 @@ public partial class DialogueBox
         Bonds.Talked(npc.EnglishName, record.inGameDays);
         var lines = new List<StringT>();
         heartsAtLine.Clear();
-        if (!AddMoment(npc, lines))
+        AddOrderArrived(npc, lines);
+        if (!AddMoment(npc, lines) && lines.Count == 0)
         {
             SaveManager.SaveGame();
             return false;

@@ -99,7 +99,8 @@ public partial class DialogueBox : Component
         if (characterIcon != null) characterIcon.sprite = npc.characterPortrait;
         if (lines == null) heartsAtLine.Clear();
         ShowHearts(npc, heartsFrom >= 0 ? heartsFrom : Bonds.Level(npc.EnglishName));
-        foreach (var line in lines ?? (IEnumerable<StringT>)Current?.sentences ?? Array.Empty<StringT>()) sentences.Enqueue(line);
+        orderItem = Current is { order: true } ? StoreOrder.Candidate(Manager?.itemData?.item) : 0;
+        foreach (var line in lines ?? (IEnumerable<StringT>)Current?.sentences ?? Array.Empty<StringT>()) sentences.Enqueue(orderItem != 0 ? OrderLine(line) : line);
         DisplayNextSentences();
     }
 

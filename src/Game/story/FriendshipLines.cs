@@ -15,4 +15,5 @@ public class FriendshipLines
     public StringT grew = new();
     public StringT keepsake = new();
     public StringT bagFull = new();
+    public StringT orderArrived = new();
 }

@@ -9,6 +9,9 @@ public partial class NpcController
     /// <summary>Only villagers with tastes in their file take gifts.</summary>
     public bool TakesGifts => gifts != null;
 
+    /// <summary>Whether this villager takes orders for the general store's goods.</summary>
+    public bool TakesOrders => _dialogues != null && _dialogues.Any(d => d is { order: true });
+
     public FriendMoment MomentAt(int level)
     {
         foreach (var m in moments ?? Array.Empty<FriendMoment>())

@@ -63,6 +63,7 @@ public partial class NpcController
         var record = SaveManager.data;
         if (record == null) return d.level == 0 && d.weekday == 0 && d.chapter == 0;
         if (d.level > Bonds.Level(EnglishName)) return false;
+        if (d.order && (StoreOrder.PendingItem != 0 || StoreOrder.Candidate(GameManager.instance?.itemData?.item) == 0)) return false;
         if (d.weekday != 0 && d.weekday != Weekday(record.inGameDays)) return false;
         return d.chapter <= record.currentChapter + 1;
     }

@@ -37,6 +37,8 @@ public partial class NpcController
         public int weekday;
         /// <summary>Said only once the story has reached this chapter (counting from 1); 0 for any.</summary>
         public int chapter;
+        /// <summary>An offer to order the first of the general store's goods never found: {0} is its name, {1} its price; Yes pays it.</summary>
+        public bool order;
 
         /// <summary>Types that put Yes and No up with the last line.</summary>
         public static bool Asks(Type t) => t is not (Type.Stranger or Type.Casual or Type.Expell);
