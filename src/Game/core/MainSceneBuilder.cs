@@ -94,6 +94,7 @@ public static class MainSceneBuilder
                 canvas = canvas,
                 audioSource = audio,
             });
+            manager.HandleMoney();
             foreach (var installer in installers) installer.Wire(kit, manager);
             HudMakesWay.Attach(canvas, player);
             // Over every window, so a tip is never hidden behind one.

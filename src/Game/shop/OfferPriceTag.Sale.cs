@@ -12,9 +12,9 @@ public partial class OfferPriceTag
     public const string SaleSound = "Sale", RefuseSound = "Refuse";
 
     static GameManager Manager => GameManager.instance;
-    static Shoppers Customer => Manager?.playerController?.collided?.GetComponent<Shoppers>();
+    Shoppers Customer => customer;
 
-    /// <summary>Accept.</summary>
+    /// <summary>Accept: one <see cref="ItemSold"/> that the report, statistics, coins, money, ledger and table each take in.</summary>
     public void SellItem()
     {
         var gm = Manager;
@@ -23,26 +23,19 @@ public partial class OfferPriceTag
         Tutorial.Running?.OfferAnswered();
         gm.UIopened = false;
         offer?.anim?.SetTrigger(AnimatorParams.Close);
-        c.offerPriceTag = null;
-        var s = c._collided != null ? c._collided.GetComponent<CustomerSlot>()?.slot : null;
-        if (s == null) return;
-        int i = s._slotItem._itemNum, q = s._slotItem._quantity, p = c.tempPrice;
-        var item = ItemSlot.ItemOf(i);
-        if (item != null && q > 0)
+        var s = c.Table;
+        if (s == null)
         {
-            gm._endDayReport?.itemSold.Add(new EndDayReport.ItemSold(item.name?.Get() ?? "", q, p));
-            if (item.highestPriceSold < p / q) item.highestPriceSold = p / q;
-            item.totalSold++;
-            ShellyFly(p);
-            gm.AddShelly(p);
-            LedgerEntry.Accepted(c, i, q, p);
-            gm.audioSource?.PlayAt(SaleSound, c.transform.position);
+            c.offerPriceTag = null;
+            return;
         }
-        c.ZaoFromSlot();
-        c.state = Shoppers.State.Exiting;
-        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, 0);
-        s.SaveSlot();
-        s.DisplayItem();
+        int i = s._slotItem._itemNum, q = s._slotItem._quantity;
+        var record = SaveManager.data;
+        // The shop's handler bursts the coins from this tag, so the customer lets go of it afterwards.
+        if (ItemSlot.ItemOf(i) != null && q > 0)
+            gm.messages.Raise(new ItemSold(i, q, c.tempPrice, s.gameObject, c.gameObject, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
+        else ShopSale.Leave(c, s);
+        c.offerPriceTag = null;
         // Money just changed hands: a kill now must not take the sale back.
         SaveManager.SaveGame();
     }
