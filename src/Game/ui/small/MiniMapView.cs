@@ -10,7 +10,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class MiniMapView
 {
-    public const string Area = "BrookHamlet";
+    public const string Area = Home.Area;
     public const string EntrancePrefix = "Entrance_";
     /// <summary>The name tag of each place on the map is named with this and the place.</summary>
     public const string MarkerPrefix = "Marker_";
