@@ -3,12 +3,13 @@
 
 Prints the edges with the types that make them, the folders each folder uses, and the pairs that use each
 other both ways. `--summary` prints only the figures. A partial type's home is the folder of its plain
-`Type.cs` file (else its first file); a folder that adds to it elsewhere is listed under split types.
+`Type.cs` file (else its first file); a folder that adds to it elsewhere uses it and is listed under
+split types. `--root DIR` measures another copy of the folder (an older commit unpacked, say).
 """
 import os, re, sys
 from collections import defaultdict
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game")
+ROOT = sys.argv[sys.argv.index("--root") + 1] if "--root" in sys.argv else os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game")
 # Top-level types only (files use file-scoped namespaces): nested ones are reached through their outer type.
 DECL = re.compile(r"^(?:(?:public|internal|static|sealed|abstract|partial|readonly)\s+)*(?:class|struct|interface|enum|record)\s+([A-Z]\w*)", re.M)
 WORD = re.compile(r"\b[A-Z]\w*\b")
@@ -41,7 +42,7 @@ def main():
     for folder, _, text in sources:
         for w in set(WORD.findall(text)):
             home = homes.get(w)
-            if home and home != folder and folder not in declared[w]:
+            if home and home != folder:
                 edges[(folder, home)].add(w)
     folders = sorted({f for f, _, _ in sources})
     both = sorted((a, b) for (a, b) in edges if a < b and (b, a) in edges)

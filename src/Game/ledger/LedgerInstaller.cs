@@ -9,6 +9,7 @@ public sealed class LedgerInstaller : ISubsystemInstaller
     public void Wire(MainSceneKit kit, GameManager manager)
     {
         LedgerWindowView.Build(kit.Canvas, manager._inventoryController, manager.inventory?.inventoryBaseRect, CustomerNames.Load(kit.content));
-        manager.messages.Handle<ItemSold>(s => LedgerEntry.Accepted(s.customer.GetComponent<Shoppers>(), s.item, s.quantity, s.price));
+        manager.messages.Handle<ItemSold>(LedgerEntry.Sold);
+        manager.messages.Handle<OfferRefused>(LedgerEntry.Refused);
     }
 }

@@ -50,7 +50,7 @@ public partial class OfferPriceTag
         Tutorial.Running?.OfferAnswered();
         if (c == null) return;
         c.offerPriceTag = null;
-        LedgerEntry.Rejected(c);
+        gm?.messages.Raise(new OfferRefused(c.OfferedItem, c.OfferedQty, c.tempPrice, c.gameObject, lapsed: false));
         gm?.audioSource?.PlayAt(RefuseSound, c.transform.position);
         c.ZaoFromSlot();
     }

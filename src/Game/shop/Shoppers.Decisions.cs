@@ -123,7 +123,7 @@ public partial class Shoppers
         bool changed = table == null || table._slotItem._itemNum != OfferedItem || table._slotItem._quantity != OfferedQty;
         bool timedOut = SaveManager.data.tutorialComplete && timer >= OfferSeconds;
         if (!changed && !timedOut) return;
-        if (offerPriceTag != null) LedgerEntry.Lapsed(this);
+        if (offerPriceTag != null) GameManager.instance?.messages.Raise(new OfferRefused(OfferedItem, OfferedQty, tempPrice, gameObject, lapsed: true));
         ZaoFromSlot();
         CloseOffer();
     }

@@ -8,7 +8,7 @@ namespace Shellbrook.Game;
 /// table's whole stack, walks on, or heads for the door. Customers are a fixed pool, hidden until the
 /// shop shows one at the spawn point; walking into the door hides them again.
 /// </summary>
-public partial class Shoppers : Characters
+public partial class Shoppers : Characters, IShopper
 {
     public const string Tag = "Shopper";
     public const string WayPointTag = "WayPoint";
@@ -37,6 +37,7 @@ public partial class Shoppers : Characters
     public State state;
     /// <summary>The art this customer wears: its walking animations are named after it.</summary>
     public string look;
+    public string Look => look;
 
     protected override void Awake()
     {
