@@ -25,7 +25,7 @@ public partial class Story : Component
     public int selectedQuest;
     public Text chapterNum;
     /// <summary>How the chapter number reads ("Chapter {0}").</summary>
-    public StringT chapterFormat = new("{0}", "{0}");
+    public StringT chapterFormat = UiTexts.Get("Story.chapterFormat");
 
     int LastChapter => storyChapter.Length - 1;
 
