@@ -298,5 +298,12 @@ public partial class PlayerController
         if (body != null && DPU_Description != null) DPU_Description.text = body;
     }
 
-    void ShowPopup() => DescriptionPopup?.SetActive(true);
+    void ShowPopup()
+    {
+        if (DescriptionPopup == null) return;
+        DescriptionPopup.SetActive(true);
+        // In front of the buttons along the edges, which it may reach near the top of the screen.
+        DescriptionPopup.transform.SetAsLastSibling();
+        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null) PlaceDescriptionPopup(rt, Manager.canvas);
+    }
 }

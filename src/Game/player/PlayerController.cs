@@ -44,6 +44,7 @@ public partial class PlayerController : Characters
     public RaycastHit2D[] hit;
     public StringT foundItem = UiTexts.Get("PlayerController.foundItem");
     public StringT foundItemFail = UiTexts.Get("PlayerController.foundItemFail");
+    /// <summary>{0} the hours slept, {1} the clock on waking.</summary>
     public StringT confirmGoesToSleep = UiTexts.Get("PlayerController.confirmGoesToSleep");
     public StringT yes = UiTexts.Get("PlayerController.yes");
     public StringT no = UiTexts.Get("PlayerController.no");
@@ -121,8 +122,7 @@ public partial class PlayerController : Characters
     void UpdateDescriptionPopup()
     {
         if (DescriptionPopup == null || !DescriptionPopup.activeSelf) return;
-        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null)
-            rt.position = WorldtoUISpace(Manager.canvas, transform.position) + new Vector2(0f, 1f);
+        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null) PlaceDescriptionPopup(rt, Manager.canvas);
         descriptionTimer += Time.deltaTime;
         if (descriptionTimer < DescriptionSeconds) return;
         descriptionTimer = 0f;
@@ -134,7 +134,21 @@ public partial class PlayerController : Characters
     {
         if (DPU_Name != null) DPU_Name.text = title ?? "";
         if (DPU_Description != null) DPU_Description.text = body ?? "";
-        DescriptionPopup?.SetActive(true);
+        ShowPopup();
+    }
+
+    // Over the player's head, but whole on screen: at a wall or under the top edge it slides in rather than
+    // being cut off.
+    void PlaceDescriptionPopup(RectTransform rt, Canvas canvas)
+    {
+        rt.position = WorldtoUISpace(canvas, transform.position) + new Vector2(0f, 1f);
+        // Fitted where it now stands, so that it hangs below the player when the top leaves no room.
+        rt.GetComponent<PopupFitsText>()?.FitIfChanged();
+        var r = rt.worldRect;
+        var screen = canvas.GetComponent<RectTransform>().worldRect;
+        float dx = Math.Max(0f, screen.xMin - r.xMin) - Math.Max(0f, r.xMax - screen.xMax);
+        float dy = Math.Max(0f, screen.yMin - r.yMin) - Math.Max(0f, r.yMax - screen.yMax);
+        if (dx != 0f || dy != 0f) rt.position += new Vector2(dx, dy);
     }
 
     /// <summary>Absent key: written as 1. 1 is the fixed joystick with the interact button shown; anything else floats and hides it.</summary>
@@ -215,7 +229,7 @@ public partial class PlayerController : Characters
 
     void StorePositionAndSave()
     {
-        if (SaveManager.data == null) return;
+        if (SaveManager.data == null || SaveManager.restoring) return;
         var at = StandingPosition;
         SaveManager.data.playerPosX = at.X;
         SaveManager.data.playerPosY = at.Y;

@@ -44,6 +44,8 @@ public class DailReward : Component
 
     protected override void Update()
     {
+        // Opened at the first focus, it can come up while a load still fades in, and the fade's end frees the world.
+        if (!collected && GameManager.instance is { UIopened: false } gm) gm.UIopened = true;
         if (InputCover.CoveredOrTip || collected) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) AddDailRewardNum();
@@ -69,7 +71,6 @@ public class DailReward : Component
         collected = true;
         foreach (var step in rewards)
             if (step?.button != null) step.button.interactable = false;
-        runtime.log.Debug(record.dailyRewardNum.ToString());
         DailyRewardDate.Store(record, DateTime.Now);
         if (anim != null) anim.SetTrigger(CloseTrigger);
         else CloseWindow();
@@ -117,13 +118,14 @@ public class DailReward : Component
     {
         int n = SaveManager.data.dailyRewardNum;
         if (template == null || n < 0 || n >= rewards.Length || rewards[n]?.button == null) return;
-        var parent = flyers as RectTransform ?? transform.parent as RectTransform;
+        var parent = flyers ?? transform.parent;
         if (parent == null) return;
+        // From the card's centre, in canvas space as the flyer flies.
         var corners = ((RectTransform)rewards[n].button.transform).GetWorldCorners();
-        var at = parent.CanvasToLocal((corners[0] + corners[2]) * 0.5f);
         var offset = new Vector2(runtime.random.Range(-scatter, scatter), runtime.random.Range(-scatter, scatter)) * scatterScale;
         var flyer = Instantiate(template, parent);
+        flyer.transform.position = (corners[0] + corners[2]) * 0.5f + offset;
+        flyer.transform.SetAsLastSibling();
         flyer.SetActive(true);
-        if (flyer.transform is RectTransform rt) rt.anchoredPosition = at + offset;
     }
 }

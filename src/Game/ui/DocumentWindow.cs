@@ -24,6 +24,8 @@ public class DocumentWindow : Component
     [NonSerialized] int openedFrame = -1;
 
     public bool Shown => gameObject.activeSelf;
+    /// <summary>The frame it last closed in, so the window under it doesn't take the same key.</summary>
+    public int ClosedFrame { get; private set; } = -1;
 
     public void Show(LegalDocument doc, string address)
     {
@@ -37,7 +39,11 @@ public class DocumentWindow : Component
         if (scroll != null) scroll.verticalNormalizedPosition = 1f;
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close()
+    {
+        if (Shown) ClosedFrame = runtime.time.frameCount;
+        gameObject.SetActive(false);
+    }
 
     public void OpenPage()
     {
