@@ -49,6 +49,7 @@ public static class LocalisationTables
         new("/DailyRewardLocalisation.json", "DailyReward", f => f == "daily-reward.json", Match.English),
         new("/AchievementsLocalisation.json", "Achievements", f => f == "achievements.json", Match.English),
         new("/DocumentsLocalisation.json", "Documents", f => f.StartsWith("documents/", StringComparison.Ordinal), Match.English),
+        new("/AdvertsLocalisation.json", "Adverts", f => f == "adverts.json", Match.English),
     };
 
     /// <summary>The table's path inside the data directory (the leading "/" would make it the root).</summary>

@@ -20,6 +20,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     /// <summary>Out of hours the counter only tells them, so it offers no opening.</summary>
     public static StringT ShopHours => UiTexts.Get("ShopInstaller.ShopHours");
     public static StringT Upgrades => UiTexts.Get("ShopInstaller.Upgrades");
+    public static StringT SwapTools => UiTexts.Get("ShopInstaller.SwapTools");
 
     SlotPopup popup;
     GameObject offerTag;
@@ -52,6 +53,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         interactions.Register(ShopperTag, Offers.Open, c => Offers.Offering(c) != null ? Offer : null);
         interactions.Register(ShopController.Tag, AtCounter, CounterVerb);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
+        interactions.Register(ToolRack.Tag, ToolRack.Use, _ => SwapTools);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
     }
