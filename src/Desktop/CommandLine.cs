@@ -45,7 +45,7 @@ public static class CommandLine
         "  --set-item-ids         give the items' names and descriptions their ids in the content\n" +
         "  --set-dialogue-ids     give the villagers' names and dialogue lines their ids in the content\n" +
         "  --wipe-interactable-ids  clear the ids of the interactables' names and descriptions in the content\n" +
-        "  --set-ui-ids           write the interface's texts, with the ids of their places, as UILocalisation.json\n" +
+        "  --set-ui-ids           give ids to new interface texts in content/ui, then write them as UILocalisation.json\n" +
         "  --get-cn               print every Chinese text of the exported tables run together\n" +
         "  --search-en TEXT       print the table and id of every exported record whose English is TEXT\n" +
         "  --search-cn TEXT       the same for the Simplified Chinese\n" +
