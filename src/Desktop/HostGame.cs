@@ -230,6 +230,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
             lastFrameDrawn = true;
+            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, fonts, audio);
         }
         base.Draw(gameTime);
     }

@@ -52,6 +52,17 @@ sealed class TileBakery : IDisposable
         this.textures = textures;
     }
 
+    /// <summary>Bytes of the baked pieces, at four a pixel.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var bake in bakes.Values) foreach (var p in bake.pieces) sum += 4L * p.texture.Width * p.texture.Height;
+            return sum;
+        }
+    }
+
     /// <summary>Called once per frame drawn, before the cameras.</summary>
     public void NextFrame()
     {
@@ -157,22 +168,23 @@ sealed class TileBakery : IDisposable
     void CutIntoRectangles(Piece piece)
     {
         var target = piece.texture;
-        int w = target.Width, h = target.Height, n = w * h;
-        if (readBack == null || readBack.Length < n) readBack = new XnaColor[n];
-        target.GetData(readBack, 0, n);
+        int w = target.Width, h = target.Height;
+        // One row of blocks at a time, so the copy read back stays small.
+        if (readBack == null || readBack.Length < w * Block) readBack = new XnaColor[Math.Max(w, PieceSize) * Block];
         // Runs of like blocks along each row of blocks; a run the row above had in the same place grows down.
         var open = new Dictionary<(int x0, int x1, Fill fill), Rectangle>();
         var next = new Dictionary<(int, int, Fill), Rectangle>();
         for (int by = 0; by < h; by += Block)
         {
             int bh = Math.Min(Block, h - by);
+            target.GetData(0, new Rectangle(0, by, w, bh), readBack, 0, w * bh);
             next.Clear();
             int bx = 0;
             while (bx < w)
             {
-                var fill = FillOf(bx, by, Math.Min(Block, w - bx), bh, w);
+                var fill = FillOf(bx, Math.Min(Block, w - bx), bh, w);
                 int end = bx + Block;
-                while (end < w && FillOf(end, by, Math.Min(Block, w - end), bh, w) == fill) end += Block;
+                while (end < w && FillOf(end, Math.Min(Block, w - end), bh, w) == fill) end += Block;
                 end = Math.Min(end, w);
                 if (fill != Fill.Empty)
                 {
@@ -188,10 +200,10 @@ sealed class TileBakery : IDisposable
         foreach (var (key, r) in open) (key.fill == Fill.Solid ? piece.solid : piece.blended).Add(r);
     }
 
-    Fill FillOf(int x, int y, int bw, int bh, int stride)
+    Fill FillOf(int x, int bw, int bh, int stride)
     {
         bool any = false, all = true;
-        for (int j = y; j < y + bh; j++)
+        for (int j = 0; j < bh; j++)
             for (int i = x; i < x + bw; i++)
             {
                 byte a = readBack[j * stride + i].A;
