@@ -9,6 +9,8 @@
 #   draws and pixels written per frame: the mean over the same last 4 s (the frame-times file's second and third
 #   columns); they do not depend on the machine's load.
 # Usage: bash bench/HostBench/run.sh [rounds=7]   (LP_NUM_THREADS=4 bash ... for four rasteriser threads)
+#   BASELINE=DIR bash ... also runs every scene, in the same rounds, with the game built in DIR (an earlier
+#   version's src/Desktop/bin/Release/net10.0), so before and after are paired too.
 set -eu
 cd "$(dirname "$0")/../.."
 rounds=${1:-7}
@@ -20,6 +22,8 @@ dotnet build src/Desktop -c Release -v quiet -nologo -clp:ErrorsOnly >/dev/null 
 dotnet build bench/EmptyLoop -c Release -v quiet -nologo -clp:ErrorsOnly >/dev/null || { echo "the empty loop did not build"; exit 1; }
 # Copies, so that building while the series runs cannot change what is measured.
 cp -r src/Desktop/bin/Release/net10.0 "$out/game"; cp -r bench/EmptyLoop/bin/Release/net10.0 "$out/empty"
+games=(game)
+if [ -n "${BASELINE:-}" ]; then cp -r "$BASELINE" "$out/before"; games+=(before); fi
 game=$out/game/shellbrook
 empty=$out/empty/emptyloop
 
@@ -82,11 +86,13 @@ for r in $(seq 1 "$rounds"); do
   run_timed "$out/hello-$r.mem" "$empty" > "$out/hello-$r.log"
   for s in "${scenes[@]}"; do
     IFS='|' read -r name save script frames more <<< "$s"
-    dir="$out/run-$name-$r"; rm -rf "$dir"; cp -r "$out/save-$save" "$dir"
-    tr ';' '\n' <<< "$script" > "$dir/script.txt"
-    # shellcheck disable=SC2086 # more: flags, split on purpose
-    run_timed "$out/$name-$r.mem" "$game" --data-dir "$dir" --script "$dir/script.txt" --frames "$frames" $more \
-      --no-vsync --frame-times "$out/$name-$r.txt" > "$out/$name-$r.log"
+    for g in "${games[@]}"; do
+      dir="$out/run-$g-$name-$r"; rm -rf "$dir"; cp -r "$out/save-$save" "$dir"
+      tr ';' '\n' <<< "$script" > "$dir/script.txt"
+      # shellcheck disable=SC2086 # more: flags, split on purpose
+      run_timed "$out/$g-$name-$r.mem" "$out/$g/shellbrook" --data-dir "$dir" --script "$dir/script.txt" --frames "$frames" $more \
+        --no-vsync --frame-times "$out/$g-$name-$r.txt" > "$out/$g-$name-$r.log"
+    done
   done
   echo "round $r of $rounds done, load average $(cut -d" " -f1-3 /proc/loadavg)" >&2
 done
@@ -95,24 +101,30 @@ median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]
 first_frame() { grep -o 'first frame drawn [0-9]*' "$1" | awk '{ print $4 }'; }
 echo "rasteriser threads: ${LP_NUM_THREADS:-default ($(nproc) cores)}; $rounds rounds; paired medians"
 echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
-printf '%-10s %10s %12s %8s %8s %14s\n' scene "fps" "empty fps" ratio draws "Mpixels/frame"
-for s in "${scenes[@]}"; do
-  IFS='|' read -r name _ _ _ _ <<< "$s"
-  [ "$name" = windows ] && continue
-  ratios=(); fpss=(); efs=(); draws=(); pixels=()
-  for r in $(seq 1 "$rounds"); do
-    f=$(fps_of "$out/$name-$r.txt"); e=$(fps_of "$out/empty-$r.txt")
-    fpss+=("$f"); efs+=("$e"); ratios+=("$(awk -v a="$f" -v b="$e" 'BEGIN { printf "%.3f", a / b }')")
-    read -r d p <<< "$(fill_of "$out/$name-$r.txt")"; draws+=("$d"); pixels+=("$p")
+report() { # game copy's name
+  local g=$1
+  echo "== $g"
+  printf '%-10s %10s %12s %8s %8s %14s\n' scene "fps" "empty fps" ratio draws "Mpixels/frame"
+  for s in "${scenes[@]}"; do
+    IFS='|' read -r name _ _ _ _ <<< "$s"
+    [ "$name" = windows ] && continue
+    ratios=(); fpss=(); efs=(); draws=(); pixels=()
+    for r in $(seq 1 "$rounds"); do
+      f=$(fps_of "$out/$g-$name-$r.txt"); e=$(fps_of "$out/empty-$r.txt")
+      fpss+=("$f"); efs+=("$e"); ratios+=("$(awk -v a="$f" -v b="$e" 'BEGIN { printf "%.3f", a / b }')")
+      read -r d p <<< "$(fill_of "$out/$g-$name-$r.txt")"; draws+=("$d"); pixels+=("$p")
+    done
+    printf '%-10s %10s %12s %8s %8s %14s\n' "$name" "$(printf '%s\n' "${fpss[@]}" | median)" "$(printf '%s\n' "${efs[@]}" | median)" \
+      "$(printf '%s\n' "${ratios[@]}" | median)" "$(printf '%s\n' "${draws[@]}" | median)" "$(printf '%s\n' "${pixels[@]}" | median)"
   done
-  printf '%-10s %10s %12s %8s %8s %14s\n' "$name" "$(printf '%s\n' "${fpss[@]}" | median)" "$(printf '%s\n' "${efs[@]}" | median)" \
-    "$(printf '%s\n' "${ratios[@]}" | median)" "$(printf '%s\n' "${draws[@]}" | median)" "$(printf '%s\n' "${pixels[@]}" | median)"
-done
-longest=(); for r in $(seq 1 "$rounds"); do longest+=("$(max_after "$out/windows-$r.txt" 5.5)"); done
-echo "longest frame while the bag opens and closes (ms), median of rounds: $(printf '%s\n' "${longest[@]}" | median) (all: ${longest[*]})"
-gs=(); hs=(); for r in $(seq 1 "$rounds"); do gs+=("$(first_frame "$out/village-$r.log")"); hs+=("$(first_frame "$out/hello-$r.log")"); done
-g=$(printf '%s\n' "${gs[@]}" | median); h=$(printf '%s\n' "${hs[@]}" | median)
-echo "start-up to the first frame (ms): game $g, empty loop $h, ratio $(awk -v a="$g" -v b="$h" 'BEGIN { printf "%.2f", a / b }')"
-gm=(); em=(); for r in $(seq 1 "$rounds"); do gm+=("$(tail -n 1 "$out/bag-$r.mem")"); em+=("$(tail -n 1 "$out/empty-$r.mem")"); done
-g=$(printf '%s\n' "${gm[@]}" | median); e=$(printf '%s\n' "${em[@]}" | median)
-echo "peak memory (MiB), bag open: game $((g / 1024)), empty loop $((e / 1024)), ratio $(awk -v a="$g" -v b="$e" 'BEGIN { printf "%.2f", a / b }')"
+  longest=(); for r in $(seq 1 "$rounds"); do longest+=("$(max_after "$out/$g-windows-$r.txt" 5.5)"); done
+  echo "longest frame while the bag opens and closes (ms), median of rounds: $(printf '%s\n' "${longest[@]}" | median) (all: ${longest[*]})"
+  gs=(); hs=(); for r in $(seq 1 "$rounds"); do gs+=("$(first_frame "$out/$g-village-$r.log")"); hs+=("$(first_frame "$out/hello-$r.log")"); done
+  local a b
+  a=$(printf '%s\n' "${gs[@]}" | median); b=$(printf '%s\n' "${hs[@]}" | median)
+  echo "start-up to the first frame (ms): game $a, empty loop $b, ratio $(awk -v a="$a" -v b="$b" 'BEGIN { printf "%.2f", a / b }')"
+  gm=(); em=(); for r in $(seq 1 "$rounds"); do gm+=("$(tail -n 1 "$out/$g-bag-$r.mem")"); em+=("$(tail -n 1 "$out/empty-$r.mem")"); done
+  a=$(printf '%s\n' "${gm[@]}" | median); b=$(printf '%s\n' "${em[@]}" | median)
+  echo "peak memory (MiB), bag open: game $((a / 1024)), empty loop $((b / 1024)), ratio $(awk -v a="$a" -v b="$b" 'BEGIN { printf "%.2f", a / b }')"
+}
+for g in "${games[@]}"; do report "$g"; done
