@@ -82,7 +82,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
         ui = new UiRenderer(GraphicsDevice, textures, fonts, stats);
-        bakery = new TileBakery(GraphicsDevice, textures);
+        bakery = new TileBakery(GraphicsDevice, textures, log);
         clipboard = new SdlClipboard(log);
         Attach(runtime);
         session.restarted = Attach;
@@ -221,6 +221,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
+            bakery.mayBake = true;
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             log.Debug($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
             QueueWarmup();

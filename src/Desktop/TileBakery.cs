@@ -41,15 +41,16 @@ sealed class TileBakery : IDisposable
 
     readonly GraphicsDevice device;
     readonly TextureLibrary textures;
+    readonly Log log;
     readonly Dictionary<TileMapLayer, Bake> bakes = new();
     readonly List<TileMapLayer> stale = new();
-    XnaColor[] readBack;
     int frame;
 
-    public TileBakery(GraphicsDevice device, TextureLibrary textures)
+    public TileBakery(GraphicsDevice device, TextureLibrary textures, Log log)
     {
         this.device = device;
         this.textures = textures;
+        this.log = log;
     }
 
     /// <summary>Bytes of the baked pieces, at four a pixel.</summary>
@@ -73,15 +74,24 @@ sealed class TileBakery : IDisposable
         stale.Clear();
     }
 
-    /// <summary>The run's copy, baked now if it has none or a cell changed since. Switches the render target.</summary>
+    /// <summary>Off until the title's first frame is up: start-up does not wait for a bake.</summary>
+    public bool mayBake;
+
+    /// <summary>
+    /// The run's copy, baked now if it has none or a cell changed since (which switches the render target); null
+    /// while baking must wait, and the run is drawn tile by tile.
+    /// </summary>
     public Bake For(TileRun run, SpriteBatch batch, out bool baked)
     {
         baked = false;
         var key = run.layers[0];
         if (!bakes.TryGetValue(key, out var bake) || !Matches(bake, run))
         {
+            if (!mayBake) return null;
             if (bake != null) Release(bake);
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             bake = Make(run, batch);
+            log.Debug($"{run.layers.Count} tile layers baked into {bake.pieces.Count} pieces in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
             bakes[key] = bake;
             baked = true;
         }
@@ -169,22 +179,22 @@ sealed class TileBakery : IDisposable
     {
         var target = piece.texture;
         int w = target.Width, h = target.Height;
-        // One row of blocks at a time, so the copy read back stays small.
-        if (readBack == null || readBack.Length < w * Block) readBack = new XnaColor[Math.Max(w, PieceSize) * Block];
+        // Read back whole: every read waits for the renderer to finish, so one long read beats many short ones.
+        var readBack = new XnaColor[w * h];
+        target.GetData(readBack);
         // Runs of like blocks along each row of blocks; a run the row above had in the same place grows down.
         var open = new Dictionary<(int x0, int x1, Fill fill), Rectangle>();
         var next = new Dictionary<(int, int, Fill), Rectangle>();
         for (int by = 0; by < h; by += Block)
         {
             int bh = Math.Min(Block, h - by);
-            target.GetData(0, new Rectangle(0, by, w, bh), readBack, 0, w * bh);
             next.Clear();
             int bx = 0;
             while (bx < w)
             {
-                var fill = FillOf(bx, Math.Min(Block, w - bx), bh, w);
+                var fill = FillOf(readBack, bx, by, Math.Min(Block, w - bx), bh, w);
                 int end = bx + Block;
-                while (end < w && FillOf(end, Math.Min(Block, w - end), bh, w) == fill) end += Block;
+                while (end < w && FillOf(readBack, end, by, Math.Min(Block, w - end), bh, w) == fill) end += Block;
                 end = Math.Min(end, w);
                 if (fill != Fill.Empty)
                 {
@@ -200,10 +210,10 @@ sealed class TileBakery : IDisposable
         foreach (var (key, r) in open) (key.fill == Fill.Solid ? piece.solid : piece.blended).Add(r);
     }
 
-    Fill FillOf(int x, int bw, int bh, int stride)
+    static Fill FillOf(XnaColor[] readBack, int x, int y, int bw, int bh, int stride)
     {
         bool any = false, all = true;
-        for (int j = 0; j < bh; j++)
+        for (int j = y; j < y + bh; j++)
             for (int i = x; i < x + bw; i++)
             {
                 byte a = readBack[j * stride + i].A;

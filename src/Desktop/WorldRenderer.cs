@@ -109,6 +109,7 @@ sealed class WorldRenderer
     void DrawRun(SpriteBatch batch, Camera camera, float ppu, float k, XnaVector2 centre, in RenderItem item)
     {
         var bake = bakery.For(item.tileRun, batch, out _);
+        if (bake == null) { DrawRunTiles(batch, camera, ppu, k, centre, in item); return; }
         var d = bake.topLeft - camera.position;
         var corner = centre + new XnaVector2(MathF.Round(d.X * ppu), MathF.Round(-d.Y * ppu)) * k;
         var color = UiRenderer.Premultiplied(item.color);
@@ -127,6 +128,35 @@ sealed class WorldRenderer
         {
             if (blendAll) DrawRects(batch, piece, piece.solid, corner, k, color);
             DrawRects(batch, piece, piece.blended, corner, k, color);
+        }
+    }
+
+    // What the copy would hold, tile by tile, layer after layer.
+    void DrawRunTiles(SpriteBatch batch, Camera camera, float ppu, float k, XnaVector2 centre, in RenderItem item)
+    {
+        var run = item.tileRun;
+        var view = camera.worldView;
+        for (int l = 0; l < run.layers.Count; l++)
+        {
+            var map = run.maps[l];
+            var layer = run.layers[l];
+            var o = map.worldOrigin;
+            float cs = map.cellSize;
+            // As the render list looks: tiles may reach past their cell's edge of the view.
+            int x0 = Math.Max(0, (int)MathF.Floor((view.xMin - o.X) / cs) - 2), x1 = Math.Min(map.width - 1, (int)MathF.Floor((view.xMax - o.X) / cs) + 2);
+            int y0 = Math.Max(0, (int)MathF.Floor((view.yMin - o.Y) / cs) - 2), y1 = Math.Min(map.height - 1, (int)MathF.Floor((view.yMax - o.Y) / cs) + 2);
+            for (int y = y1; y >= y0; y--)
+                for (int x = x0; x <= x1; x++)
+                {
+                    var sprite = TileRun.StaticSprite(layer, y * map.width + x);
+                    if (sprite == null) continue;
+                    var tile = new RenderItem
+                    {
+                        sprite = sprite, position = o + new System.Numerics.Vector2(x, y) * cs + sprite.pivot * sprite.worldSize,
+                        scale = System.Numerics.Vector2.One, color = item.color,
+                    };
+                    DrawItem(batch, camera, ppu, k, centre, in tile);
+                }
         }
     }
 
