@@ -125,6 +125,6 @@ report() { # game copy's name
   echo "start-up to the first frame (ms): game $a, empty loop $b, ratio $(awk -v a="$a" -v b="$b" 'BEGIN { printf "%.2f", a / b }')"
   gm=(); em=(); for r in $(seq 1 "$rounds"); do gm+=("$(tail -n 1 "$out/$g-bag-$r.mem")"); em+=("$(tail -n 1 "$out/empty-$r.mem")"); done
   a=$(printf '%s\n' "${gm[@]}" | median); b=$(printf '%s\n' "${em[@]}" | median)
-  echo "peak memory (MiB), bag open: game $((a / 1024)), empty loop $((b / 1024)), ratio $(awk -v a="$a" -v b="$b" 'BEGIN { printf "%.2f", a / b }')"
+  echo "peak memory (MiB), bag open: game $(awk -v a="$a" 'BEGIN { printf "%d", a / 1024 }'), empty loop $(awk -v b="$b" 'BEGIN { printf "%d", b / 1024 }'), ratio $(awk -v a="$a" -v b="$b" 'BEGIN { printf "%.2f", a / b }')"
 }
 for g in "${games[@]}"; do report "$g"; done

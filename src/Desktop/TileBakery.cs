@@ -44,6 +44,7 @@ sealed class TileBakery : IDisposable
     readonly Log log;
     readonly Dictionary<TileMapLayer, Bake> bakes = new();
     readonly List<TileMapLayer> stale = new();
+    XnaColor[] readBack;
     int frame;
 
     public TileBakery(GraphicsDevice device, TextureLibrary textures, Log log)
@@ -91,6 +92,7 @@ sealed class TileBakery : IDisposable
             if (bake != null) Release(bake);
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             bake = Make(run, batch);
+            readBack = null;
             log.Debug($"{run.layers.Count} tile layers baked into {bake.pieces.Count} pieces in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
             bakes[key] = bake;
             baked = true;
@@ -180,8 +182,9 @@ sealed class TileBakery : IDisposable
         var target = piece.texture;
         int w = target.Width, h = target.Height;
         // Read back whole: every read waits for the renderer to finish, so one long read beats many short ones.
-        var readBack = new XnaColor[w * h];
-        target.GetData(readBack);
+        // One buffer serves every piece of a bake.
+        if (readBack == null || readBack.Length < w * h) readBack = new XnaColor[PieceSize * PieceSize];
+        target.GetData(readBack, 0, w * h);
         // Runs of like blocks along each row of blocks; a run the row above had in the same place grows down.
         var open = new Dictionary<(int x0, int x1, Fill fill), Rectangle>();
         var next = new Dictionary<(int, int, Fill), Rectangle>();
