@@ -66,16 +66,25 @@ sealed class WorldRenderer
         list.bakePixelsPerUnit = k >= 1f ? ppu : 0f;
         list.Collect(camera);
         var items = list.Items;
-        bool baked = false;
-        for (int i = 0; i < items.Length; i++)
-            if (items[i].tileRun != null) { bakery.For(items[i].tileRun, batch, out bool made); baked |= made; }
-        if (baked) device.SetRenderTarget(frame);
-        device.Viewport = new Viewport(area);
-        var bg = camera.backgroundColor;
-        device.Clear(new XnaColor(bg.r, bg.g, bg.b, 1f));
-        stats.Fill((double)area.Width * area.Height);
         var centre = camera.ScreenCentre(screen);
         var origin = new XnaVector2(centre.X - area.X, centre.Y - area.Y);
+        bool baked = false, covered = false;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].tileRun == null) continue;
+            var bake = bakery.For(items[i].tileRun, batch, out bool made);
+            baked |= made;
+            covered |= bake != null && items[i].color.a >= 1f && Covers(bake, camera, ppu, k, origin);
+        }
+        if (baked) device.SetRenderTarget(frame);
+        device.Viewport = new Viewport(area);
+        // Solid ground over the whole view overwrites every pixel anyway.
+        if (!covered)
+        {
+            var bg = camera.backgroundColor;
+            device.Clear(new XnaColor(bg.r, bg.g, bg.b, 1f));
+            stats.Fill((double)area.Width * area.Height);
+        }
         Begin(batch, BlendState.AlphaBlend);
         for (int i = 0; i < items.Length; i++)
         {
@@ -158,6 +167,22 @@ sealed class WorldRenderer
                     DrawItem(batch, camera, ppu, k, centre, in tile);
                 }
         }
+    }
+
+    // Do the copy's solid rectangles (which never overlap) fill the camera's part of the window?
+    bool Covers(TileBakery.Bake bake, Camera camera, float ppu, float k, XnaVector2 centre)
+    {
+        var d = bake.topLeft - camera.position;
+        var corner = centre + new XnaVector2(MathF.Round(d.X * ppu), MathF.Round(-d.Y * ppu)) * k;
+        double filled = 0;
+        foreach (var piece in bake.pieces)
+            foreach (var r in piece.solid)
+            {
+                var at = corner + new XnaVector2(piece.x + r.X, piece.y + r.Y) * k;
+                float w = MathF.Min(at.X + r.Width * k, area.Width) - MathF.Max(at.X, 0), h = MathF.Min(at.Y + r.Height * k, area.Height) - MathF.Max(at.Y, 0);
+                if (w > 0 && h > 0) filled += (double)w * h;
+            }
+        return filled >= (double)area.Width * area.Height - 0.5;
     }
 
     void DrawRects(SpriteBatch batch, TileBakery.Piece piece, List<Rectangle> rects, XnaVector2 corner, float k, XnaColor color)
