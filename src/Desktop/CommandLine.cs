@@ -35,7 +35,8 @@ public static class CommandLine
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --no-vsync         draw as fast as possible (the game still steps at 60 Hz)\n" +
-        "  --frame-times FILE write each drawn frame's time in milliseconds to FILE, one a line\n" +
+        "  --frame-times FILE write each drawn frame's time in milliseconds, draws and pixels written to FILE,\n" +
+        "                     one frame a line; the log gets their means and the memory by component\n" +
         "  --help             show this text\n" +
         "  --version          show the version\n" +
         "\n" +
