@@ -32,8 +32,8 @@ public partial class OfferPriceTag
         int i = s._slotItem._itemNum, q = s._slotItem._quantity;
         var record = SaveManager.data;
         // The shop's handler bursts the coins from this tag, so the customer lets go of it afterwards.
-        if (ItemSlot.ItemOf(i) != null && q > 0)
-            gm.messages.Raise(new ItemSold(i, q, c.tempPrice, s.gameObject, c.gameObject, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
+        if (ItemSlot.ItemOf(i) is { } item && q > 0)
+            gm.messages.Raise(new ItemSold(i, item.name, q, c.tempPrice, s.gameObject, c.gameObject, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
         else ShopSale.Leave(c, s);
         c.offerPriceTag = null;
         // Money just changed hands: a kill now must not take the sale back.

@@ -21,6 +21,6 @@ public sealed class TimeInstaller : ISubsystemInstaller
         manager.featherTutorial2 = SleepWindowsView.Warning("FeatherTutorial2", canvas, SleepWindowsView.SecondWarning, kit.audio);
         manager.asleepBoxPopUp = SleepWindowsView.ExhaustionWindow(canvas).gameObject;
         var report = manager._endDayReport = SleepWindowsView.EndDayReport(canvas);
-        manager.messages.Handle<ItemSold>(s => report.itemSold.Add(new EndDayReport.ItemSold(ItemSlot.ItemOf(s.item)?.name?.Get() ?? "", s.quantity, s.price)));
+        manager.messages.Handle<ItemSold>(s => report.itemSold.Add(new EndDayReport.ItemSold(s.name?.Get() ?? "", s.quantity, s.price)));
     }
 }
