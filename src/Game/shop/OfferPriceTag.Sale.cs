@@ -20,7 +20,7 @@ public partial class OfferPriceTag
         var gm = Manager;
         var c = Customer;
         if (gm == null || c == null) return;
-        Tutorial.Running?.OfferAnswered();
+        IGuide.Running?.OfferAnswered();
         gm.UIopened = false;
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         var s = c.Table;
@@ -47,7 +47,7 @@ public partial class OfferPriceTag
         var c = Customer;
         if (gm != null) gm.UIopened = false;
         offer?.anim?.SetTrigger(AnimatorParams.Close);
-        Tutorial.Running?.OfferAnswered();
+        IGuide.Running?.OfferAnswered();
         if (c == null) return;
         c.offerPriceTag = null;
         gm?.messages.Raise(new OfferRefused(c.OfferedItem, c.OfferedQty, c.tempPrice, c.gameObject, lapsed: false));

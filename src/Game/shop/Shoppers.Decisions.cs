@@ -46,6 +46,10 @@ public partial class Shoppers
     /// <summary>A bigger shop draws richer customers: a fifth more to spend for each level past the second.</summary>
     public static float BudgetFactor(int shopLevel) => 1f + 0.2f * Math.Max(0, shopLevel - 2);
 
+    /// <summary>While the tutorial runs only customers for odds and ends come, the kind a new player has to sell.</summary>
+    public static ItemData.Item.Type WhileGuided(ItemData.Item.Type wanted) =>
+        SaveManager.data is { tutorialComplete: false } ? ItemData.Item.Type.misc : wanted;
+
     /// <summary>The table the customer stands at, or null between tables.</summary>
     public Slot Table => _collided != null ? _collided.GetComponent<CustomerSlot>()?.slot : null;
 
@@ -114,7 +118,7 @@ public partial class Shoppers
         }
         offerPriceTag = tag;
         offerOrder = gm.offerTags?.NextOrder() ?? 0;
-        Tutorial.Running?.OfferRaised();
+        IGuide.Running?.OfferRaised();
     }
 
     void CheckingForItem()

@@ -55,10 +55,10 @@ public partial class Shoppers : Characters, IShopper
         timer = 0f;
         if (randomType)
         {
-            type = Tutorial.CustomerType(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
+            type = WhileGuided(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
             return;
         }
-        type = Tutorial.CustomerType(type);
+        type = WhileGuided(type);
         var wanted = GameManager.instance?.itemData?.GetItemType(type);
         // A category with no visible item leaves no target: 0 matches no table.
         targetItem = wanted is { Count: > 0 } ? wanted[runtime.random.Range(0, wanted.Count)] : 0;
