@@ -51,9 +51,22 @@ public class TextFitTests
             bool grows = box.gameObject.GetComponent<ContentSizeFitter>() is { verticalFit: not ContentSizeFitter.FitMode.Unconstrained };
             if (!grows && box.preferredHeight > rect.height + Slack)
                 return $"{box.preferredHeight:0} tall in {rect.height:0} ({box.lineCount} lines at {rect.width:0} wide)";
-            return OnTheFrame(box);
+            return BadBreak(box) ?? OnTheFrame(box);
         }
         finally { box.text = before; grower?.Fit(); }
+    }
+
+    // Chinese lines break by the rules: no line starts with a closing mark or a lone count, none ends with an opening one.
+    static string BadBreak(Text box)
+    {
+        for (int i = 0; i < box.lineCount; i++)
+        {
+            string line = box.LineText(i).TrimStart(' ');
+            if (line.Length == 0) continue;
+            if (i > 0 && (LineBreaks.NoLineStart(line[0]) || LineBreaks.IsCount(line, 0))) return $"broken before \"{line}\"";
+            if (i < box.lineCount - 1 && LineBreaks.NoLineEnd(line[^1])) return $"broken after \"{line}\"";
+        }
+        return null;
     }
 
     // The drawn text must keep off the frame of the panel it sits on: the nearest sliced image above it, inset
