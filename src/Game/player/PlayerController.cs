@@ -46,8 +46,8 @@ public partial class PlayerController : Characters
     public StringT foundItemFail = new("Your bag is full, so {0} stays here.", "背包已满，{0}只能留在原地。");
     /// <summary>{0} the hours slept, {1} the clock on waking.</summary>
     public StringT confirmGoesToSleep = new("Sleep for {0} hours, until {1}?", "要睡{0}个小时，到{1}吗？");
-    public StringT yes = new("Yes", "好");
-    public StringT no = new("No", "不");
+    public StringT yes = new("Yes", "好的");
+    public StringT no = new("No", "不了");
     public StringT BedTime = new("It's too early to sleep.", "现在睡觉还太早了。");
     public StringT BedName = new("Bed", "床");
 

@@ -2,10 +2,10 @@ using System.Text;
 
 namespace Shellbrook.Game;
 
-/// <summary>A task reward in words: "300 shells, 1 feather, Strawberry Jam x2".</summary>
+/// <summary>A task reward in words: "300 coins, 1 feather, Strawberry Jam x2".</summary>
 public static class RewardText
 {
-    public static readonly StringT Shells = new("{0} shells", "{0} 贝壳币");
+    public static readonly StringT Shells = new("{0} coins", "{0}货币");
     public static readonly StringT Feathers = new("{0} feather", "{0} 根羽毛");
     public static readonly StringT FeathersMany = new("{0} feathers", "{0} 根羽毛");
     public static readonly StringT Separator = new(", ", "，");

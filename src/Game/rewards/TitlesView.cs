@@ -27,9 +27,9 @@ public static class TitlesView
     }
 
     public static readonly StringT Title = new("Titles", "称号");
-    public static readonly StringT AllHeader = new("Collector", "收藏");
-    public static readonly StringT FishHeader = new("Angler", "钓鱼");
-    public static readonly StringT MineralHeader = new("Prospector", "矿石");
+    public static readonly StringT AllHeader = new("Collector", "收藏家");
+    public static readonly StringT FishHeader = new("Angler", "垂钓者");
+    public static readonly StringT MineralHeader = new("Prospector", "探矿者");
 
     public static Achievement Build(Transform canvas, AchievementContent content)
     {

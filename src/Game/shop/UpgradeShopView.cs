@@ -14,7 +14,7 @@ public static class UpgradeShopView
 
     public static readonly StringT Title = new("The builder's upgrades", "木匠的升级");
     public static readonly StringT BuyCaption = new("Buy", "购买");
-    public static readonly StringT TalkCaption = new("Talk", "聊天");
+    public static readonly StringT TalkCaption = new("Talk", "交谈");
 
     static class Layout
     {

@@ -12,8 +12,8 @@ static class BagPopUps
     public static readonly StringT NoRoom = new("There's no room left for this.", "没有地方放了。");
     public static readonly StringT NoFreeEquipmentSlot = new("Both hands are full: no free equipment slot.", "装备栏已经满了。");
     public static readonly StringT ThrowAway = new("Throw this away?", "要扔掉它吗？");
-    public static readonly StringT Yes = new("Yes", "好");
-    public static readonly StringT No = new("No", "不");
+    public static readonly StringT Yes = new("Yes", "好的");
+    public static readonly StringT No = new("No", "不了");
     public static readonly StringT HowMany = new("How many?", "要移动几个？");
 
     public static void Build(Inventory inventory, RectTransform panel)
