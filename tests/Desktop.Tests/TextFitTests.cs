@@ -21,11 +21,14 @@ public class TextFitTests
 
     sealed record Misfit(string where, string text, string why);
 
-    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese)
+    // At an interface size, on the common laptop screen.
+    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese, int percent)
     {
         string dir = Directory.CreateTempSubdirectory("shellbrook-fit").FullName;
+        File.WriteAllText(Path.Combine(dir, DesktopPrefs.FileName), $$"""{"interfaceScale": {{percent}}}""");
         var runtime = new Runtime(3, new Log { toConsole = false });
         UiSystem.For(runtime).fontMetrics = new FontLibrary(Path.Combine(TestPaths.Repo, "assets", "fonts"), runtime.log);
+        UiSystem.For(runtime).fixedScreenSize = new System.Numerics.Vector2(1366, 768);
         SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
         var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = TestPaths.Repo, SkipTutorial = true, Headless = true, Chinese = chinese });
         for (int i = 0; i < 5; i++) runtime.Step();
@@ -89,16 +92,23 @@ public class TextFitTests
             var panel = t.gameObject.GetComponent<Image>();
             if (panel == null || panel.type != Image.Type.Sliced || panel.sprite == null || !panel.enabled) continue;
             var p = ((RectTransform)t).worldRect;
-            var b = panel.sprite.border * panel.pixelScale;
+            // A window shrunk to fit the screen draws its frame shrunk with it.
+            var local = ((RectTransform)t).rect;
+            var b = panel.sprite.border * panel.pixelScale * (local.width > 0 ? p.width / local.width : 1f);
             // A panel smaller than its borders draws them shrunk in proportion.
             float sx = b.X + b.Z > p.width ? p.width / (b.X + b.Z) : 1f, sy = b.Y + b.W > p.height ? p.height / (b.Y + b.W) : 1f;
             b = new System.Numerics.Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy) * 0.5f;
             // A line's cell holds the leading and, within the em, room above the capitals and below the baseline
             // that the letters themselves rarely fill: that much may lie on the frame.
-            float lead = Math.Max(0f, (UiSystem.For(box.runtime).fontMetrics.LineHeight(box.fontRole, box.fontSize) - box.fontSize) / 2f) + box.fontSize * 0.15f + Slack;
+            var own = box.rectTransform.rect;
+            float drawn = own.height > 0 ? box.rectTransform.worldRect.height / own.height : 1f;
+            float lead = (Math.Max(0f, (UiSystem.For(box.runtime).fontMetrics.LineHeight(box.fontRole, box.fontSize) - box.fontSize) / 2f) + box.fontSize * 0.15f) * drawn + Slack;
             if (min.X < p.xMin + b.X - Slack || max.X > p.xMax - b.Z + Slack || min.Y < p.yMin + b.Y - lead || max.Y > p.yMax - b.W + lead)
                 return $"over the frame of {t.gameObject.name}: text ({min.X:0},{min.Y:0})-({max.X:0},{max.Y:0}) in ({p.xMin + b.X:0},{p.yMin + b.Y:0})-({p.xMax - b.Z:0},{p.yMax - b.W:0})";
-            return null;
+            // Only the map's names go on up: the whole tag, not only its name, keeps inside the map's frame.
+            if (!t.gameObject.name.StartsWith(MiniMapView.MarkerPrefix)) return null;
+            min = System.Numerics.Vector2.Min(min, new System.Numerics.Vector2(p.xMin, p.yMin));
+            max = System.Numerics.Vector2.Max(max, new System.Numerics.Vector2(p.xMax, p.yMax));
         }
         return null;
     }
@@ -137,13 +147,17 @@ public class TextFitTests
 
     static int measured;
 
-    static List<Misfit> Measure(bool chinese)
+    static List<Misfit> Measure(bool chinese, int percent)
     {
         measured = 0;
-        var (runtime, gm, dir) = Boot(chinese);
+        var (runtime, gm, dir) = Boot(chinese, percent);
         try
         {
             var ui = UiSystem.For(runtime);
+            Assert.Equal(percent / 100f, ui.interfaceScale);
+            // The map lays its names out for the canvas once it is open.
+            runtime.FindObjectsOfType<MiniMap>().Single().gameObject.SetActive(true);
+            for (int i = 0; i < 2; i++) runtime.Step();
             ui.PrepareRender();
             var writers = runtime.FindObjectsOfType<UIText>();
             var assigners = runtime.FindObjectsOfType<AssignText>();
@@ -209,11 +223,15 @@ public class TextFitTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_authored_text_fits_its_box_with_the_real_fonts(bool chinese)
+    [InlineData(false, 75)]
+    [InlineData(false, 100)]
+    [InlineData(false, 150)]
+    [InlineData(true, 75)]
+    [InlineData(true, 100)]
+    [InlineData(true, 150)]
+    public void Every_authored_text_fits_its_box_with_the_real_fonts(bool chinese, int percent)
     {
-        var misfits = Measure(chinese);
+        var misfits = Measure(chinese, percent);
         Assert.True(measured > 300, $"only {measured} texts measured");
         Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit:\n" + string.Join("\n", misfits.Select(m => $"{m.where}: \"{m.text}\" is {m.why}")));
     }
