@@ -19,10 +19,10 @@ public class TextFitTests
     // Half a canvas unit for rounding in the metrics.
     const float Slack = 0.5f;
 
-    sealed record Misfit(string where, string text, string why);
+    internal sealed record Misfit(string where, string text, string why);
 
     // At an interface size, on the common laptop screen.
-    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese, int percent)
+    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese, int percent, string root)
     {
         string dir = Directory.CreateTempSubdirectory("shellbrook-fit").FullName;
         File.WriteAllText(Path.Combine(dir, DesktopPrefs.FileName), $$"""{"interfaceScale": {{percent}}}""");
@@ -30,7 +30,7 @@ public class TextFitTests
         UiSystem.For(runtime).fontMetrics = new FontLibrary(Path.Combine(TestPaths.Repo, "assets", "fonts"), runtime.log);
         UiSystem.For(runtime).fixedScreenSize = new System.Numerics.Vector2(1366, 768);
         SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
-        var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = TestPaths.Repo, SkipTutorial = true, Headless = true, Chinese = chinese });
+        var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = root, SkipTutorial = true, Headless = true, Chinese = chinese });
         for (int i = 0; i < 5; i++) runtime.Step();
         return (runtime, gm, dir);
     }
@@ -45,6 +45,8 @@ public class TextFitTests
         // A panel that grows with its text gets its chance first.
         var grower = box.transform.parent?.gameObject.GetComponent<PopupFitsText>();
         grower?.Fit();
+        var shrinker = box.gameObject.GetComponent<TextShrinksToFit>();
+        shrinker?.Fit();
         rect = box.rectTransform.rect;
         try
         {
@@ -56,7 +58,7 @@ public class TextFitTests
                 return $"{box.preferredHeight:0} tall in {rect.height:0} ({box.lineCount} lines at {rect.width:0} wide)";
             return BadBreak(box) ?? OnTheFrame(box);
         }
-        finally { box.text = before; grower?.Fit(); }
+        finally { box.text = before; grower?.Fit(); shrinker?.Fit(); }
     }
 
     // Chinese lines break by the rules: no line starts with a closing mark or a lone count, none ends with an opening one.
@@ -128,8 +130,8 @@ public class TextFitTests
     // Names and descriptions of every placed object in every shipped area, in the current language.
     static IEnumerable<string> WorldTexts(string field)
     {
-        string language = StringT.language == StringT.Language.CNSimplified ? "CNSimplified" : "EN";
-        foreach (var file in Directory.GetFiles(Path.Combine(TestPaths.Repo, "content", "areas"), "*.json"))
+        string language = StringT.language.ToString();
+        foreach (var file in Directory.GetFiles(Path.Combine(contentRoot, "content", "areas"), "*.json"))
         {
             using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
             if (!doc.RootElement.TryGetProperty("objects", out var objects)) continue;
@@ -145,12 +147,38 @@ public class TextFitTests
         }
     }
 
-    static int measured;
+    // Every villager's name and every line of their dialogues, in the current language.
+    static (List<string> names, List<string> lines) VillagerTexts()
+    {
+        string language = StringT.language.ToString();
+        var names = new List<string>();
+        var lines = new List<string>();
+        string Said(System.Text.Json.JsonElement t) =>
+            t.ValueKind == System.Text.Json.JsonValueKind.Object && t.TryGetProperty(language, out var v) && v.GetString() is { Length: > 0 } said ? said
+            : t.ValueKind == System.Text.Json.JsonValueKind.Object && t.TryGetProperty("EN", out var en) ? en.GetString() : null;
+        foreach (var file in Directory.GetFiles(Path.Combine(contentRoot, "content", "villagers"), "*.json"))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            if (doc.RootElement.TryGetProperty("_name", out var n) && Said(n) is { Length: > 0 } name) names.Add(name);
+            if (!doc.RootElement.TryGetProperty("_dialogues", out var dialogues)) continue;
+            foreach (var d in dialogues.EnumerateArray())
+                foreach (var part in new[] { "sentences", "yesReply", "noReply", "yesButNoReply" })
+                    if (d.TryGetProperty(part, out var list) && list.ValueKind == System.Text.Json.JsonValueKind.Array)
+                        lines.AddRange(list.EnumerateArray().Select(Said).Where(l => !string.IsNullOrEmpty(l)));
+        }
+        return (names, lines);
+    }
 
-    static List<Misfit> Measure(bool chinese, int percent)
+    internal static int measured;
+    static string contentRoot;
+
+    /// <summary>Every misfit at that interface size; a language other than English or Chinese is chosen after the boot.</summary>
+    internal static List<Misfit> Measure(bool chinese, int percent, string root = null, StringT.Language? language = null)
     {
         measured = 0;
-        var (runtime, gm, dir) = Boot(chinese, percent);
+        contentRoot = root ?? TestPaths.Repo;
+        var (runtime, gm, dir) = Boot(chinese, percent, contentRoot);
+        if (language is { } chosen) StringT.language = chosen;
         try
         {
             var ui = UiSystem.For(runtime);
@@ -192,6 +220,13 @@ public class TextFitTests
                 .Concat(messages.Where(m => m.Contains("{0}")).SelectMany(m => items.Select(i => string.Format(m, i.name.Get()))))
                 .Concat(messages.Where(m => !m.Contains("{0}"))));
 
+            // The villagers' names and lines in the dialogue box.
+            var dialogue = runtime.FindObjectsOfType<DialogueBox>().Single();
+            var (names, lines) = VillagerTexts();
+            Assert.True(dialogue.dialogueText.rectTransform.rect.width > 0 && lines.Count > 100, "the dialogue box's lines were not measured");
+            Check(dialogue.nameText, names);
+            Check(dialogue.dialogueText, lines);
+
             // The builder's upgrades in their panel, and every catalogue item on its collection-book page.
             var upgrades = gm.upgradeShop;
             Check(upgrades._nameDisplay, upgrades._upgrades.Select(u => u.name.Get()));
@@ -202,7 +237,7 @@ public class TextFitTests
 
             // The price ledger's rows: every catalogue item, every customer and both answers.
             var ledger = runtime.FindObjectsOfType<LedgerWindow>(includeInactive: true).Single();
-            var customers = CustomerNames.Load(new ContentLoader(TestPaths.Repo));
+            var customers = CustomerNames.Load(new ContentLoader(contentRoot));
             foreach (var row in ledger.sales)
             {
                 Check(row.item, items.Select(i => i.name.Get()));
