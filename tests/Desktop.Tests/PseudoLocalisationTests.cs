@@ -106,5 +106,81 @@ public class PseudoLocalisationTests : IDisposable
         Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit:\n" + string.Join("\n", misfits.Select(m => $"{m.where}: \"{m.text}\" is {m.why}")));
     }
 
+    [Fact]
+    public void The_first_minutes_of_the_tutorial_show_the_longer_texts_whole()
+    {
+        MakePseudoContent();
+        var english = new HashSet<string>(Imported().Select(t => t.en));
+        var (runtime, gm, dir) = TextFitTests.Boot(false, 100, root, skipTutorial: false);
+        try
+        {
+            // The game starts in English or Chinese only: what it built before the switch is left out.
+            var builtBefore = runtime.FindObjectsOfType<Text>(includeInactive: false).Where(t => t.isActiveAndEnabled).Select(t => t.text).ToHashSet();
+            // The opening's first page is being typed already.
+            foreach (var pages in runtime.FindObjectsOfType<CutScenePages>()) builtBefore.UnionWith(pages.pages.Take(1).Select(p => p.Get()));
+            StringT.language = Pseudo;
+            runtime.FindObjectOfType<MainController>()?.gameObject.SetActive(false);
+            var problems = new SortedSet<string>();
+            var seen = new HashSet<string>();
+            void Look()
+            {
+                UiSystem.For(runtime).PrepareRender();
+                foreach (var box in runtime.FindObjectsOfType<Text>(includeInactive: false))
+                {
+                    if (!box.isActiveAndEnabled || string.IsNullOrEmpty(box.text) || builtBefore.Contains(box.text)) continue;
+                    string where = TextFitTests.PathOf(box.transform);
+                    if (box.text.StartsWith('[')) seen.Add(box.text);
+                    if (english.Contains(box.text)) problems.Add($"{where}: \"{box.text}\" is the English, not the imported text");
+                    if (TextFitTests.WhyNot(box, box.text) is string why) problems.Add($"{where}: \"{box.text}\" is {why}");
+                }
+            }
+            // The tutorial's acceptance script up to the shop's opening, played as key events, looked at every half second.
+            var held = new HashSet<Key>();
+            var feed = new JoystickFeed(runtime);
+            var events = TutorialKeys(OpensTheShop);
+            for (int frame = 0, next = 0; frame <= OpensTheShop + 100; frame++)
+            {
+                var pressed = new List<Key>();
+                for (; next < events.Count && events[next].frame == frame; next++)
+                {
+                    var (_, key, down) = events[next];
+                    if (down is null) pressed.Add(key); else if (down == true) held.Add(key); else held.Remove(key);
+                }
+                var input = new InputSnapshot();
+                foreach (var k in held.Concat(pressed)) input.keysHeld.Add(k);
+                // The keys walk the on-screen stick, as the host feeds them.
+                feed.Feed(input);
+                runtime.Step(input);
+                if (frame % 30 == 0) Look();
+            }
+            Assert.True(seen.Count >= 5, $"stage {gm.tutorial.GetComponent<Tutorial>().currentTutorialStage} shown: " + string.Join(" | ", seen));
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+        }
+        finally
+        {
+            SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    // The script agrees and presses Play by this frame; the test starts past the title.
+    const int PassesTheTitle = 241, OpensTheShop = 2380 - PassesTheTitle;
+
+    // "N key down K", "N key up K" and "N interact" (a press of E) up to a frame; other lines are left out.
+    static List<(int frame, Key key, bool? down)> TutorialKeys(int until)
+    {
+        var events = new List<(int, Key, bool?)>();
+        until += PassesTheTitle;
+        foreach (var line in File.ReadLines(Path.Combine(TestPaths.Repo, "tests", "scripts", "tutorial.txt")))
+        {
+            var w = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (w.Length < 2 || !int.TryParse(w[0], out int at) || at <= PassesTheTitle || at > until) continue;
+            int frame = at - PassesTheTitle;
+            if (w[1] == "interact") events.Add((frame, ScriptPlayer.InteractKey, null));
+            else if (w[1] == "key" && w.Length == 4 && Enum.TryParse<Key>(w[3], out var key)) events.Add((frame, key, w[2] == "down"));
+        }
+        return events;
+    }
+
     public void Dispose() { try { Directory.Delete(root, true); } catch (IOException) { } }
 }

@@ -22,7 +22,7 @@ public class TextFitTests
     internal sealed record Misfit(string where, string text, string why);
 
     // At an interface size, on the common laptop screen.
-    static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese, int percent, string root)
+    internal static (Runtime runtime, GameManager gm, string dir) Boot(bool chinese, int percent, string root, bool skipTutorial = true)
     {
         string dir = Directory.CreateTempSubdirectory("shellbrook-fit").FullName;
         File.WriteAllText(Path.Combine(dir, DesktopPrefs.FileName), $$"""{"interfaceScale": {{percent}}}""");
@@ -30,14 +30,14 @@ public class TextFitTests
         UiSystem.For(runtime).fontMetrics = new FontLibrary(Path.Combine(TestPaths.Repo, "assets", "fonts"), runtime.log);
         UiSystem.For(runtime).fixedScreenSize = new System.Numerics.Vector2(1366, 768);
         SaveManager.data = null; SaveManager.store = null; GameManager.instance = null; StringT.language = StringT.Language.EN;
-        var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = root, SkipTutorial = true, Headless = true, Chinese = chinese });
+        var gm = GameBoot.Boot(runtime, new GameOptions { DataDir = dir, ContentRoot = root, SkipTutorial = skipTutorial, Headless = true, Chinese = chinese });
         for (int i = 0; i < 5; i++) runtime.Step();
         return (runtime, gm, dir);
     }
 
-    static string PathOf(Transform t) => t.parent == null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
+    internal static string PathOf(Transform t) => t.parent == null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
 
-    static string WhyNot(Text box, string text)
+    internal static string WhyNot(Text box, string text)
     {
         var rect = box.rectTransform.rect;
         string before = box.text;
