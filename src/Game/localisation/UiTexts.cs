@@ -61,6 +61,9 @@ public sealed class UiTexts
     /// <summary>Whether a table gives this id, for texts that may be left out.</summary>
     public static bool Has(string id) => Current.byId.ContainsKey(id);
 
+    public static List<string> IdsStartingWith(string prefix)
+        => Current.byId.Keys.Where(id => id.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+
     public StringT Find(string id)
     {
         if (byId.TryGetValue(id, out var text)) return text;

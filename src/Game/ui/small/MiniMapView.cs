@@ -46,6 +46,10 @@ public static class MiniMapView
 
     const string PlacePrefix = "MiniMapView.Places.";
 
+    /// <summary>Every place the interface tables name for the map, by the place's name in the area.</summary>
+    public static Dictionary<string, StringT> Places
+        => UiTexts.IdsStartingWith(PlacePrefix).ToDictionary(id => id.Substring(PlacePrefix.Length), UiTexts.Get);
+
     public static (MiniMap map, GameObject button) Build(Transform canvas, Canvas root, IReadOnlyList<(string name, Vector2 at)> places)
     {
         var window = HudKit.Stretched("MiniMap", canvas);
