@@ -33,8 +33,6 @@ sealed class InputMapper
     readonly InputSnapshot[] buffers = { new(), new() };
     int current;
 
-    /// <summary>The player's keys for the actions; null reads the keys as they are.</summary>
-    public Game.KeyMap keys;
     /// <summary>The interface scale, so the script's canvas points land where the interface is drawn.</summary>
     public float interfaceScale = 1f;
 
@@ -101,8 +99,6 @@ sealed class InputMapper
             if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
             if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize, interfaceScale); }
         }
-        // Scripts press physical keys too, so a remapped key plays the same through a script as by hand.
-        keys?.Translate(s.keysHeld, s.buttonsHeld);
         bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;
         HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
         // A pointer at no real place is dropped; the tracker still sees the press end.

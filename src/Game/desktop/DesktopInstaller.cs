@@ -14,6 +14,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
     {
         prefs = new DesktopPrefs(KeyAction.Load(kit.content), kit.runtime.Context<GameContext>().folders?.config ?? SaveManager.dataPath, kit.log);
         kit.runtime.Context<GameContext>().desktop = prefs;
+        kit.runtime.input.bindings = prefs.keys.bindings;
     }
 
     // Wired after the options, so the window lands above their panel.

@@ -75,12 +75,12 @@ public partial class DesktopSettingsWindow : Component
         if (!Shown || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
         if (Capturing) { WaitForKey(input); return; }
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) { Close(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) MoveFocus(new Vector2(0f, 1f));
-        else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) MoveFocus(new Vector2(0f, -1f));
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) { if (Focused == scaleButton) StepScale(-1); else MoveFocus(new Vector2(-1f, 0f)); }
-        else if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) { if (Focused == scaleButton) StepScale(1); else MoveFocus(new Vector2(1f, 0f)); }
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+        if (input.Pressed(GameAction.Back)) { Close(); return; }
+        if (input.Pressed(GameAction.Up)) MoveFocus(new Vector2(0f, 1f));
+        else if (input.Pressed(GameAction.Down)) MoveFocus(new Vector2(0f, -1f));
+        else if (input.Pressed(GameAction.Left)) { if (Focused == scaleButton) StepScale(-1); else MoveFocus(new Vector2(-1f, 0f)); }
+        else if (input.Pressed(GameAction.Right)) { if (Focused == scaleButton) StepScale(1); else MoveFocus(new Vector2(1f, 0f)); }
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext))
         {
             if (Focused is Button b && b.IsInteractable()) b.onClick.Invoke(b.gameObject);
         }
