@@ -53,6 +53,7 @@ public static partial class SaveManager
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
             data.language = StringT.Language.EN;
             LedgerFile.Open(newGame: false, data.inGameDays);
+            restoring = gm != null;
             gm?.LoadGame();
             return;
         }
@@ -76,9 +77,15 @@ public static partial class SaveManager
     /// <summary>Set once a backup has been restored: the game in memory is the one kept, and the restored one waits for the restart.</summary>
     public static bool handedOver { get => Context.saveHandedOver; set => Context.saveHandedOver = value; }
 
+    /// <summary>
+    /// Set while a saved game is restored, until the player stands where it was saved: the player's position
+    /// until then is the one it was built with, and no save point may write it over the saved one.
+    /// </summary>
+    public static bool restoring { get => Context.restoringSave; set => Context.restoringSave = value; }
+
     public static void SaveGame()
     {
-        if (data == null || handedOver) return;
+        if (data == null || handedOver || restoring) return;
         var gm = GameManager.instance;
         if (gm != null)
         {
@@ -176,6 +183,8 @@ public static partial class SaveManager
         data.Shelly -= 500;
         // The rod the tutorial hands over is held, as any received tool with a free hand is.
         data._equipmentSlot1 = new Data.EquipmentSlot1 { itemNo = 1, itemQuantity = 1 };
+        // The tutorial ends at the daily reward: today's is not offered again at the first focus.
+        DailyRewardDate.Store(data, DateTime.Now);
         if (catalogue?.item is { Length: > 1 } items && items[1] != null)
         {
             items[1].quantityFound = Math.Max(1, items[1].quantityFound);

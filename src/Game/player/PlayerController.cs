@@ -228,7 +228,7 @@ public partial class PlayerController : Characters
 
     void StorePositionAndSave()
     {
-        if (SaveManager.data == null) return;
+        if (SaveManager.data == null || SaveManager.restoring) return;
         var at = StandingPosition;
         SaveManager.data.playerPosX = at.X;
         SaveManager.data.playerPosY = at.Y;

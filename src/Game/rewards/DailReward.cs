@@ -44,6 +44,8 @@ public class DailReward : Component
 
     protected override void Update()
     {
+        // Opened at the first focus, it can come up while a load still fades in, and the fade's end frees the world.
+        if (!collected && GameManager.instance is { UIopened: false } gm) gm.UIopened = true;
         if (InputCover.CoveredOrTip || collected) return;
         var input = runtime.input;
         if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) AddDailRewardNum();

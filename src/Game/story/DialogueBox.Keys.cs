@@ -4,7 +4,8 @@ namespace Shellbrook.Game;
 
 // Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, Esc (gamepad B), or the
 // arrows and Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
-// also a tap: otherwise the first line or the first reply would be skipped unseen.
+// also a tap: otherwise the first line or the first reply would be skipped unseen. For the same reason
+// a press while a line is typing shows it whole, and only the next moves on.
 public partial class DialogueBox
 {
     static readonly Color Chosen = Color.white, NotChosen = new(0.7f, 0.7f, 0.7f, 1f);
@@ -32,12 +33,15 @@ public partial class DialogueBox
             else if (input.Pressed(GameAction.Right) || input.Pressed(GameAction.Down)) Select(false);
             else if (input.Pressed(GameAction.Confirm))
             {
-                if (selectYes) YesButton();
+                if (LineTyping) FinishLine();
+                else if (selectYes) YesButton();
                 else NoButton();
             }
             return;
         }
-        if (InputActions.AdvancePressed(input)) DisplayNextSentences();
+        if (!InputActions.AdvancePressed(input)) return;
+        if (LineTyping) FinishLine();
+        else DisplayNextSentences();
     }
 
     /// <summary>Which answer Enter gives; the chosen button is drawn bright.</summary>

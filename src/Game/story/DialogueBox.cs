@@ -115,6 +115,8 @@ public partial class DialogueBox : Component
     IEnumerator TypeSentence(string sentence)
     {
         if (dialogueText == null) yield break;
+        fullLine = sentence;
+        lineTyped = false;
         dialogueText.text = "";
         var typed = new System.Text.StringBuilder(sentence.Length);
         foreach (char c in sentence)
@@ -123,6 +125,22 @@ public partial class DialogueBox : Component
             dialogueText.text = typed.ToString();
             yield return null;
         }
+        lineTyped = true;
+    }
+
+    string fullLine = "";
+    bool lineTyped = true;
+
+    /// <summary>True while the line shown is still being typed.</summary>
+    public bool LineTyping => !lineTyped;
+
+    /// <summary>Shows the line being typed whole at once.</summary>
+    public void FinishLine()
+    {
+        if (typing != null) StopSequence(typing);
+        typing = null;
+        if (dialogueText != null) dialogueText.text = fullLine;
+        lineTyped = true;
     }
 
     void EndDialogue()

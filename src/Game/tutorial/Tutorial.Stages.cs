@@ -17,8 +17,9 @@ public partial class Tutorial
                 if (zone1 != null && !zone1.activeSelf) ShowZone(true);
                 if (!helpClosing && movementControls != null && movementControls.activeSelf && HelpDismissed())
                 {
+                    // The close starts on the click itself, so the player sees it was taken.
                     helpClosing = true;
-                    StartSequence(FadeClose());
+                    movementTutorial?.SetTrigger(AnimatorParams.Close);
                 }
                 if (gm.questManager != null && gm.questManager.itemFound > 0)
                 {
