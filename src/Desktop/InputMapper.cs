@@ -100,6 +100,11 @@ sealed class InputMapper
         if (script != null)
         {
             foreach (var k in script.Held) s.keysHeld.Add(k);
+            if (script.DrivesPad)
+            {
+                foreach (var b in script.Buttons) s.buttonsHeld.Add(b);
+                if (script.Stick != Vector2.Zero) s.leftStick = script.Stick;
+            }
             if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
             if (script.DrivesPointer)
             {
