@@ -24,6 +24,8 @@ sealed class InputMapper
     };
 
     readonly PointerTracker pointer = new();
+    readonly GamePadState[] padStates = new GamePadState[GamePad.MaximumGamePadCount];
+    readonly PadChooser pads = new(GamePad.MaximumGamePadCount);
     readonly System.Text.StringBuilder typed = new();
     int lastWheel;
     bool wheelKnown;
@@ -86,8 +88,8 @@ sealed class InputMapper
             if (wheelKnown) s.scroll = (mouse.ScrollWheelValue - lastWheel) / 120f;
             if (!float.IsFinite(s.scroll)) s.scroll = 0;
             lastWheel = mouse.ScrollWheelValue; wheelKnown = true;
-            var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
-            if (pad.IsConnected)
+            int active = ChoosePad();
+            if (active >= 0 && padStates[active] is var pad && pad.IsConnected)
             {
                 foreach (var (x, b) in ButtonTable) if (pad.IsButtonDown(x)) s.buttonsHeld.Add(b);
                 s.leftStick = FiniteInput.Stick(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y));
@@ -118,6 +120,20 @@ sealed class InputMapper
         if (!FiniteInput.IsFinite(mouseAt)) mouseAt = pointer.LastPosition;
         if (pointer.Next(mouseDown, mouseAt, out var p, presses, releases)) s.pointers.Add(p);
         return s;
+    }
+
+    // Every slot is read each frame: MonoGame fills them as SDL reports pads plugged in or out.
+    int ChoosePad()
+    {
+        for (int i = 0; i < padStates.Length; i++)
+        {
+            var p = padStates[i] = GamePad.GetState(i);
+            uint bits = 0;
+            if (p.IsConnected)
+                for (int b = 0; b < ButtonTable.Length; b++) if (p.IsButtonDown(ButtonTable[b].xna)) bits |= 1u << b;
+            pads.See(i, p.IsConnected, bits, new Vector2(p.ThumbSticks.Left.X, p.ThumbSticks.Left.Y));
+        }
+        return pads.Active;
     }
 
     // MonoGame keeps the position it had when a button went down until the button is let go, so a drag
