@@ -18,10 +18,14 @@ public sealed class ActionBindings
     /// <summary>A <see cref="GamepadButton"/> as a number, -1 for none.</summary>
     public int ButtonOf(GameAction a) => buttons[(int)a];
 
-    public void Set(GameAction a, Key key, int button) { keys[(int)a] = key; buttons[(int)a] = button; }
+    /// <summary>Goes up with every change, so what shows a binding knows to look again.</summary>
+    public int version { get; private set; }
+
+    public void Set(GameAction a, Key key, int button) { keys[(int)a] = key; buttons[(int)a] = button; version++; }
 
     public void Clear()
     {
+        version++;
         Array.Fill(keys, Key.None);
         Array.Fill(buttons, -1);
     }

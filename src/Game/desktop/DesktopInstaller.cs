@@ -15,6 +15,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
         prefs = new DesktopPrefs(KeyAction.Load(kit.content), kit.runtime.Context<GameContext>().folders?.config ?? SaveManager.dataPath, kit.log);
         kit.runtime.Context<GameContext>().desktop = prefs;
         kit.runtime.input.bindings = prefs.keys.bindings;
+        kit.runtime.Context<GameContext>().input = kit.runtime.input;
     }
 
     // Wired after the options, so the window lands above their panel.
@@ -24,6 +25,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
         DesktopSettingsView.Build(kit.Canvas, prefs);
         canvas.gameObject.AddComponent(new PhotoKey { prefs = prefs });
         canvas.gameObject.AddComponent<WindowsOnScreen>();
+        TouchControls.Attach(canvas, prefs);
         if (kit.content.Load<SafePalette.File>(SafePalette.ContentFile) is { } safe)
         {
             var palette = canvas.gameObject.AddComponent(new SafePalette { safe = safe, manager = manager });

@@ -79,7 +79,7 @@ public partial class DesktopSettingsWindow
     /// <summary>What the window says.</summary>
     public static class Texts
     {
-        public static readonly StringT Idle = new("Choose an action and press Enter or click it, then press its new key or button.", "选择一个动作，按回车或点击，然后按下新的键或按钮。");
+        public static readonly StringT Idle = new("Choose an action and press {Confirm} or click it, then press its new key or button.", "选择一个动作，按 {Confirm} 或点击，然后按下新的键或按钮。");
         public static readonly StringT Press = new("Press the new key or gamepad button for {0} (wait to keep it).", "请为“{0}”按下新的键或手柄按钮（不按则保持不变）。");
         public static readonly StringT Kept = new("Nothing pressed: {0} keeps its key and button.", "没有按键：“{0}”保持原样。");
         public static readonly StringT Bound = new("{0} is now on {1}.", "“{0}”现在是 {1}。");

@@ -38,7 +38,7 @@ public static class AchievementTaskView
     }
 
     public static readonly StringT Title = new("Collection tasks", "收集任务");
-    public static readonly StringT Hint = new("Up/Down to choose  ·  Enter to claim  ·  Esc to close", "上/下 选择  ·  Enter 领取  ·  Esc 关闭");
+    public static readonly StringT Hint = new("{Up}/{Down} to choose  ·  {Confirm} to claim  ·  {Back} to close", "{Up}/{Down} 选择  ·  {Confirm} 领取  ·  {Back} 关闭");
 
     public static AchievementTask Build(Transform canvas, AchievementContent content)
     {

@@ -31,7 +31,7 @@ public static class DailyRewardView
         public const float Scatter = 40f;
     }
 
-    public static readonly StringT Hint = new("Enter or click the lit day to collect", "按 Enter 或点击亮起的一天领取");
+    public static readonly StringT Hint = new("{Confirm} or click the lit day to collect", "按 {Confirm} 或点击亮起的一天领取");
     public static readonly StringT FeatherAmount = new("1 feather", "1 根羽毛");
 
     public static DailReward Build(Transform canvas, DailyRewardContent content)
