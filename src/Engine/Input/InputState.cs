@@ -19,8 +19,6 @@ public sealed class InputState
     public InputDevice lastDevice { get; private set; } = InputDevice.Keyboard;
     /// <summary>The device the player last walked with (keys, stick or a dragged pointer).</summary>
     public InputDevice lastMoveDevice { get; private set; } = InputDevice.Pointer;
-    /// <summary>Raised when <see cref="lastDevice"/> changes.</summary>
-    public event Action<InputDevice> deviceChanged;
 
     internal void Feed(InputSnapshot snapshot)
     {
@@ -36,7 +34,6 @@ public sealed class InputState
 
     void NoteDevice()
     {
-        var was = lastDevice;
         foreach (var k in keysNow) if (!keysBefore.Contains(k)) { lastDevice = InputDevice.Keyboard; break; }
         bool stick = now.leftStick.Length() >= StickTouched || now.rightStick.Length() >= StickTouched;
         if (stick) lastDevice = InputDevice.Gamepad;
@@ -46,7 +43,6 @@ public sealed class InputState
             if (pointers[i].phase == PointerPhase.Moved) { lastMoveDevice = InputDevice.Pointer; break; }
         if (stick || Walking(pad: true)) lastMoveDevice = InputDevice.Gamepad;
         else if (Walking(pad: false)) lastMoveDevice = InputDevice.Keyboard;
-        if (was != lastDevice) deviceChanged?.Invoke(lastDevice);
     }
 
     bool Walking(bool pad)

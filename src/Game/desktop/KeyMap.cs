@@ -25,7 +25,8 @@ public sealed class KeyMap
     public readonly KeyAction[] actions;
     readonly Key[] keys;
     readonly int[] buttons;
-    readonly GameAction?[] asked;
+    // By row: the action it binds (the rows are checked on loading).
+    readonly GameAction[] asked;
 
     /// <summary>What the game reads: kept up to date with every change here.</summary>
     public readonly ActionBindings bindings = new();
@@ -38,7 +39,7 @@ public sealed class KeyMap
         this.actions = actions ?? Array.Empty<KeyAction>();
         keys = new Key[this.actions.Length];
         buttons = new int[this.actions.Length];
-        asked = this.actions.Select(a => ActionBindings.TryParse(a.id, out var g) ? g : (GameAction?)null).ToArray();
+        asked = this.actions.Select(a => ActionBindings.TryParse(a.id, out var g) ? g : throw new ArgumentException($"'{a.id}' is no action")).ToArray();
         Reset();
     }
 
@@ -89,7 +90,7 @@ public sealed class KeyMap
     {
         bindings.Clear();
         for (int i = 0; i < actions.Length; i++)
-            if (asked[i] is GameAction a) bindings.Set(a, keys[i], buttons[i]);
+            bindings.Set(asked[i], keys[i], buttons[i]);
     }
 
     /// <summary>The bindings that differ from the defaults, by action id, for the settings file.</summary>

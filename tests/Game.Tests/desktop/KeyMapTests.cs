@@ -108,4 +108,34 @@ public class KeyMapTests
         Assert.Equal(4, bad.Count);
         Assert.True(again.IsDefault());
     }
+
+    [Fact]
+    public void Rows_that_name_no_action_no_key_or_nothing_are_left_out_and_said()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "shellbrook-keys-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "content"));
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "content", KeyAction.ContentFile), """
+                {"actions":[
+                  {"id":"interact","key":"E","button":""},
+                  {"id":"flyAway","key":"K","button":""},
+                  {"id":"Interact","key":"F","button":""},
+                  {"id":"bag","key":"Banana","button":""},
+                  {"id":"map","key":"","button":""}
+                ]}
+                """);
+            var log = new Log { toConsole = false };
+            var errors = new List<string>();
+            log.written += (level, text) => { if (level == Log.Level.Error) errors.Add(text); };
+            var map = new KeyMap(KeyAction.Load(new ContentLoader(root, log)));
+            Assert.Equal(new[] { "interact" }, map.actions.Select(a => a.id));
+            Assert.Equal(4, errors.Count);
+            Assert.Contains(errors, e => e.Contains("'flyAway' is no action the game asks for"));
+            Assert.Contains(errors, e => e.Contains("names no key 'Banana'"));
+            Assert.Equal(Key.E, map.bindings.KeyOf(GameAction.Interact));
+            Assert.Equal(Key.None, map.bindings.KeyOf(GameAction.Bag));
+        }
+        finally { Directory.Delete(root, true); }
+    }
 }
