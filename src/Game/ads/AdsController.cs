@@ -37,6 +37,7 @@ public partial class AdsController : Component
     public ConfirmPrompt prompt;
     public PlayerController player;
     public AdVideoScript mediation;
+    public AdvertAllowance allowance = new();
     [NonSerialized] readonly IAdvertSource publisher = new PublisherAdvertSource();
 
     /// <summary>The advert source of this run.</summary>
@@ -92,6 +93,12 @@ public partial class AdsController : Component
     void Ask(StringT question, TypeOfAds type)
     {
         if (Waiting || prompt == null) { if (type == TypeOfAds.DoubleCustomer) OpenShopNormal(); return; }
+        if (allowance.Reached(type))
+        {
+            if (type == TypeOfAds.DoubleCustomer) OpenShopNormal();
+            Tip(allowance.LimitText(type));
+            return;
+        }
         _typeOfAds = type;
         if (GameManager.instance != null) GameManager.instance.UIopened = true;
         StartSequence(prompt.Prompt(yes => { if (yes) Yes(); else No(); }, question, Watch, NotNow));

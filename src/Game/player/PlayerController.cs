@@ -73,6 +73,7 @@ public partial class PlayerController : Characters
             record.speedPotionTimer += Time.deltaTime;
         }
         else tempSpeed = movSpeed;
+        tempSpeed *= WornItems.SpeedFactor;
 
         if (Frozen || tutorialOn)
         {

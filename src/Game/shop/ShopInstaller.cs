@@ -20,6 +20,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     /// <summary>Out of hours the counter only tells them, so it offers no opening.</summary>
     public static readonly StringT ShopHours = new("Hours", "营业时间");
     public static readonly StringT Upgrades = new("Upgrades", "升级");
+    public static readonly StringT SwapTools = new("Swap tools", "换工具");
 
     SlotPopup popup;
     GameObject offerTag;
@@ -52,6 +53,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         interactions.Register(ShopperTag, Offers.Open, c => Offers.Offering(c) != null ? Offer : null);
         interactions.Register(ShopController.Tag, AtCounter, CounterVerb);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
+        interactions.Register(ToolRack.Tag, ToolRack.Use, _ => SwapTools);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
     }

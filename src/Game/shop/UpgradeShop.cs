@@ -63,6 +63,9 @@ public partial class UpgradeShop : Component
             Upgrades.Function.AddShopLevel => level == n,
             Upgrades.Function.AddStorageLevel => record._storageLevel.Count == 0 ? n == 1 : n <= level && !record._storageLevel.Contains(n),
             Upgrades.Function.AddSlotLevel => n <= level && !record._slotLevel.Contains(n),
+            // The gift code gives the same bag; once it is had there is nothing to sell.
+            Upgrades.Function.LargeBag => n <= level && record.bagSize < SaveRules.MaxBagSize,
+            Upgrades.Function.ToolRack => n <= level && !ToolRack.Bought,
             _ => false,
         };
     }
@@ -141,6 +144,8 @@ public partial class UpgradeShop : Component
             case Upgrades.Function.AddShopLevel: AddShopLevel(); break;
             case Upgrades.Function.AddStorageLevel: AddStorageLevel(u._shopLevelRequired); break;
             case Upgrades.Function.AddSlotLevel: AddSlotLevel(u._shopLevelRequired); break;
+            case Upgrades.Function.LargeBag: AddLargeBag(); break;
+            case Upgrades.Function.ToolRack: ToolRack.MarkBought(); break;
         }
         CloseShop();
         return true;
@@ -171,6 +176,16 @@ public partial class UpgradeShop : Component
     public void AddStorageLevel(int i)
     {
         Record._storageLevel.Add(i);
+        SaveManager.SaveGame();
+    }
+
+    /// <summary>The 25-cell bag with its second hand slot, shown at once.</summary>
+    public void AddLargeBag()
+    {
+        var inventory = GameManager.instance?.inventory;
+        if (inventory != null) inventory.UpgradeBag();
+        else Record.bagSize = SaveRules.MaxBagSize;
+        inventory?.SetupInventory();
         SaveManager.SaveGame();
     }
 

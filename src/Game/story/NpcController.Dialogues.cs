@@ -18,6 +18,8 @@ public partial class NpcController
         public StringT[] yesReply = Array.Empty<StringT>();
         public StringT[] noReply = Array.Empty<StringT>();
         public StringT[] yesButNoReply = Array.Empty<StringT>();
+        /// <summary>A Yes once it has had its effect: a sale already made today, a donation already given.</summary>
+        public StringT[] doneReply = Array.Empty<StringT>();
         public AuthoredEvent function;
         public AuthoredEvent yesFunction;
         public int ItemA;

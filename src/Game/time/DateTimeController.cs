@@ -46,7 +46,7 @@ public class DateTimeController : Component
             var gm = GameManager.instance;
             if (gm != null)
             {
-                gm.fatigueAmount -= FatiguePerMinute;
+                gm.fatigueAmount -= FatiguePerMinute * WornItems.FatigueFactor;
                 gm.FatigueCheck();
             }
             if (Record.inGameMins == 59)
