@@ -64,6 +64,8 @@ public sealed class GameContext
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
+    /// <summary>Customers\' names and lines, by look.</summary>
+    public CustomerNames customers;
     /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
     public PriceLedger ledger;
     /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>

@@ -21,6 +21,7 @@ public static class Offers
         return player.OpenWindow(customer, _ =>
         {
             tag.OpenUp();
+            CustomerSpeech.Say(c);
             return true;
         });
     }

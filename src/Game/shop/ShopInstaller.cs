@@ -34,6 +34,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
 
     public void Build(MainSceneKit kit)
     {
+        kit.runtime.Context<GameContext>().customers = CustomerNames.Load(kit.content);
         templates = HudKit.Stretched("ShopTemplates", kit.Canvas).gameObject;
         templates.SetActive(false);
         priceBox = ShopTagsView.PriceBox(templates.transform);

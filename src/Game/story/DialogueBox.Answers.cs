@@ -37,6 +37,9 @@ public partial class DialogueBox
                 if (DoneOn(SoldKey(d), Record.inGameDays)) { Replace(d.doneReply); break; }
                 if (GiveItem(d)) MarkDone(SoldKey(d), Record.inGameDays);
                 break;
+            case NpcController.Dialogues.Type.PlayerGiveShelly when d.order:
+                PlaceOrder();
+                break;
             case NpcController.Dialogues.Type.PlayerGiveShelly:
                 // A cause is given to once; after that the villager only thanks the player again.
                 if (DoneOn(DonatedKey, 0)) { Replace(d.doneReply); break; }
