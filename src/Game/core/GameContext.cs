@@ -36,6 +36,8 @@ public sealed class GameContext
     public AchievementTask achievementTask;
 
     public StringT.Language language = StringT.Language.EN;
+    /// <summary>The interface's texts from content/ui/, read at boot.</summary>
+    public UiTexts uiTexts;
     /// <summary>The game's input, for texts that name the keys of actions; null before the main scene.</summary>
     public InputState input;
     public Settings settings = new();

@@ -14,9 +14,9 @@ public class TouchControls : Component
 
     public static class Texts
     {
-        public static readonly StringT Auto = new("Joystick: auto", "摇杆：自动");
-        public static readonly StringT Shown = new("Joystick: always", "摇杆：始终显示");
-        public static readonly StringT Hidden = new("Joystick: never", "摇杆：隐藏");
+        public static StringT Auto => UiTexts.Get("TouchControls.Texts.Auto");
+        public static StringT Shown => UiTexts.Get("TouchControls.Texts.Shown");
+        public static StringT Hidden => UiTexts.Get("TouchControls.Texts.Hidden");
     }
 
     public DesktopPrefs prefs;

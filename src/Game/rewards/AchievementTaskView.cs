@@ -37,8 +37,8 @@ public static class AchievementTaskView
         public const float MessageFont = 46f, MessageSeconds = 2.5f;
     }
 
-    public static readonly StringT Title = new("Collection tasks", "收集任务");
-    public static readonly StringT Hint = new("{Up}/{Down} to choose  ·  {Confirm} to claim  ·  {Back} to close", "{Up}/{Down} 选择  ·  {Confirm} 领取  ·  {Back} 关闭");
+    public static StringT Title => UiTexts.Get("AchievementTaskView.Title");
+    public static StringT Hint => UiTexts.Get("AchievementTaskView.Hint");
 
     public static AchievementTask Build(Transform canvas, AchievementContent content)
     {
