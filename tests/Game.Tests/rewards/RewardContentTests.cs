@@ -61,7 +61,7 @@ public class RewardContentTests
         Assert.Equal(new[] { 5, 0, 10, 0, 15, 0, 20 }, Daily.steps.Select(s => s.coins));
         foreach (var s in Daily.steps) BothLanguages(s.label, "a step's label");
         BothLanguages(Daily.tip, "the tip");
-        Assert.Equal("若出现黑屏、被卡出地图等现象，请使用背包内的蓝色小球进行回城即可恢复。", Daily.tip.CNSimplified);
+        Assert.Equal("部分机型若出现黑屏、被卡出地图等现象，请使用背包内的蓝色小球进行回城即可恢复。", Daily.tip.CNSimplified);
     }
 
     static HashSet<int> LootItems()
