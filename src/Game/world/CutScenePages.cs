@@ -41,7 +41,7 @@ public class CutScenePages : Component, ILanguageFollower
         if (canvas != null && canvas.gameObject.activeSelf == underTitle) canvas.gameObject.SetActive(!underTitle);
         if (InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) NextPage();
+        if (input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) NextPage();
     }
 
     /// <summary>Turns the page; after the last one the sequence unloads and the world goes on.</summary>
