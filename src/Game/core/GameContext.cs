@@ -36,6 +36,8 @@ public sealed class GameContext
     public AchievementTask achievementTask;
 
     public StringT.Language language = StringT.Language.EN;
+    /// <summary>The interface's texts from content/ui/, read at boot.</summary>
+    public UiTexts uiTexts;
     public Settings settings = new();
     public readonly Interactions interactions = new();
     /// <summary>Our stand-ins for the phone's publisher, advert, notification and analytics services.</summary>

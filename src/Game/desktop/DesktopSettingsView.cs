@@ -10,11 +10,11 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class DesktopSettingsView
 {
-    public static readonly StringT Title = new("Keys and display", "按键与显示");
-    public static readonly StringT KeyHeading = new("Key", "键盘");
-    public static readonly StringT PadHeading = new("Gamepad", "手柄");
-    public static readonly StringT ResetText = new("Reset keys", "恢复默认按键");
-    public static readonly StringT CloseText = new("Close", "关闭");
+    public static StringT Title => UiTexts.Get("DesktopSettingsView.Title");
+    public static StringT KeyHeading => UiTexts.Get("DesktopSettingsView.KeyHeading");
+    public static StringT PadHeading => UiTexts.Get("DesktopSettingsView.PadHeading");
+    public static StringT ResetText => UiTexts.Get("DesktopSettingsView.ResetText");
+    public static StringT CloseText => UiTexts.Get("DesktopSettingsView.CloseText");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 

@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 public class CustomerNames
 {
     public const string FileName = "customers.json";
-    public static readonly StringT Someone = new("A customer", "一位顾客");
+    public static StringT Someone => UiTexts.Get("CustomerNames.Someone");
 
     [Serializable]
     public class Entry

@@ -12,10 +12,10 @@ public partial class UpgradeShop : Component
 
     public Image upgradeDisplay;
     public Text _nameDisplay, _descriptionDisplay, _priceDisplay;
-    public StringT SoldOut = new("Nothing left to build. Your shop has every upgrade!", "没有可以再建的了。你的店铺已经升级完毕！");
-    public StringT AreYouSureText = new("Buy this upgrade?", "确定购买这项升级吗？");
-    public StringT Yes = new("Buy", "购买");
-    public StringT No = new("Not now", "暂不");
+    public StringT SoldOut = UiTexts.Get("UpgradeShop.SoldOut");
+    public StringT AreYouSureText = UiTexts.Get("UpgradeShop.AreYouSureText");
+    public StringT Yes = UiTexts.Get("UpgradeShop.Yes");
+    public StringT No = UiTexts.Get("UpgradeShop.No");
     public List<int> _upgradeAvailable = new();
     public int currentTab;
     public GameObject _leftButton, _rightButton;

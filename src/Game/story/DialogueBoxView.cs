@@ -25,8 +25,8 @@ public static class DialogueBoxView
         public const float HeartSize = 52f, HeartGap = 6f;
     }
 
-    public static readonly StringT Yes = new("Yes", "好的");
-    public static readonly StringT No = new("No", "不了");
+    public static StringT Yes => UiTexts.Get("DialogueBoxView.Yes");
+    public static StringT No => UiTexts.Get("DialogueBoxView.No");
 
     public static DialogueBox Build(Transform canvas, AudioManager audio)
     {

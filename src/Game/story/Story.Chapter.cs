@@ -25,9 +25,9 @@ public partial class Story
     {
         public Chapter[] storyChapter = Array.Empty<Chapter>();
         /// <summary>How the page counts a chapter's finds ("{0} of {1} found").</summary>
-        public StringT countText = new("{0} / {1}", "{0} / {1}");
+        public StringT countText;
         /// <summary>The closing line of a chapter's moment ("Your reward: {0} shells...").</summary>
-        public StringT rewardText = new("{0}", "{0}");
+        public StringT rewardText;
     }
 
     /// <summary>Said by a villager (their file name under villagers/) when the chapter is done; then shells and feathers.</summary>

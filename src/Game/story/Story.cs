@@ -27,9 +27,9 @@ public partial class Story : Component
     /// <summary>How many of the chapter's quests are done ("2 of 4 found").</summary>
     public Text chapterCount;
     /// <summary>How the chapter number reads ("Chapter {0}").</summary>
-    public StringT chapterFormat = new("{0}", "{0}");
-    public StringT countFormat = new("{0} / {1}", "{0} / {1}");
-    public StringT rewardFormat = new("{0}", "{0}");
+    public StringT chapterFormat = UiTexts.Get("Story.chapterFormat");
+    /// <summary>Both from content/story.json, set when the page is built.</summary>
+    public StringT countFormat, rewardFormat;
     /// <summary>Plays a finished chapter's moment once the page is closed.</summary>
     public DialogueBox dialogueBox;
     readonly List<ChapterReward> momentsDue = new();

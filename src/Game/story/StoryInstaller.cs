@@ -11,7 +11,7 @@ public sealed class StoryInstaller : ISubsystemInstaller
 {
     public const string NpcTag = "Npc";
     public const string BuilderTag = "Builder";
-    public static readonly StringT Talk = new("Talk", "交谈");
+    public static StringT Talk => UiTexts.Get("StoryInstaller.Talk");
 
     DialogueBox box;
     GameObject storyButton;

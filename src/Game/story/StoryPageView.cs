@@ -39,10 +39,10 @@ public static class StoryPageView
         public const float HintWindowFont = 40f;
     }
 
-    public static readonly StringT ChapterNumber = new("Chapter {0}", "第{0}章");
-    public static readonly StringT Hint = new("Hint", "提示");
-    public static readonly StringT LockedText = new("This hint is locked. Watch a short advert to unlock it.", "这条提示尚未解锁。观看一段短广告即可解锁。");
-    public static readonly StringT Unlock = new("Unlock the hint", "解锁提示");
+    public static StringT ChapterNumber => UiTexts.Get("StoryPageView.ChapterNumber");
+    public static StringT Hint => UiTexts.Get("StoryPageView.Hint");
+    public static StringT LockedText => UiTexts.Get("StoryPageView.LockedText");
+    public static StringT Unlock => UiTexts.Get("StoryPageView.Unlock");
 
     public static Story Build(Transform canvas, Story.Chapter[] chapters, AudioManager audio)
     {
