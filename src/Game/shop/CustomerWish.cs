@@ -10,10 +10,10 @@ namespace Shellbrook.Game;
 public static class CustomerWish
 {
     public const string BubbleName = "Wish";
-    static readonly Vector2 BubbleAt = new(-235f, 18f), BubbleSize = new(200f, 150f);
-    static readonly Vector2 HeadingAt = new(0f, 44f), HeadingSize = new(180f, 36f);
-    static readonly Vector2 WishAt = new(0f, -12f), IconSize = new(76f, 76f), WordsSize = new(180f, 70f);
-    const float HeadingFont = 24f, WordsFont = 30f;
+    static readonly Vector2 BubbleAt = new(-212f, 10f), BubbleSize = new(170f, 124f);
+    static readonly Vector2 HeadingAt = new(0f, 28f), HeadingSize = new(140f, 30f);
+    static readonly Vector2 WishAt = new(0f, -16f), IconSize = new(60f, 60f), WordsSize = new(140f, 56f);
+    const float HeadingFont = 22f, WordsFont = 26f;
 
     public static RectTransform Show(Shoppers customer, RectTransform tag)
     {
