@@ -66,7 +66,7 @@ public sealed class GameContext
     public VillagerBook villagers;
     /// <summary>Customers\' names and lines, by look.</summary>
     public CustomerNames customers;
-    /// <summary>Haggling's words and margins.</summary>
+    /// <summary>Haggling's margins.</summary>
     public Bargaining bargaining;
     /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
     public PriceLedger ledger;

@@ -2,16 +2,18 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// Haggling at the shop: asking a customer for more, and the price a table is marked at
-/// (content/bargaining.json holds the words and the margins).
+/// (content/bargaining.json holds the margins, content/ui the words).
 /// </summary>
 [Serializable]
 public class Bargaining
 {
     public const string FileName = "bargaining.json";
 
-    public StringT askMore = new(), walkedOff = new(), raised = new(), hopesFor = new();
-    public StringT fish = new(), mineral = new(), misc = new();
-    public StringT markPrice = new(), marked = new();
+    public static StringT AskMoreText => UiTexts.Get("Bargaining.AskMore");
+    public static StringT Raised => UiTexts.Get("Bargaining.Raised");
+    public static StringT HopesFor => UiTexts.Get("Bargaining.HopesFor");
+    public static StringT MarkPrice => UiTexts.Get("Bargaining.MarkPrice");
+    public static StringT Marked => UiTexts.Get("Bargaining.Marked");
     /// <summary>How much an asked customer adds, as a share of the offer.</summary>
     public float minRaise = 0.05f, maxRaise = 0.30f;
     /// <summary>The marks a table steps through, as shares of the best price seen.</summary>
@@ -21,12 +23,12 @@ public class Bargaining
 
     public static Bargaining Load(ContentLoader content) => content?.Load<Bargaining>(FileName) ?? new Bargaining();
 
-    public StringT Category(ItemData.Item.Type type) => type switch
+    public static StringT Category(ItemData.Item.Type type) => UiTexts.Get(type switch
     {
-        ItemData.Item.Type.fish => fish,
-        ItemData.Item.Type.mineral => mineral,
-        _ => misc,
-    };
+        ItemData.Item.Type.fish => "Bargaining.Fish",
+        ItemData.Item.Type.mineral => "Bargaining.Mineral",
+        _ => "Bargaining.Misc",
+    });
 
     /// <summary>
     /// The new offer for a stack worth <paramref name="value"/> when asked for more, or 0 when the customer

@@ -18,11 +18,10 @@ public static class CustomerWish
     public static RectTransform Show(Shoppers customer, RectTransform tag)
     {
         if (customer == null || tag == null) return null;
-        var wishes = Bargaining.Current;
         var centre = new Vector2(0.5f, 0.5f);
         var bubble = HudKit.Element(BubbleName, tag, centre, centre, BubbleAt, BubbleSize);
         HudKit.Image(bubble, "ui_tooltip", Color.white);
-        HudKit.Label(HudKit.Element("Heading", bubble, centre, centre, HeadingAt, HeadingSize), wishes.hopesFor.Get(), HeadingFont, HudKit.Ink, TextAnchor.MiddleCenter);
+        HudKit.Label(HudKit.Element("Heading", bubble, centre, centre, HeadingAt, HeadingSize), Bargaining.HopesFor.Get(), HeadingFont, HudKit.Ink, TextAnchor.MiddleCenter);
         var item = !customer.randomType && customer.targetItem > 0 ? ItemSlot.ItemOf(customer.targetItem) : null;
         if (item?.Icon != null)
         {
@@ -30,7 +29,7 @@ public static class CustomerWish
             icon.sprite = item.Icon;
             icon.preserveAspect = true;
         }
-        else HudKit.Label(HudKit.Element("Kind", bubble, centre, centre, WishAt, WordsSize), wishes.Category(customer.type).Get(), WordsFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        else HudKit.Label(HudKit.Element("Kind", bubble, centre, centre, WishAt, WordsSize), Bargaining.Category(customer.type).Get(), WordsFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         return bubble;
     }
 }

@@ -29,7 +29,7 @@ public partial class OfferPriceTag
         c.askedFrom = c.tempPrice;
         c.tempPrice = raised;
         if (price != null) price.text = raised.ToString();
-        CustomerSpeech.Show(gameObject.transform as RectTransform, string.Format(Bargaining.Current.raised.Get(), raised));
+        CustomerSpeech.Show(gameObject.transform as RectTransform, string.Format(Bargaining.Raised.Get(), raised));
         gm.audioSource?.Play("Coin");
     }
 

@@ -72,7 +72,7 @@ public static class ShopTagsView
         var tag = rt.gameObject.AddComponent(new OfferPriceTag { itemImage = icon, price = price, Shelly = coin, offer = offer, answers = answers.gameObject });
         SlotViewKit.IconButton("Accept", answers, Centre, Layout.AcceptAt, Layout.AnswerSize, "ui_tick", tag.SellItem);
         SlotViewKit.IconButton("Reject", answers, Centre, Layout.RejectAt, Layout.AnswerSize, "ui_cross", tag.Rejected);
-        tag.askMore = HudKit.Button(HudKit.Element("AskMore", answers, Centre, Centre, Layout.AskMoreAt, Layout.AskMoreSize), Bargaining.Current.askMore, Layout.AskMoreFont, tag.AskMore).gameObject;
+        tag.askMore = HudKit.Button(HudKit.Element("AskMore", answers, Centre, Centre, Layout.AskMoreAt, Layout.AskMoreSize), Bargaining.AskMoreText, Layout.AskMoreFont, tag.AskMore).gameObject;
         answers.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
         return rt.gameObject;

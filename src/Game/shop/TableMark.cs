@@ -28,10 +28,9 @@ public class TableMark : Component
     void Show(Slot table)
     {
         if (caption == null) return;
-        var words = Bargaining.Current;
         int unit = Bargaining.MarkedUnitPrice(table._slotItem._itemNum, table._slotItem._price);
-        caption.text = table._slotItem._price <= 0 ? words.markPrice.Get()
-            : string.Format(words.marked.Get(), table._slotItem._itemNum != 0 ? $"{table._slotItem._price}% ({unit})" : $"{table._slotItem._price}%");
+        caption.text = table._slotItem._price <= 0 ? Bargaining.MarkPrice.Get()
+            : string.Format(Bargaining.Marked.Get(), table._slotItem._itemNum != 0 ? $"{table._slotItem._price}% ({unit})" : $"{table._slotItem._price}%");
     }
 
     protected override void Update()
