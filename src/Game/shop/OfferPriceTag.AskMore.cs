@@ -2,7 +2,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Asking for more, once an offer: U (gamepad d-pad up) or the tag's button. The customer raises its offer or walks off.
+// Asking for more, once an offer: its key (U) or the pad's up or the tag's button. The customer raises its offer or walks off.
 public partial class OfferPriceTag
 {
     /// <summary>The Ask more button, shown while the tag is open and the customer has not been asked.</summary>
@@ -11,7 +11,7 @@ public partial class OfferPriceTag
     /// <summary>Whether this offer may still be asked up: not during the tutorial, once only.</summary>
     static bool CanAsk(Shoppers c) => c != null && c.askedFrom == 0 && Tutorial.Running == null;
 
-    static bool AskMorePressed(InputState input) => input.GetKeyDown(Key.U) || input.GetButtonDown(GamepadButton.DPadUp);
+    static bool AskMorePressed(InputState input) => input.KeyPressed(GameAction.AskMore) || input.PadPressed(GameAction.Up);
 
     public void AskMore()
     {

@@ -47,8 +47,8 @@ public partial class OfferPriceTag : Component
         ShowAskMore(open);
         if (!open || InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) SellItem();
-        else if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) Rejected();
+        if (input.Pressed(GameAction.Confirm)) SellItem();
+        else if (input.Pressed(GameAction.Back)) Rejected();
         else if (AskMorePressed(input)) AskMore();
     }
 }

@@ -39,6 +39,6 @@ public class TableMark : Component
         if (button != null && button.activeSelf != (table != null)) button.SetActive(table != null);
         if (table == null) return;
         Show(table);
-        if (!InputCover.Covered && runtime.input.GetKeyDown(Key.P)) Step();
+        if (!InputCover.Covered && runtime.input.KeyPressed(GameAction.MarkPrice)) Step();
     }
 }
