@@ -40,7 +40,7 @@ public partial class OfferPriceTag
         }
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;
-        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, 0);
+        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, s._slotItem._price);
         s.SaveSlot();
         s.DisplayItem();
         // Money just changed hands: a kill now must not take the sale back.
