@@ -13,12 +13,12 @@ public static class ShopSale
         Leave(c, table);
     }
 
-    /// <summary>The customer heads for the door and the table's record is empty, shown and kept.</summary>
+    /// <summary>The customer heads for the door and the table's record is empty (its marked price stays), shown and kept.</summary>
     public static void Leave(Shoppers c, Slot table)
     {
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;
-        table._slotItem = new Slot.SlotItem(0, 0, table.name, SaveManager.data.inGameDays, 0);
+        table._slotItem = new Slot.SlotItem(0, 0, table.name, SaveManager.data.inGameDays, table._slotItem._price);
         table.SaveSlot();
         table.DisplayItem();
     }

@@ -32,12 +32,15 @@ public partial class Shoppers : Characters, IShopper
     public bool randomType;
     public int OfferedItem, OfferedQty;
     public int tempPrice;
+    /// <summary>The offer before the player asked for more; 0 while not asked.</summary>
+    public int askedFrom;
     /// <summary>When the offer was raised, for answering the oldest first: lower is older.</summary>
     [NonSerialized] public long offerOrder;
     public State state;
     /// <summary>The art this customer wears: its walking animations are named after it.</summary>
     public string look;
     public string Look => look;
+    public int AskedFrom => askedFrom;
 
     protected override void Awake()
     {
