@@ -93,7 +93,7 @@ public partial class AdsController : Component
     {
         if (Waiting || prompt == null) { if (type == TypeOfAds.DoubleCustomer) OpenShopNormal(); return; }
         _typeOfAds = type;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Hold();
         StartSequence(prompt.Prompt(yes => { if (yes) Yes(); else No(); }, question, Watch, NotNow));
     }
 
@@ -110,7 +110,7 @@ public partial class AdsController : Component
     public void DisplayRewardAd()
     {
         playing = _typeOfAds;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Hold();
         askedAt = runtime.time.unscaledTime;
         if (!Source.Request()) Ended(ShowResult.Failed);
     }
@@ -153,7 +153,7 @@ public partial class AdsController : Component
 
     void Unfreeze()
     {
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Release();
     }
 
     static void Tip(string text) => GameManager.instance?.ActiveGameTip(text);

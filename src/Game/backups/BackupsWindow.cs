@@ -40,9 +40,8 @@ public class BackupsWindow : Component
     {
         if (window == null) return;
         Option.instance?.Close();
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
         window.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(window, Cancel);
         question?.SetActive(false);
         SetStatus(null);
         openedFrame = runtime.time.frameCount;
@@ -58,8 +57,16 @@ public class BackupsWindow : Component
         if (!Shown) return;
         question?.SetActive(false);
         window.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(window);
         Option.instance?.OpenSetting();
+    }
+
+    // Cancel answers the question first, then leaves.
+    void Cancel()
+    {
+        if (SaveManager.handedOver) return;
+        if (Asking) Answer(false);
+        else Close();
     }
 
     public void Refresh() => backups = SaveBackups.List(SaveManager.dataPath, runtime.log);
@@ -110,14 +117,12 @@ public class BackupsWindow : Component
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame || SaveManager.handedOver) return;
         var input = runtime.input;
         bool yes = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
-        bool no = input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B);
         if (Asking)
         {
             if (yes || input.GetKeyDown(Key.Y)) Answer(true);
-            else if (no || input.GetKeyDown(Key.N)) Answer(false);
+            else if (input.GetKeyDown(Key.N)) Answer(false);
             return;
         }
-        if (no || input.GetButtonDown(GamepadButton.Start)) { Close(); return; }
         if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
         else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
         else if (yes) Choose(focus);

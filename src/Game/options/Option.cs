@@ -62,9 +62,8 @@ public partial class Option : Component
     public void OpenSetting()
     {
         if (window == null) return;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
         window.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(window, Cancel);
         joyStickFix?.SetIsOnWithoutNotify(SaveManager.store != null && SaveManager.store.GetInt(PlayerController.JoystickTypeKey, 1) == 1);
         MusicSlider?.SetValueWithoutNotify(audioManager?.MusicVolumn ?? 1f);
         EffectSlider?.SetValueWithoutNotify(audioManager?.EffectVolumn ?? 1f);
@@ -80,7 +79,15 @@ public partial class Option : Component
         HideGiftTip();
         code?.DeactivateInputField();
         window.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(window);
+    }
+
+    // Cancel leaves the code box first, then the gift's tip, then the panel.
+    void Cancel()
+    {
+        if (code != null && code.isFocused) code.DeactivateInputField();
+        else if (tipShown) HideGiftTip();
+        else Close();
     }
 
     public void MusicVolumnChange()
@@ -165,14 +172,9 @@ public partial class Option : Component
         UpdatePending();
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
-        if (code != null && code.isFocused)
-        {
-            if (runtime.input.GetKeyDown(Key.Escape) || runtime.input.GetButtonDown(GamepadButton.B)) code.DeactivateInputField();
-            return;
-        }
+        if (code != null && code.isFocused) return;
         var input = runtime.input;
-        if (tipShown && (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B))) { HideGiftTip(); return; }
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B) || input.GetButtonDown(GamepadButton.Start)) { Close(); return; }
+        if (tipShown && (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))) { HideGiftTip(); return; }
         if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
         else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
         else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) Step(-1);

@@ -91,7 +91,7 @@ public partial class PlayerController
     /// </summary>
     public bool OpenWindow(GameObject target, Func<GameObject, bool> open)
     {
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
         collided = target;
         if (!open(target))
         {
@@ -149,7 +149,7 @@ public partial class PlayerController
     void StartStroke(string state)
     {
         anim?.Play(state);
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
     }
 
     /// <summary>One loot roll on the object in <see cref="collided"/>.</summary>
@@ -185,7 +185,7 @@ public partial class PlayerController
             ShowFound(item, Format(foundItem, item));
             ShowPopup();
             anim?.Play("PlayerFoundItem");
-            if (Manager != null) Manager.UIopened = true;
+            Manager?.windows.Hold();
             SaveManager.SaveInteracted(new Vector3(collided.transform.position, 0f));
             SaveManager.SaveGame();
         }
@@ -298,5 +298,11 @@ public partial class PlayerController
         if (body != null && DPU_Description != null) DPU_Description.text = body;
     }
 
-    void ShowPopup() => DescriptionPopup?.SetActive(true);
+    // A card the player may walk away from; Cancel closes it while it is the top window.
+    void ShowPopup()
+    {
+        if (DescriptionPopup == null) return;
+        DescriptionPopup.SetActive(true);
+        Manager?.windows.Open(DescriptionPopup, () => DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger), freezes: false);
+    }
 }

@@ -134,7 +134,7 @@ public partial class PlayerController : Characters
     {
         if (DPU_Name != null) DPU_Name.text = title ?? "";
         if (DPU_Description != null) DPU_Description.text = body ?? "";
-        DescriptionPopup?.SetActive(true);
+        ShowPopup();
     }
 
     /// <summary>Absent key: written as 1. 1 is the fixed joystick with the interact button shown; anything else floats and hides it.</summary>
@@ -191,7 +191,7 @@ public partial class PlayerController : Characters
 
     public void ReadyToMove()
     {
-        if (Manager != null) Manager.UIopened = false;
+        Manager?.windows.Release();
     }
 
     /// <summary>A world position as a point on the canvas, seen by the main camera.</summary>

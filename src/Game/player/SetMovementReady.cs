@@ -20,7 +20,7 @@ public class SetMovementReady : Component
         var gm = GameManager.instance;
         gm?.audioSource?.Stop("GotFish");
         if (Player?.itemFoundSprite != null) Player.itemFoundSprite.sprite = null;
-        if (gm != null && !(Player?.BagShown() ?? false)) gm.UIopened = false;
+        if (gm != null && !(Player?.BagShown() ?? false)) gm.windows.Release();
     }
 
     public void FishCaught() => Player?.CatchedFish();

@@ -27,14 +27,9 @@ public class Achievement : Component
         if (ziroroPioneer != null && !ziroroPioneer.activeSelf && SaveManager.store != null && SaveManager.store.HasKey(PioneerKey))
             ziroroPioneer.SetActive(true);
         StartSequence(LayoutLater());
+        GameManager.instance?.windows.Open(gameObject, Close);
         var tip = GameManager.instance?.AchievementSystemTip;
         if (tip != null && tip.activeSelf) tip.SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        if (InputCover.Covered) return;
-        if (InputActions.EscapePressed(runtime.input)) Close();
     }
 
     System.Collections.IEnumerator LayoutLater()
@@ -70,6 +65,6 @@ public class Achievement : Component
     public void Close()
     {
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
     }
 }

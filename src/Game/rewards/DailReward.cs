@@ -40,6 +40,7 @@ public class DailReward : Component
     {
         collected = false;
         Show();
+        GameManager.instance?.windows.Open(gameObject);
     }
 
     protected override void Update()
@@ -84,7 +85,7 @@ public class DailReward : Component
     public void CloseWindow()
     {
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
     }
 
     public void Reward()

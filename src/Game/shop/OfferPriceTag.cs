@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The tag over a customer holding an offer out: the item's icon and one price for the whole stack.
-/// Opened, it shows Accept and Reject, which Enter and Esc (gamepad A and B) answer as well as clicks.
+/// Opened, it shows Accept and Reject, which Enter (gamepad A) and Cancel answer as well as clicks.
 /// </summary>
 public partial class OfferPriceTag : Component
 {
@@ -38,6 +38,5 @@ public partial class OfferPriceTag : Component
         if (!open || InputCover.Covered) return;
         var input = runtime.input;
         if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) SellItem();
-        else if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) Rejected();
     }
 }

@@ -129,6 +129,13 @@ public partial class Story : Component
     {
         CloseHint();
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
+    }
+
+    /// <summary>Cancel: the hint first, then the page.</summary>
+    public void Back()
+    {
+        if (hintPopUp != null && hintPopUp.activeSelf) CloseHint();
+        else ClosePage();
     }
 }

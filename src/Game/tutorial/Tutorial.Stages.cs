@@ -15,11 +15,7 @@ public partial class Tutorial
         {
             case 1:
                 if (zone1 != null && !zone1.activeSelf) ShowZone(true);
-                if (!helpClosing && movementControls != null && movementControls.activeSelf && HelpDismissed())
-                {
-                    helpClosing = true;
-                    StartSequence(FadeClose());
-                }
+                if (movementControls != null && movementControls.activeSelf && HelpDismissed()) CloseHelp();
                 if (gm.questManager != null && gm.questManager.itemFound > 0)
                 {
                     if (player != null) player.tutorialOn = true;
@@ -143,12 +139,18 @@ public partial class Tutorial
 
     static bool Found(int item) => InteractableObject.CatalogueEntry(item)?.quantityFound > 0;
 
-    // The walking help closes on a tap, or on a key or button for players without a pointer.
+    // The walking help closes on a tap, or on a key or button for players without a pointer (Cancel among them).
     bool HelpDismissed()
     {
         var input = runtime.input;
         return (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began)
-            || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape)
-            || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B);
+            || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
+    }
+
+    void CloseHelp()
+    {
+        if (helpClosing) return;
+        helpClosing = true;
+        StartSequence(FadeClose());
     }
 }

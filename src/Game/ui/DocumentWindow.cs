@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// Shows a shipped document in a scrolling window over the title screen, in the game's language. The wheel,
-/// a drag, the arrow keys or the d-pad scroll; Esc, Enter or gamepad B close it. When the settings give a
+/// a drag, the arrow keys or the d-pad scroll; Enter or Cancel close it. When the settings give a
 /// real web page for it, a button opens that page, and says so when the browser would not.
 /// </summary>
 public class DocumentWindow : Component
@@ -28,6 +28,7 @@ public class DocumentWindow : Component
     public void Show(LegalDocument doc, string address)
     {
         gameObject.SetActive(true);
+        GameManager.instance?.windows.Open(gameObject, Close, freezes: false, overTitle: true);
         openedFrame = runtime.time.frameCount;
         if (title != null) title.text = doc?.title.Get() ?? "";
         if (body != null) body.text = doc != null ? doc.Body() : Missing.Get();
@@ -37,7 +38,11 @@ public class DocumentWindow : Component
         if (scroll != null) scroll.verticalNormalizedPosition = 1f;
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        GameManager.instance?.windows.Close(gameObject);
+    }
 
     public void OpenPage()
     {
@@ -51,7 +56,7 @@ public class DocumentWindow : Component
     {
         if (runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.B)) { Close(); return; }
+        if (input.GetKeyDown(Key.Enter)) { Close(); return; }
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) ScrollBy(-keyStep);
         else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) ScrollBy(keyStep);
         else if (input.GetKeyDown(Key.Home)) Jump(1f);
