@@ -67,8 +67,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         Window.Title = "Shellbrook";
         // Unfocused windows sleep between frames; scripted and counted runs must not.
         if (o.Script != null || o.Frames != null || !o.VSync) InactiveSleepTime = TimeSpan.Zero;
-        Activated += (_, _) => runtime.ApplicationFocus(true);
-        Deactivated += (_, _) => runtime.ApplicationFocus(false);
+        Activated += (_, _) => TellFocus(true);
+        Deactivated += (_, _) => TellFocus(false);
         Exiting += (_, _) => { window?.Remember(Desktop); session.Quit(); };
         Window.TextInput += (_, e) => session.Input.OnTextInput(e.Character);
     }
@@ -83,11 +83,14 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         fonts.UseDevice(GraphicsDevice);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         clipboard = new SdlClipboard(log);
+        session.Input.clicks = clicks = new MouseButtonEvents();
         Attach(runtime);
         session.restarted = Attach;
     }
 
     SdlClipboard clipboard;
+    MouseButtonEvents clicks;
+    bool attached;
 
     // What belongs to one runtime: its sound, its world view, its platform services, then its game.
     void Attach(Runtime current)
@@ -103,6 +106,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         PlatformServices.imageDecoder = new TextureImageDecoder(GraphicsDevice);
         PlatformServices.notifier = new FreedesktopNotifier();
         boot(current);
+        attached = true;
         // The window is the program's, not the runtime's: it is sized from the saved settings once.
         if (window == null)
         {
@@ -144,8 +148,20 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    // MonoGame raises the first activation before the game is booted (and a restart makes a new one):
+    // a game that has not heard the window's focus yet hears it before its first frame.
+    Runtime focusHeardBy;
+
+    void TellFocus(bool focused)
+    {
+        if (!attached) return;
+        focusHeardBy = runtime;
+        runtime.ApplicationFocus(focused);
+    }
+
     void StepOnce()
     {
+        if (focusHeardBy != runtime && IsActive) TellFocus(true);
         WatchMinimise();
         session.Step(IsActive, ScreenSize);
         if (runtime.input.GetKeyDown(Key.F11)) { graphics.ToggleFullScreen(); window?.Remember(Desktop); }
@@ -259,6 +275,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        clicks?.Dispose();
         audio?.Dispose();
         frame?.Dispose();
         photo?.Dispose();

@@ -35,6 +35,8 @@ sealed class InputMapper
 
     /// <summary>The player's keys for the actions; null reads the keys as they are.</summary>
     public Game.KeyMap keys;
+    /// <summary>The window's button presses between frames; null where there is no window.</summary>
+    public MouseButtonEvents clicks;
     /// <summary>The interface scale, so the script's canvas points land where the interface is drawn.</summary>
     public float interfaceScale = 1f;
 
@@ -74,6 +76,8 @@ sealed class InputMapper
 
         bool mouseDown = false;
         Vector2 mouseAt = default;
+        var (presses, releases) = clicks?.Take() ?? (0, 0);
+        if (!focused) presses = releases = 0;
         if (focused)
         {
             var kb = Keyboard.GetState();
@@ -99,7 +103,11 @@ sealed class InputMapper
         {
             foreach (var k in script.Held) s.keysHeld.Add(k);
             if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
-            if (script.DrivesPointer) { mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize, interfaceScale); }
+            if (script.DrivesPointer)
+            {
+                mouseDown = script.PointerDown; mouseAt = CanvasToScreen(script.PointerPosition, screenSize, interfaceScale);
+                presses = releases = 0;
+            }
         }
         // Scripts press physical keys too, so a remapped key plays the same through a script as by hand.
         keys?.Translate(s.keysHeld, s.buttonsHeld);
@@ -107,7 +115,7 @@ sealed class InputMapper
         HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
         // A pointer at no real place is dropped; the tracker still sees the press end.
         if (!FiniteInput.IsFinite(mouseAt)) mouseAt = pointer.LastPosition;
-        if (pointer.Next(mouseDown, mouseAt, out var p)) s.pointers.Add(p);
+        if (pointer.Next(mouseDown, mouseAt, out var p, presses, releases)) s.pointers.Add(p);
         return s;
     }
 

@@ -51,6 +51,15 @@ static partial class Sdl
     [DllImport(Lib, EntryPoint = "SDL_GetMouseState", CallingConvention = CallingConvention.Cdecl)]
     public static extern uint GetMouseState(out int x, out int y);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventFilter(IntPtr userdata, IntPtr sdlEvent);
+
+    [DllImport(Lib, EntryPoint = "SDL_AddEventWatch", CallingConvention = CallingConvention.Cdecl)]
+    public static extern void AddEventWatch(EventFilter filter, IntPtr userdata);
+
+    [DllImport(Lib, EntryPoint = "SDL_DelEventWatch", CallingConvention = CallingConvention.Cdecl)]
+    public static extern void DelEventWatch(EventFilter filter, IntPtr userdata);
+
     [DllImport(Lib, EntryPoint = "SDL_GetError", CallingConvention = CallingConvention.Cdecl)]
     static extern IntPtr GetErrorNative();
 

@@ -69,6 +69,25 @@ public class InputTests
         Assert.Equal(new[] { "-", "Began@10", "Stationary@10", "Moved@30", "Ended@30", "-" }, seen);
     }
 
+    // Each frame: the button as polled, the presses and releases the window saw since the last frame.
+    [Theory]
+    [InlineData("tap between two frames", "up 1 1, up, up", "Began, Ended, -")]
+    [InlineData("tap, then held from the next", "up 1 1, down 1 0, down", "Began, Ended, Began")]
+    [InlineData("let go and pressed again between frames", "down 1 0, down 1 1, down, up 0 1", "Began, Ended, Began, Ended")]
+    [InlineData("an ordinary hold", "down 1 0, down, up 0 1, up", "Began, Stationary, Ended, -")]
+    public void A_click_shorter_than_a_frame_still_begins_and_ends(string what, string frames, string phases)
+    {
+        var t = new PointerTracker();
+        var seen = new List<string>();
+        foreach (var frame in frames.Split(", "))
+        {
+            var w = frame.Split(' ');
+            int presses = w.Length > 1 ? int.Parse(w[1]) : 0, releases = w.Length > 2 ? int.Parse(w[2]) : 0;
+            seen.Add(t.Next(w[0] == "down", new Vector2(10, 0), out var p, presses, releases) ? p.phase.ToString() : "-");
+        }
+        Assert.True(phases == string.Join(", ", seen), $"{what}: {string.Join(", ", seen)}");
+    }
+
     [Theory]
     [InlineData(1280, 720, 960, 540, 640, 360)]
     [InlineData(1280, 720, 0, 0, 0, 720)]

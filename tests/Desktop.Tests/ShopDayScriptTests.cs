@@ -28,5 +28,11 @@ public class ShopDayScriptTests
         var prefs = JsonDocument.Parse(File.ReadAllText(game.PathIn("prefs.json"))).RootElement.GetProperty("ints");
         Assert.Equal(Stacks.Length, prefs.GetProperty("LastDaySales").GetInt32());
         Assert.Equal(money - 500, prefs.GetProperty("LastDayTakings").GetInt32());
+
+        // A day of stock draws and sales leaves no developer's markers in the output or the log.
+        var log = File.ReadAllLines(game.PathIn("shellbrook.log")).Select(l => l.Length > 20 ? l[20..] : l);
+        var noise = game.Output.Split('\n').Select(l => l.Trim()).Concat(log)
+            .Where(l => l.Contains("_____") || System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d+$")).Distinct().ToList();
+        Assert.True(noise.Count == 0, string.Join("\n", noise));
     }
 }

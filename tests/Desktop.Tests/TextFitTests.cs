@@ -157,7 +157,9 @@ public class TextFitTests
             var player = gm.playerController;
             var items = gm.itemData.item.Where(i => i != null && i.name != null).ToArray();
             var messages = typeof(PlayerController).GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => f.FieldType == typeof(StringT)).Select(f => ((StringT)f.GetValue(player)).Get()).ToList();
+                .Where(f => f.FieldType == typeof(StringT) && f.Name != nameof(PlayerController.confirmGoesToSleep)).Select(f => ((StringT)f.GetValue(player)).Get()).ToList();
+            // The bed asks in the yes/no window.
+            Check(gm.confirmPrompt.promptText, new[] { player.SleepQuestion(23, 59), player.SleepQuestion(4, 0) });
             Check(player.DPU_Name, WorldTexts("Name").Concat(WorldTexts("StallControllerName")).Append(player.BedName.Get()));
             Check(player.DPU_Description, WorldTexts("Description").Concat(WorldTexts("stallCantOpen"))
                 .Concat(messages.Where(m => m.Contains("{0}")).SelectMany(m => items.Select(i => string.Format(m, i.name.Get()))))
@@ -178,7 +180,7 @@ public class TextFitTests
             {
                 Check(row.item, items.Select(i => i.name.Get()));
                 Check(row.customer, customers.customers.Select(c => c.name.Get()).Append(CustomerNames.Someone.Get()));
-                Check(row.answer, new[] { LedgerTexts.Sold.Get(), LedgerTexts.TurnedDown.Get() });
+                Check(row.answer, new[] { LedgerTexts.Sold.Get(), LedgerTexts.TurnedDown.Get(), LedgerTexts.Lapsed.Get() });
                 Check(row.time, new[] { LedgerTexts.Clock(10 * 60 + 59) });
             }
             foreach (var row in ledger.prices) Check(row.item, items.Select(i => i.name.Get()));

@@ -14,7 +14,7 @@ public class EventBinding
 
 /// <summary>A list of bindings resolved once and invoked in order; a missing target or operation is logged.</summary>
 [Serializable]
-public class AuthoredEvent
+public class AuthoredEvent : ICodeListeners
 {
     public List<EventBinding> bindings = new();
     [NonSerialized] GameObject[] resolved;
@@ -31,6 +31,12 @@ public class AuthoredEvent
     public void RemoveAllListeners() => listenersOrNew.Clear();
     List<Action> listenersOrNew => listenersField ??= new List<Action>();
     [NonSerialized] List<Action> listenersField;
+
+    void ICodeListeners.CopyListenersTo(object copy, Func<Delegate, Delegate> rebind)
+    {
+        if (listenersField == null || copy is not AuthoredEvent to) return;
+        foreach (var a in listenersField) to.listenersOrNew.Add((Action)rebind(a));
+    }
 
     public void Invoke(GameObject owner)
     {

@@ -6,8 +6,9 @@ namespace Shellbrook.Engine;
 /// <summary>
 /// Deep copies of object trees. Component fields are copied; references to objects and components
 /// inside the copied tree point at their copies; [Serializable] records, arrays and lists are copied;
-/// dictionaries are copied; other references (sprites, clips, controllers) are shared; [NonSerialized]
-/// fields, delegates and other collections (sets, queues) start as a new instance of the type makes them.
+/// dictionaries are copied; other references (sprites, clips, controllers) are shared; events keep their
+/// code listeners, re-aimed at the copy; [NonSerialized] fields, other delegates and other collections
+/// (sets, queues) start as a new instance of the type makes them.
 /// </summary>
 public static class Template
 {
@@ -144,9 +145,51 @@ public static class Template
                 if (f.IsInitOnly) continue;
                 f.SetValue(copy, CopyValue(f.GetValue(v), map));
             }
+            if (v is ICodeListeners events) events.CopyListenersTo(copy, d => Rebind(d, map));
             return copy;
         }
         return v; // shared asset
+    }
+
+    // A listener aimed at the template (a button's handler on its own window) is aimed at the copy instead;
+    // one aimed elsewhere is kept as it is.
+    static Delegate Rebind(Delegate d, Dictionary<object, object> map)
+    {
+        var calls = d.GetInvocationList();
+        if (calls.Length > 1) return Delegate.Combine(calls.Select(c => Rebind(c, map)).ToArray());
+        var target = d.Target;
+        if (target == null) return d;
+        object to = map.TryGetValue(target, out var mapped) ? mapped : IsClosure(target.GetType()) ? CopyClosure(target, map) : target;
+        return ReferenceEquals(to, target) ? d : Delegate.CreateDelegate(d.GetType(), to, d.Method);
+    }
+
+    static bool IsClosure(Type t) => t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false);
+
+    // The captured variables of a lambda: copied only when they reach into the copied tree, so that
+    // lambdas sharing a variable with code outside still share it.
+    static object CopyClosure(object closure, Dictionary<object, object> map)
+    {
+        var fields = closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var values = new object[fields.Length];
+        bool reaches = false;
+        for (int i = 0; i < fields.Length; i++)
+        {
+            var v = fields[i].GetValue(closure);
+            values[i] = v switch
+            {
+                null => null,
+                Delegate inner => Rebind(inner, map),
+                _ when map.TryGetValue(v, out var m) => m,
+                _ when IsClosure(v.GetType()) => CopyClosure(v, map),
+                _ => v,
+            };
+            reaches |= !ReferenceEquals(values[i], v) && !fields[i].FieldType.IsValueType;
+        }
+        if (!reaches) return closure;
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(closure.GetType());
+        map[closure] = copy;
+        for (int i = 0; i < fields.Length; i++) fields[i].SetValue(copy, values[i]);
+        return copy;
     }
 
     static readonly Dictionary<Type, bool> referenceCache = new();

@@ -5,7 +5,7 @@ namespace Shellbrook.Engine;
 /// bindings, which get their own argument when they have one and the value otherwise, then code listeners.
 /// </summary>
 [Serializable]
-public sealed class ValueEvent<T>
+public sealed class ValueEvent<T> : ICodeListeners
 {
     public List<EventBinding> bindings = new();
     [NonSerialized] List<Action<T>> listeners;
@@ -20,6 +20,12 @@ public sealed class ValueEvent<T>
     public void AddListener(Action<T> listener) => (listeners ??= new()).Add(listener);
     public void RemoveListener(Action<T> listener) => listeners?.Remove(listener);
     public void RemoveAllListeners() => listeners?.Clear();
+
+    void ICodeListeners.CopyListenersTo(object copy, Func<Delegate, Delegate> rebind)
+    {
+        if (listeners == null || copy is not ValueEvent<T> to) return;
+        foreach (var l in listeners) (to.listeners ??= new()).Add((Action<T>)rebind(l));
+    }
 
     public void Invoke(GameObject owner, T value)
     {

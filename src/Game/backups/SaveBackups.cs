@@ -141,7 +141,7 @@ public static class SaveBackups
 
     static void StorePosition(GameManager gm)
     {
-        if (gm?._player == null || SaveManager.data == null) return;
+        if (gm?._player == null || SaveManager.data == null || SaveManager.restoring) return;
         var p = gm.playerController != null ? gm.playerController.StandingPosition : gm._player.transform.position;
         SaveManager.data.playerPosX = p.X;
         SaveManager.data.playerPosY = p.Y;

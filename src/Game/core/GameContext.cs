@@ -24,6 +24,8 @@ public sealed class GameContext
     public bool saveHandedOver;
     /// <summary>Damaged save files that couldn't be kept in quarantine/: game.save is not written over them.</summary>
     public readonly List<string> saveFilesHeld = new();
+    /// <summary>A saved game is being restored and the player not yet put back where it was.</summary>
+    public bool restoringSave;
     /// <summary>The backups window of the main scene.</summary>
     public BackupsWindow backups;
 

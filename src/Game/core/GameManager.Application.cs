@@ -25,7 +25,7 @@ public partial class GameManager
 
     void StorePlayerPosition()
     {
-        if (_player == null) return;
+        if (_player == null || SaveManager.restoring) return;
         var p = playerController != null ? playerController.StandingPosition : _player.transform.position;
         SaveManager.data.playerPosX = p.X;
         SaveManager.data.playerPosY = p.Y;

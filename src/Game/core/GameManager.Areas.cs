@@ -40,6 +40,7 @@ public partial class GameManager
         while (loading && !instanceSet) yield return null;
 
         PlacePlayer(StoredPosition(record), record._sortingLayer, record.playerLayer);
+        SaveManager.restoring = false;
         SaveManager.SaveGame();
         SwitchLampsForHour();
         SceneController.instance?.SpawnNPC();

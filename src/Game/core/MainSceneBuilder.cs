@@ -95,6 +95,7 @@ public static class MainSceneBuilder
                 audioSource = audio,
             });
             foreach (var installer in installers) installer.Wire(kit, manager);
+            HudMakesWay.Attach(canvas, player);
             // Over every window, so a tip is never hidden behind one.
             manager.gameTip = GameTipPanel.Build(canvas.transform);
             RequiredReferences.Check(scene, runtime.log);

@@ -53,6 +53,7 @@ public static partial class SaveManager
             data._inventory = gm?.inventory != null ? gm.inventory.UseCells(data._inventory) : data._inventory ?? NewBag();
             data.language = StringT.Language.EN;
             LedgerFile.Open(newGame: false, data.inGameDays);
+            restoring = gm != null;
             gm?.LoadGame();
             return;
         }
@@ -61,6 +62,7 @@ public static partial class SaveManager
         // A new game keeps the bag's starting content; the record shares that array at once.
         if (gm?.inventory != null) data._inventory = gm.inventory._inventory;
         MarkEmptyItemFound(gm?.itemData);
+        MarkStartingGoodsFound(gm?.itemData);
         LedgerFile.Open(newGame: true, data.inGameDays);
         if (skipTutorial)
         {
@@ -75,9 +77,15 @@ public static partial class SaveManager
     /// <summary>Set once a backup has been restored: the game in memory is the one kept, and the restored one waits for the restart.</summary>
     public static bool handedOver { get => Context.saveHandedOver; set => Context.saveHandedOver = value; }
 
+    /// <summary>
+    /// Set while a saved game is restored, until the player stands where it was saved: the player's position
+    /// until then is the one it was built with, and no save point may write it over the saved one.
+    /// </summary>
+    public static bool restoring { get => Context.restoringSave; set => Context.restoringSave = value; }
+
     public static void SaveGame()
     {
-        if (data == null || handedOver) return;
+        if (data == null || handedOver || restoring) return;
         var gm = GameManager.instance;
         if (gm != null)
         {
@@ -153,6 +161,18 @@ public static partial class SaveManager
         data._item[0].quantityFound = 5;
     }
 
+    // The goods a new game's bag holds are the player's own: the book shows them, not "???".
+    static void MarkStartingGoodsFound(ItemData catalogue)
+    {
+        foreach (var cell in data._inventory ?? Array.Empty<Data.Inventory>())
+        {
+            int n = cell.itemNo;
+            if (n <= 0 || cell.itemQuantity <= 0) continue;
+            if (catalogue?.item is { } items && n < items.Length && items[n] != null) items[n].quantityFound = Math.Max(1, items[n].quantityFound);
+            if (n < data._item.Length) data._item[n].quantityFound = Math.Max(1, data._item[n].quantityFound);
+        }
+    }
+
     // What the tutorial leaves behind: finished, the shop paid for, the fishing rod in the bag,
     // standing at the shop front.
     static void FinishTutorialAtOnce(ItemData catalogue)
@@ -163,6 +183,8 @@ public static partial class SaveManager
         data.Shelly -= 500;
         // The rod the tutorial hands over is held, as any received tool with a free hand is.
         data._equipmentSlot1 = new Data.EquipmentSlot1 { itemNo = 1, itemQuantity = 1 };
+        // The tutorial ends at the daily reward: today's is not offered again at the first focus.
+        DailyRewardDate.Store(data, DateTime.Now);
         if (catalogue?.item is { Length: > 1 } items && items[1] != null)
         {
             items[1].quantityFound = Math.Max(1, items[1].quantityFound);

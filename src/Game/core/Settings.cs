@@ -28,6 +28,8 @@ public sealed class Settings
     public string mediationAppKey = "";
     public string mediationPlacementId = "";
     public string[] actionKeys = Array.Empty<string>();
+    /// <summary>Web pages of the game hub, gifts, order gift and guide buttons, in the action keys' order; an empty one uses the publisher's action.</summary>
+    public string[] pageUrls = Array.Empty<string>();
     public string promoCode = "";
     public string promoFlagKey = "";
     /// <summary>The Android permission the service start asks for.</summary>

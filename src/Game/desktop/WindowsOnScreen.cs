@@ -8,10 +8,10 @@ namespace Shellbrook.Game;
 /// a canvas 1080 units tall; a larger interface makes it shorter. Then a window (an element of fixed size
 /// whose parents fill the canvas) comes in towards the middle line it hangs from as the canvas shortens,
 /// and shrinks about its own pivot if it would still reach past an edge. The buttons and panels along the
-/// top and bottom edges come in towards their edges and shrink by one shared amount, just enough that
-/// none meets one across from it. What is off a 1920 x 1080 canvas too (windows parked out of sight until
-/// they are shown) is left where it is, and so are the bag's parts, which fit themselves, and anything
-/// something else moves.
+/// top and bottom edges come in towards their corners and shrink by one shared amount, just enough that
+/// none meets one across from it, above or below on a short canvas and beside it on a narrow one. What is
+/// off a 1920 x 1080 canvas too (windows parked out of sight until they are shown) is left where it is,
+/// and so are the bag's parts, which fit themselves, and anything something else moves.
 /// </summary>
 public class WindowsOnScreen : Component
 {
@@ -29,6 +29,9 @@ public class WindowsOnScreen : Component
     [NonSerialized] float compaction = 1f;
 
     protected override void LateUpdate() => Fit();
+
+    /// <summary>The share the edge rows are drawn at now (1 on a canvas with room for them).</summary>
+    public float EdgeShare => compaction;
 
     public void Fit()
     {
@@ -51,7 +54,7 @@ public class WindowsOnScreen : Component
             if (p.placed && rest != p.lastSet) p.placed = false;
             if (p.placed)
             {
-                var at = new Vector2(p.designAt.X, p.designAt.Y * (p.edge ? compaction : shorter));
+                var at = p.edge ? p.designAt * compaction : new Vector2(p.designAt.X, p.designAt.Y * shorter);
                 if (at != rest) { if (p.popup != null) p.popup.RestingPosition = at; else w.anchoredPosition = at; }
                 p.lastSet = rest = at;
             }
@@ -83,32 +86,63 @@ public class WindowsOnScreen : Component
         return Math.Max(k, 0.1f);
     }
 
-    // The largest share, at most 1, of their distances from their edges at which no piece of the bottom
-    // row reaches one of the top row above it.
+    // The largest share, at most 1, of their distances from their corners at which no two pieces of the
+    // edge rows meet that are apart on a 1920 x 1080 canvas. Shrunk by c about its anchor, a piece covers
+    // anchor + c * (its box about the anchor), so along an axis where two pieces hang from opposite edges
+    // the gap closes as the share grows; along one where they hang from the same line it never changes.
     float Compaction(Vector2 canvas)
     {
         float c = 1f;
-        foreach (var b in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
-            if (b.rt == null || !b.edge || !b.placed || b.top) continue;
-            var (bl, br) = Span(b, canvas);
-            float up = b.designAt.Y + (1f - b.rt.pivot.Y) * b.rt.sizeDelta.Y;
-            foreach (var t in pieces)
+            var a = pieces[i];
+            if (a.rt == null || !a.edge || !a.placed) continue;
+            for (int j = i + 1; j < pieces.Count; j++)
             {
-                if (t.rt == null || !t.edge || !t.placed || !t.top) continue;
-                var (tl, tr) = Span(t, canvas);
-                if (tr <= bl || br <= tl) continue;
-                float down = -t.designAt.Y + t.rt.pivot.Y * t.rt.sizeDelta.Y;
-                if (up + down > canvas.Y) c = Math.Min(c, canvas.Y / (up + down));
+                var b = pieces[j];
+                if (b.rt == null || !b.edge || !b.placed || Meet(a, b, Canvas.ReferenceResolution)) continue;
+                float most = Math.Max(Share(a, b, canvas, 0), Share(a, b, canvas, 1));
+                // A pair no share keeps apart (a wide window across the row) is the window's to fit.
+                if (most > 0f) c = Math.Min(c, most);
             }
         }
         return c;
     }
 
-    static (float left, float right) Span(Piece p, Vector2 canvas)
+    static (float lo, float hi) Box(Piece p, int axis)
     {
-        float left = p.rt.anchorMin.X * canvas.X + p.designAt.X - p.rt.pivot.X * p.rt.sizeDelta.X;
-        return (left, left + p.rt.sizeDelta.X);
+        float at = p.designAt[axis], size = p.rt.sizeDelta[axis], lo = at - p.rt.pivot[axis] * size;
+        return (lo, lo + size);
+    }
+
+    static bool Meet(Piece a, Piece b, Vector2 canvas)
+    {
+        for (int axis = 0; axis < 2; axis++)
+        {
+            var (al, ah) = Box(a, axis);
+            var (bl, bh) = Box(b, axis);
+            float pa = a.rt.anchorMin[axis] * canvas[axis], pb = b.rt.anchorMin[axis] * canvas[axis];
+            if (pa + ah <= pb + bl || pb + bh <= pa + al) return false;
+        }
+        return true;
+    }
+
+    // The largest share that keeps the two apart along one axis: unlimited or none where the share changes
+    // nothing, and only edges and corners count as opposite, as the wide windows hung from the middle fit themselves.
+    static float Share(Piece a, Piece b, Vector2 canvas, int axis)
+    {
+        float ax = a.rt.anchorMin[axis], bx = b.rt.anchorMin[axis];
+        bool opposite = ax != bx && (ax == 0f || ax == 1f) && (bx == 0f || bx == 1f);
+        if (!opposite)
+        {
+            var (al, ah) = Box(a, axis);
+            var (bl, bh) = Box(b, axis);
+            float pa = ax * canvas[axis], pb = bx * canvas[axis];
+            return pa + ah <= pb + bl || pb + bh <= pa + al ? float.MaxValue : 0f;
+        }
+        var (low, high) = ax < bx ? (a, b) : (b, a);
+        float reach = Box(low, axis).hi - Box(high, axis).lo;
+        return reach <= 0f ? float.MaxValue : canvas[axis] / reach;
     }
 
     void Collect(RectTransform root)

@@ -9,7 +9,6 @@ public partial class Inventory
     /// <summary>The move pop-up's button.</summary>
     public void SlotSelected()
     {
-        runtime.log.Debug("SlotSelected");
         // With "NoSlot" the destination is whatever the last move left there: nothing to move to.
         if (_originalSlot == null || _selectedSlot == null || _selectedSlot == _originalSlot || NoSlot) return;
         if (_originalSlot._quantity < 2) MoveItem();
@@ -162,7 +161,6 @@ public partial class Inventory
     {
         var item = ItemSlot.ItemOf(itemNum);
         if (item == null || item.quantityFound != 0) return;
-        runtime.log.Debug("addItemFound");
         item.quantityFound = 1;
     }
 

@@ -44,6 +44,8 @@ public partial class InventoryController : Component
             if (_orb != null && _orb.activeInHierarchy) _orb.GetComponent<Animator>()?.Play("OrbIn");
             return;
         }
+        // An open offer is answered first: the bag over it would free the world on closing, the offer still up.
+        if (OfferPriceTag.AnyOpen(runtime)) return;
         _dataBook?.SendMessage("SetupBook");
         bag.OpenInventory();
         Manager?.playerController?.anim?.SetBool(AnimatorParams.Fishing, false);

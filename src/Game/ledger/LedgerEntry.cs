@@ -10,7 +10,7 @@ public static class LedgerEntry
     public static void Rejected(Shoppers customer)
         => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false);
 
-    /// <summary>The offer ran out unanswered.</summary>
+    /// <summary>The offer closed before the player answered it.</summary>
     public static void Lapsed(Shoppers customer)
         => Put(customer, customer.OfferedItem, customer.OfferedQty, customer.tempPrice, accepted: false, lapsed: true);
 
@@ -21,8 +21,8 @@ public static class LedgerEntry
         if (ledger == null || record == null) return;
         int day = ledger.AnswerDay(GameManager.instance is { shopOpened: true }, record.inGameDays);
         int minute = record.inGameHrs * 60 + record.inGameMins;
-        if (lapsed) ledger.Lapsed(day, minute, item, quantity, price, customer?.look);
-        else if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
+        if (accepted) ledger.Accepted(day, minute, item, quantity, price, customer?.look);
+        else if (lapsed) ledger.Lapsed(day, minute, item, quantity, price, customer?.look);
         else ledger.Rejected(day, minute, item, quantity, price, customer?.look);
     }
 }

@@ -13,7 +13,7 @@ public class LedgerOffer
     /// <summary>The customer's look, which names it (see CustomerNames).</summary>
     public string customer = "";
     public bool accepted;
-    /// <summary>Not answered: the offer ran out while the customer waited.</summary>
+    /// <summary>Closed with no answer. Older copies of the game read it as turned down.</summary>
     public bool lapsed;
 
     public int UnitPrice => quantity > 0 ? price / quantity : 0;

@@ -10,7 +10,7 @@ public static class LedgerTexts
     public static readonly StringT DayIncome = new("Day {0}: income {1}", "第{0}天：收入 {1}");
     public static readonly StringT Sold = new("Sold", "成交");
     public static readonly StringT TurnedDown = new("Turned down", "已拒绝");
-    public static readonly StringT Lapsed = new("Ran out", "已过时");
+    public static readonly StringT Lapsed = new("Lapsed", "已过期");
     public static readonly StringT Closed = new("The shop was closed that day.", "这一天店铺没有营业。");
     public static readonly StringT NoOffers = new("No offers were made that day.", "这一天没有人出价。");
     public static readonly StringT OnlyTotals = new("Only the totals of that day are kept: {0} offers, {1} sold.", "这一天只保留了合计：{0} 次出价，{1} 次成交。");

@@ -105,10 +105,10 @@ public sealed class PriceLedger : IPriceMemory
     public LedgerOffer Rejected(int day, int minute, int item, int quantity, int price, string customer)
         => Add(day, new LedgerOffer { minute = minute, item = item, quantity = quantity, price = price, customer = customer ?? "", accepted = false });
 
-    /// <summary>The day an answer given now belongs to: the open shop's day, else today.</summary>
     public LedgerOffer Lapsed(int day, int minute, int item, int quantity, int price, string customer)
         => Add(day, new LedgerOffer { minute = minute, item = item, quantity = quantity, price = price, customer = customer ?? "", lapsed = true });
 
+    /// <summary>The day an answer given now belongs to: the open shop's day, else today.</summary>
     public int AnswerDay(bool shopOpen, int today) => shopOpen && openDay >= 0 ? openDay : today;
 
     LedgerOffer Add(int day, LedgerOffer offer)

@@ -36,6 +36,8 @@ public partial class Option
     [NonSerialized] string pendingCode;
     [NonSerialized] int pendingRequest;
     [NonSerialized] float pendingSince;
+    // While the publisher's answer is being told.
+    [NonSerialized] bool answering;
 
     public bool Pending => pendingCode != null;
     public bool TipShown => tipShown;
@@ -107,7 +109,7 @@ public partial class Option
         if (request != pendingRequest || pendingCode == null) return;
         string sent = pendingCode;
         EndPending();
-        AddGiftContent(sent);
+        Answer(() => AddGiftContent(sent));
     };
 
     Action<string> Failed(int request) => message =>
@@ -115,7 +117,7 @@ public partial class Option
         if (request != pendingRequest || pendingCode == null) return;
         runtime.log.Debug($"code redemption failed: {message}");
         EndPending();
-        ShowGiftTip(RedeemFailed, 0);
+        Answer(() => ShowGiftTip(RedeemFailed, 0));
     };
 
     void EndPending()
@@ -130,7 +132,7 @@ public partial class Option
         runtime.log.Debug("the publisher never answered the code redemption");
         pendingRequest++; // a late answer is not used
         EndPending();
-        ShowGiftTip(RedeemFailed, 0);
+        Answer(() => ShowGiftTip(RedeemFailed, 0));
     }
 
     /// <summary>Whether one unit of each item fits into the bag together (tried on a copy of the bag).</summary>
@@ -197,8 +199,21 @@ public partial class Option
         gift3Rest = gift3?.transform.localPosition ?? default;
     }
 
+    void Answer(Action tell)
+    {
+        answering = true;
+        try { tell(); }
+        finally { answering = false; }
+    }
+
     public void ShowGiftTip(string text, int giftType)
     {
+        // The player may have closed the panel while waiting: then the game's own tip tells the answer.
+        if (answering && !Shown && GameManager.instance is { } gm)
+        {
+            gm.ActiveGameTip(text);
+            return;
+        }
         RememberTipPositions();
         HideGifts();
         if (tipText != null) tipText.text = text;

@@ -68,6 +68,7 @@ public partial class Option : Component
         MusicSlider?.SetValueWithoutNotify(audioManager?.MusicVolumn ?? 1f);
         EffectSlider?.SetValueWithoutNotify(audioManager?.EffectVolumn ?? 1f);
         ShowLanguage();
+        ShowPageButtons();
         openedFrame = runtime.time.frameCount;
         focus = 0;
         ShowFocus();
@@ -157,13 +158,6 @@ public partial class Option : Component
         offer(ads);
     }
 
-    public void GotoUpdate()
-    {
-        string page = Settings.current.updatePageUrl;
-        if (!WebAddress.IsRealPage(page)) { runtime.log.Debug($"the update page {page} is not a real page"); return; }
-        if (!PlatformServices.browser.Open(page.Trim())) runtime.log.Warning($"the browser would not open {page}");
-    }
-
     /// <summary>The normal quit, which saves the game on the way out.</summary>
     public void Exit() => runtime.quitRequested = true;
 
@@ -171,6 +165,8 @@ public partial class Option : Component
     {
         UpdatePending();
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
+        // A page over the panel answers its own keys, the one that closes it included.
+        if (documents != null && (documents.Shown || documents.ClosedFrame == runtime.time.frameCount)) return;
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
         if (code != null && code.isFocused) return;
         var input = runtime.input;
@@ -185,7 +181,12 @@ public partial class Option : Component
     void Move(int by)
     {
         if (controls == null || controls.Length == 0) return;
-        focus = (focus + by + controls.Length) % controls.Length;
+        // Past the hidden ones (a publisher page with nowhere to go).
+        for (int i = 0; i < controls.Length; i++)
+        {
+            focus = (focus + by + controls.Length) % controls.Length;
+            if (controls[focus] == null || controls[focus].gameObject.activeInHierarchy) break;
+        }
         ShowFocus();
     }
 

@@ -133,6 +133,7 @@ public static class OptionView
 
         BuildTip(option, window);
 
+        option.pageButtons = new[] { hub.gameObject, gift.gameObject, order.gameObject, strategy.gameObject };
         option.window = window.gameObject;
         option.focusFrame = frame;
         option.playerController = player;

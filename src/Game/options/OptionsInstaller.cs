@@ -16,5 +16,8 @@ public sealed class OptionsInstaller : ISubsystemInstaller
         manager.localisation = localisation;
         manager.settingBtn = OptionView.Button(kit.Canvas);
         manager.option = OptionView.Build(kit.Canvas, kit.player, kit.audio, localisation);
+        // Over the panel, for the pages its buttons show.
+        manager.option.documents = DocumentWindowView.Build(kit.Canvas);
+        manager.option.content = kit.content;
     }
 }

@@ -304,5 +304,6 @@ public partial class PlayerController
         if (DescriptionPopup == null) return;
         DescriptionPopup.SetActive(true);
         Manager?.windows.Open(DescriptionPopup, () => DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger), freezes: false);
+        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null) PlaceDescriptionPopup(rt, Manager.canvas);
     }
 }

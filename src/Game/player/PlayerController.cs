@@ -44,7 +44,8 @@ public partial class PlayerController : Characters
     public RaycastHit2D[] hit;
     public StringT foundItem = new("You found {0}!", "你找到了{0}！");
     public StringT foundItemFail = new("Your bag is full, so {0} stays here.", "背包已满，{0}只能留在原地。");
-    public StringT confirmGoesToSleep = new("Go to sleep until morning?", "要睡到天亮吗？");
+    /// <summary>{0} the hours slept, {1} the clock on waking.</summary>
+    public StringT confirmGoesToSleep = new("Sleep for {0} hours, until {1}?", "要睡{0}个小时，到{1}吗？");
     public StringT yes = new("Yes", "好");
     public StringT no = new("No", "不");
     public StringT BedTime = new("It's too early to sleep.", "现在睡觉还太早了。");
@@ -121,8 +122,7 @@ public partial class PlayerController : Characters
     void UpdateDescriptionPopup()
     {
         if (DescriptionPopup == null || !DescriptionPopup.activeSelf) return;
-        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null)
-            rt.position = WorldtoUISpace(Manager.canvas, transform.position) + new Vector2(0f, 1f);
+        if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null) PlaceDescriptionPopup(rt, Manager.canvas);
         descriptionTimer += Time.deltaTime;
         if (descriptionTimer < DescriptionSeconds) return;
         descriptionTimer = 0f;
@@ -135,6 +135,19 @@ public partial class PlayerController : Characters
         if (DPU_Name != null) DPU_Name.text = title ?? "";
         if (DPU_Description != null) DPU_Description.text = body ?? "";
         ShowPopup();
+    }
+
+    // Over the player's head, but whole on screen: at a wall or under the top edge it slides in rather than
+    // being cut off.
+    void PlaceDescriptionPopup(RectTransform rt, Canvas canvas)
+    {
+        rt.GetComponent<PopupFitsText>()?.FitIfChanged();
+        rt.position = WorldtoUISpace(canvas, transform.position) + new Vector2(0f, 1f);
+        var r = rt.worldRect;
+        var screen = canvas.GetComponent<RectTransform>().worldRect;
+        float dx = Math.Max(0f, screen.xMin - r.xMin) - Math.Max(0f, r.xMax - screen.xMax);
+        float dy = Math.Max(0f, screen.yMin - r.yMin) - Math.Max(0f, r.yMax - screen.yMax);
+        if (dx != 0f || dy != 0f) rt.position += new Vector2(dx, dy);
     }
 
     /// <summary>Absent key: written as 1. 1 is the fixed joystick with the interact button shown; anything else floats and hides it.</summary>
@@ -215,7 +228,7 @@ public partial class PlayerController : Characters
 
     void StorePositionAndSave()
     {
-        if (SaveManager.data == null) return;
+        if (SaveManager.data == null || SaveManager.restoring) return;
         var at = StandingPosition;
         SaveManager.data.playerPosX = at.X;
         SaveManager.data.playerPosY = at.Y;

@@ -16,6 +16,8 @@ public class Achievement : Component
     public GameObject Fish;
     public GameObject Mineral;
     public GameObject ziroroPioneer;
+    /// <summary>The line that says no title is held yet.</summary>
+    public GameObject noneYet;
 
     // Hidden before the first showing, not after it: a start that ran after the first showing
     // would hide a title the player holds.
@@ -26,6 +28,7 @@ public class Achievement : Component
         updateAchievement();
         if (ziroroPioneer != null && !ziroroPioneer.activeSelf && SaveManager.store != null && SaveManager.store.HasKey(PioneerKey))
             ziroroPioneer.SetActive(true);
+        noneYet?.SetActive(!HoldsATitle());
         StartSequence(LayoutLater());
         GameManager.instance?.windows.Open(gameObject, Close);
         var tip = GameManager.instance?.AchievementSystemTip;
@@ -55,6 +58,18 @@ public class Achievement : Component
         if (holder == null) return;
         foreach (var (g, badge, met) in AchievementRules.Badges)
             if (g == group) holder.transform.Find(badge)?.gameObject.SetActive(catalogue != null && met(catalogue));
+    }
+
+    bool HoldsATitle()
+    {
+        if (ziroroPioneer != null && ziroroPioneer.activeSelf) return true;
+        foreach (var column in new[] { All, Fish, Mineral })
+        {
+            if (column == null) continue;
+            foreach (var (_, badge, _) in AchievementRules.Badges)
+                if (column.transform.Find(badge) is { } b && b.gameObject.activeSelf) return true;
+        }
+        return false;
     }
 
     public void UpdateLayout()

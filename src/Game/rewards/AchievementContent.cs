@@ -9,6 +9,8 @@ public sealed class AchievementContent
     public TaskRow[] tasks = Array.Empty<TaskRow>();
     public Badge[] badges = Array.Empty<Badge>();
     public StringT pioneer = new();
+    /// <summary>Shown in the titles window while no title is held.</summary>
+    public StringT noneYet = new();
     public StringT failed = new();
     public StringT reward = new();
 

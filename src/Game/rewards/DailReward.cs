@@ -70,7 +70,6 @@ public class DailReward : Component
         collected = true;
         foreach (var step in rewards)
             if (step?.button != null) step.button.interactable = false;
-        runtime.log.Debug(record.dailyRewardNum.ToString());
         DailyRewardDate.Store(record, DateTime.Now);
         if (anim != null) anim.SetTrigger(CloseTrigger);
         else CloseWindow();
@@ -118,13 +117,14 @@ public class DailReward : Component
     {
         int n = SaveManager.data.dailyRewardNum;
         if (template == null || n < 0 || n >= rewards.Length || rewards[n]?.button == null) return;
-        var parent = flyers as RectTransform ?? transform.parent as RectTransform;
+        var parent = flyers ?? transform.parent;
         if (parent == null) return;
+        // From the card's centre, in canvas space as the flyer flies.
         var corners = ((RectTransform)rewards[n].button.transform).GetWorldCorners();
-        var at = parent.CanvasToLocal((corners[0] + corners[2]) * 0.5f);
         var offset = new Vector2(runtime.random.Range(-scatter, scatter), runtime.random.Range(-scatter, scatter)) * scatterScale;
         var flyer = Instantiate(template, parent);
+        flyer.transform.position = (corners[0] + corners[2]) * 0.5f + offset;
+        flyer.transform.SetAsLastSibling();
         flyer.SetActive(true);
-        if (flyer.transform is RectTransform rt) rt.anchoredPosition = at + offset;
     }
 }

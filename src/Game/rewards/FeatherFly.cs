@@ -24,21 +24,21 @@ public class FeatherFly : Component
         pos = TargetPosition() ?? startPos;
     }
 
-    // A flyer on the canvas moves by its anchored place (anchored at its parent's centre).
+    // Start and end both in canvas space, whoever made the flyer and wherever its parent's pivot is.
     Vector2 Position
     {
-        get => transform is RectTransform rt ? rt.anchoredPosition : transform.localPosition;
-        set { if (transform is RectTransform rt) rt.anchoredPosition = value; else transform.localPosition = value; }
+        get => transform.position;
+        set => transform.position = value;
     }
 
     Vector2? TargetPosition()
     {
         var target = GameObject.FindWithTag(Target);
         if (target == null) return null;
-        if (transform.parent is RectTransform parent && target.transform is RectTransform goal)
+        if (target.transform is RectTransform goal)
         {
             var c = goal.GetWorldCorners();
-            return parent.CanvasToLocal((c[0] + c[2]) * 0.5f);
+            return (c[0] + c[2]) * 0.5f;
         }
         return target.transform.position;
     }

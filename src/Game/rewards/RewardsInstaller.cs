@@ -57,6 +57,8 @@ public sealed class RewardsInstaller : ISubsystemInstaller
     static bool Show(GameObject window)
     {
         if (window == null) return false;
+        // In front of the buttons and counters built after it (the gear among them).
+        window.transform.SetAsLastSibling();
         window.SetActive(true);
         return true;
     }

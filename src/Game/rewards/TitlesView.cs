@@ -22,6 +22,8 @@ public static class TitlesView
         public static readonly Vector2 PioneerAt = new(0f, 0f), PioneerSize = new(700f, 80f);
         public const float ColumnTop = -100f, ColumnWidth = 450f, ColumnGap = 15f, HeaderHeight = 60f, BadgeHeight = 66f, BadgeGap = 4f;
         public const float IconSize = 52f, TitleFont = 60f, HeaderFont = 40f, BadgeFont = 32f, PioneerFont = 44f;
+        public static readonly Vector2 NoneYetAt = new(0f, -240f), NoneYetSize = new(1300f, 120f);
+        public const float NoneYetFont = 38f;
     }
 
     public static readonly StringT Title = new("Titles", "称号");
@@ -45,8 +47,15 @@ public static class TitlesView
         ((RectTransform)pioneer.transform).pivot = Top;
         ((RectTransform)pioneer.transform).anchoredPosition = Layout.PioneerAt;
 
+        var noneYet = HudKit.Element("NoneYet", body, Top, Top, Layout.NoneYetAt, Layout.NoneYetSize);
+        var noneText = HudKit.Label(noneYet, content?.noneYet?.Get() ?? "", Layout.NoneYetFont, HudKit.Ink);
+        noneText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        if (content?.noneYet != null) RewardLabel.On(noneText, content.noneYet);
+        noneYet.gameObject.SetActive(false);
+
         var window = root.gameObject.AddComponent(new Achievement
         {
+            noneYet = noneYet.gameObject,
             All = Column("All", AllHeader, body, 0, content),
             Fish = Column("Fish", FishHeader, body, 1, content),
             Mineral = Column("Mineral", MineralHeader, body, 2, content),

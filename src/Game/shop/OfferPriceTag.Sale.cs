@@ -20,7 +20,6 @@ public partial class OfferPriceTag
         var gm = Manager;
         var c = Customer;
         if (gm == null || c == null) return;
-        runtime.log.Debug("sold item");
         Tutorial.Running?.OfferAnswered();
         gm.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);

@@ -31,6 +31,14 @@ public partial class OfferPriceTag : Component
 
     bool Open => offer != null && offer.IsOpen;
 
+    /// <summary>Whether a tag is open, or opening, anywhere in the game.</summary>
+    public static bool AnyOpen(Runtime runtime)
+    {
+        foreach (var tag in runtime.FindObjectsOfType<OfferPriceTag>(includeInactive: false))
+            if (tag.offer?.anim is { } a && (a.IsInState(PriceOffer.Opened) || a.GetBool(AnimatorParams.OpenUp))) return true;
+        return false;
+    }
+
     protected override void Update()
     {
         bool open = Open;

@@ -17,6 +17,8 @@ public sealed class ShopInstaller : ISubsystemInstaller
     public static readonly StringT Offer = new("Offer", "出价");
     public static readonly StringT OpenTheShop = new("Open shop", "开店");
     public static readonly StringT CloseTheShop = new("Close shop", "关店");
+    /// <summary>Out of hours the counter only tells them, so it offers no opening.</summary>
+    public static readonly StringT ShopHours = new("Hours", "营业时间");
     public static readonly StringT Upgrades = new("Upgrades", "升级");
 
     SlotPopup popup;
@@ -48,7 +50,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         interactions.Register(Slot.TableTag, (player, table) => player.OpenWindow(table, t => OpenSlot(t, ShopSlot.TableViewTag)), _ => LayOut);
         interactions.Register(Slot.StallTag, (player, stall) => player.OpenWindow(stall, s => OpenSlot(s, Slot.StallTag)), _ => Browse);
         interactions.Register(ShopperTag, Offers.Open, c => Offers.Offering(c) != null ? Offer : null);
-        interactions.Register(ShopController.Tag, AtCounter, c => c.GetComponent<ShopController>() == null ? null : GameManager.instance is { shopOpened: true } ? CloseTheShop : OpenTheShop);
+        interactions.Register(ShopController.Tag, AtCounter, CounterVerb);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
@@ -71,6 +73,14 @@ public sealed class ShopInstaller : ISubsystemInstaller
         manager.shopIcon = shopIcon;
         manager._endDayReport?.totalPriceText?.gameObject.AddComponent(new SpawnShelly { Shelly = coin });
         manager.upgradeShop = upgrades;
+    }
+
+    static StringT CounterVerb(GameObject target)
+    {
+        var counter = target.GetComponent<ShopController>();
+        if (counter == null) return null;
+        if (GameManager.instance is { shopOpened: true }) return CloseTheShop;
+        return SaveManager.data is { } record && !counter.InOpeningHours(record.inGameHrs) ? ShopHours : OpenTheShop;
     }
 
     // Opening or closing is no window: the player walks on at once (closing brings up the day's report).

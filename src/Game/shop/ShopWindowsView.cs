@@ -36,8 +36,8 @@ public static class ShopWindowsView
 
     public static readonly StringT TableTitle = new("On the table", "桌上陈列");
     public static readonly StringT StallTitle = new("For sale", "出售中");
-    public static readonly StringT TableHint = new("Tap a bag item to lay it here. Tap this one to take it back.", "点背包里的物品放到这里；点这里的物品收回。");
-    public static readonly StringT StallHint = new("Tap the item to buy it.", "点物品来购买。");
+    public static readonly StringT TableHint = new("Click a bag item to lay it here. Click this one to take it back.", "点击背包里的物品放到这里；点击这里的物品收回。");
+    public static readonly StringT StallHint = new("Click the item to buy it.", "点击物品来购买。");
     public static readonly StringT CartTitle = new("Buy this?", "要买下吗？");
     public static readonly StringT Buy = new("Buy", "购买");
     public static readonly StringT Cancel = new("Cancel", "取消");

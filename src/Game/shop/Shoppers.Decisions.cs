@@ -113,7 +113,7 @@ public partial class Shoppers
         bool changed = table == null || table._slotItem._itemNum != OfferedItem || table._slotItem._quantity != OfferedQty;
         bool timedOut = SaveManager.data.tutorialComplete && timer >= OfferSeconds;
         if (!changed && !timedOut) return;
-        if (timedOut && !changed) LedgerEntry.Lapsed(this);
+        if (offerPriceTag != null) LedgerEntry.Lapsed(this);
         ZaoFromSlot();
         CloseOffer();
     }

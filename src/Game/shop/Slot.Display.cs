@@ -12,6 +12,10 @@ public partial class Slot
 
     [NonSerialized] GameObject quantityBox, priceBox;
     [NonSerialized] bool setFirst;
+    // Canvas units the box stands above its usual place, so the boxes of stalls side by side don't overlap.
+    [NonSerialized] float boxRaise;
+    /// <summary>Canvas units between a raised box and the one below it.</summary>
+    const float BoxRowGap = 6f;
 
     public GameObject QuantityBox => quantityBox;
     public GameObject PriceBox => priceBox;
@@ -63,6 +67,7 @@ public partial class Slot
             box = Instantiate(template, canvas.transform);
             box.name = name + "Box";
             box.transform.SetAsFirstSibling();
+            boxRaise = IsStall ? StaggeredRaise((RectTransform)box.transform) : 0f;
             box.transform.position = BoxPosition();
         }
         else if (!box.activeSelf) setFirst = false;
@@ -88,7 +93,30 @@ public partial class Slot
     {
         var canvas = GameManager.instance?.canvas;
         var at = transform.position + new Vector2(0f, itemLift + BoxLift);
-        return canvas != null ? canvas.WorldToCanvasPoint(at) : at;
+        return canvas != null ? canvas.WorldToCanvasPoint(at) + new Vector2(0f, boxRaise) : at;
+    }
+
+    // Stalls closer together than their price boxes are wide take turns: every second one in the row
+    // has its box a box higher.
+    float StaggeredRaise(RectTransform box)
+    {
+        var canvas = GameManager.instance?.canvas;
+        if (canvas == null) return 0f;
+        float unit = (canvas.WorldToCanvasPoint(new Vector2(1f, 0f)) - canvas.WorldToCanvasPoint(Vector2.Zero)).X;
+        if (unit <= 0f) return 0f;
+        float reach = box.rect.width / unit;
+        var stalls = runtime.FindObjectsOfType<Slot>().Where(s => s.IsStall && s.gameObject.scene == gameObject.scene).ToList();
+        int inRow = 0;
+        for (var at = this; ;)
+        {
+            var here = at.transform.position;
+            var left = stalls.Where(s => s != at && MathF.Abs(s.transform.position.Y - here.Y) < 0.5f && s.transform.position.X < here.X && here.X - s.transform.position.X < reach)
+                .OrderByDescending(s => s.transform.position.X).FirstOrDefault();
+            if (left == null) break;
+            inRow++;
+            at = left;
+        }
+        return inRow % 2 == 1 ? box.rect.height + BoxRowGap : 0f;
     }
 
     /// <summary>Every frame: take over the pop-up view's content while it mirrors this slot, and keep the boxes over it.</summary>

@@ -16,10 +16,8 @@ public partial class Slot
         {
             item = candidates[random.Range(0, candidates.Count)];
             _slotItem = new SlotItem(item, 1, name, Today, StallPrice(random.Range(minPrice, maxPrice), ItemOf(item).cost));
-            runtime.log.Debug("_____slotItem:" + item);
         }
         SaveSlot();
-        runtime.log.Debug(item.ToString());
         return item;
     }
 
@@ -61,11 +59,7 @@ public partial class Slot
         {
             var item = ItemOf(n);
             if (item._rarity != rarity) continue;
-            if (SecondHand)
-            {
-                if (item.totalSold <= item.totalBought) continue;
-                runtime.log.Debug("AddSecondHandItem" + n);
-            }
+            if (SecondHand && item.totalSold <= item.totalBought) continue;
             list.Add(n);
         }
         return list;

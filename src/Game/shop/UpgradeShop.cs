@@ -123,12 +123,18 @@ public partial class UpgradeShop : Component
         StartSequence(prompt.Prompt(yes => { if (yes) BuyCheck(); }, AreYouSureText.Get(), Yes.Get(), No.Get()));
     }
 
-    /// <summary>Pays and records the shown upgrade, then closes; too little money buys nothing.</summary>
+    /// <summary>Pays and records the shown upgrade, then closes; too little money buys nothing and says so.</summary>
     public bool BuyCheck()
     {
         var u = Shown;
         var gm = GameManager.instance;
-        if (u == null || gm == null || !gm.ShellyCheck(u._price)) return false;
+        if (u == null || gm == null) return false;
+        if (!gm.ShellyCheck(u._price))
+        {
+            // The same words as a stall's, so the player knows the yes was heard.
+            gm.ActiveGameTip(Inventory.NotEnoughShelly.Get());
+            return false;
+        }
         gm.MinusShelly(u._price);
         switch (u._func)
         {

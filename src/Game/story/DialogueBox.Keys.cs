@@ -2,9 +2,10 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, or the arrows and
-// Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
-// also a tap: otherwise the first line or the first reply would be skipped unseen.
+// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, Cancel, or the
+// arrows and Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
+// also a tap: otherwise the first line or the first reply would be skipped unseen. For the same reason
+// a press while a line is typing shows it whole, and only the next moves on.
 public partial class DialogueBox
 {
     static readonly Color Chosen = Color.white, NotChosen = new(0.7f, 0.7f, 0.7f, 1f);
@@ -31,12 +32,23 @@ public partial class DialogueBox
             else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
             else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
             {
-                if (selectYes) YesButton();
+                if (LineTyping) FinishLine();
+                else if (selectYes) YesButton();
                 else NoButton();
             }
             return;
         }
-        if (InputActions.AdvancePressed(input)) DisplayNextSentences();
+        if (!InputActions.AdvancePressed(input)) return;
+        if (LineTyping) FinishLine();
+        else DisplayNextSentences();
+    }
+
+    // Cancel backs out of a question as it does of any window: the answer is no. Between questions it waits.
+    void Cancel()
+    {
+        int frame = Time.frameCount;
+        if (!Asking || (anim != null && anim.GetBool(AnimatorParams.Close)) || frame == openedFrame || frame == answeredFrame) return;
+        NoButton();
     }
 
     static bool Pressed(InputState input, Key key, GamepadButton button) => input.GetKeyDown(key) || input.GetButtonDown(button);

@@ -85,7 +85,7 @@ public partial class DialogueBox : Component
         var gm = GameManager.instance;
         if (gm != null)
         {
-            gm.windows.Open(gameObject);
+            gm.windows.Open(gameObject, Cancel);
             if (stopPlayer && gm.playerController?.rgbd2D is { } body) body.velocity = System.Numerics.Vector2.Zero;
         }
         if (nameText != null) nameText.text = npc._name?.Get() ?? "";
@@ -115,6 +115,8 @@ public partial class DialogueBox : Component
     IEnumerator TypeSentence(string sentence)
     {
         if (dialogueText == null) yield break;
+        fullLine = sentence;
+        lineTyped = false;
         dialogueText.text = "";
         var typed = new System.Text.StringBuilder(sentence.Length);
         foreach (char c in sentence)
@@ -123,6 +125,22 @@ public partial class DialogueBox : Component
             dialogueText.text = typed.ToString();
             yield return null;
         }
+        lineTyped = true;
+    }
+
+    string fullLine = "";
+    bool lineTyped = true;
+
+    /// <summary>True while the line shown is still being typed.</summary>
+    public bool LineTyping => !lineTyped;
+
+    /// <summary>Shows the line being typed whole at once.</summary>
+    public void FinishLine()
+    {
+        if (typing != null) StopSequence(typing);
+        typing = null;
+        if (dialogueText != null) dialogueText.text = fullLine;
+        lineTyped = true;
     }
 
     void EndDialogue()
@@ -135,7 +153,6 @@ public partial class DialogueBox : Component
         }
         if (d?.function != null && d.function.bindings.Count > 0)
         {
-            runtime.log.Debug("invoke");
             d.function.Invoke(npcController.gameObject);
         }
         if (d?.yesFunction != null && d.yesFunction.bindings.Count > 0 && yesDialogue) d.yesFunction.Invoke(npcController.gameObject);

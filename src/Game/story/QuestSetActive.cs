@@ -23,15 +23,10 @@ public class QuestSetActive : Component
         foreach (var item in ItemsToBeChecked)
         {
             if (item != null && item.activeInHierarchy) continue;
-            if (Deactivate != null)
-            {
-                runtime.log.Debug("Null");
-                Deactivate.Invoke(gameObject);
-            }
+            Deactivate?.Invoke(gameObject);
             return;
         }
         if (Activate == null) return;
-        runtime.log.Debug("activate");
         Activate.Invoke(gameObject);
     }
 

@@ -29,7 +29,6 @@ public class QuestUniverseCrystal : Component
         var gm = GameManager.instance;
         if (anim != null && !anim.GetBool(AnimatorParams.QuestCompleted) && gm != null)
         {
-            runtime.log.Debug("AnimationStart");
             gm.windows.Hold();
             // The dialogue that woke the crystal closes first; the scene keeps the world still after it.
             gm.dialogueBox?.GetComponent<DialogueBox>()?.KeepHoldAfterClose();

@@ -134,8 +134,8 @@ public class DateTimeController : Component
 
     public static string AmPm(int hour) => hour >= 12 ? "PM" : "AM";
 
-    /// <summary>12-hour style without a 12 for midnight: 00 stays "00", 12 is "12", 13 is "01".</summary>
-    public static int DisplayedHour(int hour) => hour > 12 ? hour - 12 : hour;
+    /// <summary>12-hour style: midnight's hour and noon's are "12" (12:57 AM, not 00:57 AM), 13 is "01".</summary>
+    public static int DisplayedHour(int hour) => hour % 12 == 0 ? 12 : hour % 12;
 
     void DrawTime()
     {

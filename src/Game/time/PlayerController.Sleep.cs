@@ -42,7 +42,15 @@ public partial class PlayerController
             if (!yes) { ReadyToMove(); return; }
             sleepingIn = bed;
             GoToSleep();
-        }, confirmGoesToSleep, this.yes, no));
+        }, SleepQuestion(SaveManager.data.inGameHrs, SaveManager.data.inGameMins), this.yes, no));
+    }
+
+    /// <summary>The bed's question names the waking time, so a nap at 19:00 is not taken for a night's sleep.</summary>
+    public string SleepQuestion(int hour, int minute)
+    {
+        int wake = (hour + SleepHours) % 24;
+        string clock = $"{DateTimeController.DisplayedHour(wake):00}:{minute:00} {DateTimeController.AmPm(wake)}";
+        return string.Format(confirmGoesToSleep.Get(), SleepHours, clock);
     }
 
     /// <summary>Where the player stands: in bed, the place they got in from, which is what a save keeps.</summary>

@@ -7,18 +7,10 @@ namespace Shellbrook.Game;
 // The tutorial's timed sequences.
 public partial class Tutorial
 {
-    public const float HelpCloseDelay = 2f;
     public const float StageTwoDelay = 2f;
     public const float OrbDelay = 2f;
     public const float ExitDelay = 10f;
     public const string PlayerFoundItemState = "PlayerFoundItem";
-
-    IEnumerator FadeClose()
-    {
-        yield return new WaitSeconds(HelpCloseDelay);
-        movementTutorial?.SetTrigger(AnimatorParams.Close);
-        Manager?.windows.Close(movementControls);
-    }
 
     IEnumerator StartTutorial2()
     {

@@ -46,7 +46,6 @@ public partial class Tutorial
                 if (AreaIs("ShopInterior"))
                 {
                     if (player != null) player.tutorialOn = false;
-                    runtime.log.Debug($"tutorialOn {player?.tutorialOn}");
                     TutorialAdd();
                 }
                 break;
@@ -147,10 +146,12 @@ public partial class Tutorial
             || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
     }
 
+    // The close starts on the press itself, so the player sees it was taken.
     void CloseHelp()
     {
         if (helpClosing) return;
         helpClosing = true;
-        StartSequence(FadeClose());
+        movementTutorial?.SetTrigger(AnimatorParams.Close);
+        Manager?.windows.Close(movementControls);
     }
 }

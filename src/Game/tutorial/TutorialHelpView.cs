@@ -12,6 +12,8 @@ public static class TutorialHelpView
     {
         public static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
         public static readonly Vector2 HelpAt = new(0f, -70f), HelpSize = new(1100f, 560f);
+        // Wider than the widest screen's canvas.
+        public static readonly Vector2 CatcherSize = new(20000f, 4000f);
         public static readonly Vector2 TitleAt = new(0f, -40f), TitleSize = new(1000f, 80f);
         public static readonly Vector2 MovementAt = new(0f, -150f), MovementSize = new(980f, 150f);
         public static readonly Vector2 InteractAt = new(0f, -310f), InteractSize = new(980f, 150f);
@@ -36,6 +38,8 @@ public static class TutorialHelpView
     {
         var rt = HudKit.Element("MovementControls", canvas, Layout.Centre, Layout.Centre, Layout.HelpAt, Layout.HelpSize);
         HudKit.Image(rt, "ui_panel", Color.white, raycast: true);
+        // A click anywhere closes the help, so none may reach the joystick or a button under it.
+        HudKit.Image(HudKit.Element("ClickCatcher", rt, Layout.Centre, Layout.Centre, Vector2.Zero, Layout.CatcherSize), null, Color.clear, raycast: true);
         var title = HudKit.Label(HudKit.Element("Title", rt, Layout.Top, Layout.Top, Layout.TitleAt, Layout.TitleSize), "", Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         var movement = HudKit.Label(HudKit.Element("Movement", rt, Layout.Top, Layout.Top, Layout.MovementAt, Layout.MovementSize), "", Layout.BodyFont, HudKit.Ink);
         var interact = HudKit.Label(HudKit.Element("Interact", rt, Layout.Top, Layout.Top, Layout.InteractAt, Layout.InteractSize), "", Layout.BodyFont, HudKit.Ink);

@@ -14,6 +14,7 @@ public static class ControlsView
         HudKit.Image(back, "ui_joystick_base", new Color(1f, 1f, 1f, 0.6f));
         var knob = HudKit.Element("Knob", back, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f));
         HudKit.Image(knob, "ui_joystick_knob", new Color(1f, 1f, 1f, 0.85f));
+        zone.gameObject.AddComponent<ShrinksWithEdgeRows>();
         // A press that lands a little off the centre must not walk: the player turns every small lean into full speed.
         return zone.gameObject.AddComponent(new VirtualJoystick { background = back, handle = knob, deadZone = 0.2f });
     }

@@ -24,6 +24,8 @@ public class DocumentWindow : Component
     [NonSerialized] int openedFrame = -1;
 
     public bool Shown => gameObject.activeSelf;
+    /// <summary>The frame it last closed in, so the window under it doesn't take the same key.</summary>
+    public int ClosedFrame { get; private set; } = -1;
 
     public void Show(LegalDocument doc, string address)
     {
@@ -40,6 +42,7 @@ public class DocumentWindow : Component
 
     public void Close()
     {
+        if (Shown) ClosedFrame = runtime.time.frameCount;
         gameObject.SetActive(false);
         GameManager.instance?.windows.Close(gameObject);
     }

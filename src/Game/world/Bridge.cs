@@ -11,7 +11,6 @@ public class Bridge : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         Mover(other).position += new Vector2(0f, Lift);
-        runtime.log.Debug("colled");
     }
 
     protected override void OnTriggerExit2D(Collider2D other) => Mover(other).position -= new Vector2(0f, Lift);

@@ -37,4 +37,45 @@ public class TemplateCopyTests
         Assert.Equal("Shell", label.text);
         Assert.Equal(2, f.ui.PrepareRender().items.Count(i => i.kind == UiDrawKind.Text));
     }
+
+    public sealed class Tally : Component
+    {
+        public int sold, refused;
+        public void Sell() => sold++;
+    }
+
+    [Fact]
+    public void CopiedButtonsKeepTheirCodeHandlersAimedAtTheCopy()
+    {
+        var f = new UiFixture();
+        f.runtime.scenes.mainScene.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var tag = f.Rect("tag", size: new Vector2(400, 200));
+        var tally = tag.gameObject.AddComponent<Tally>();
+        var accept = f.Add<Image>("accept", tag, new Vector2(100, 100), new Vector2(-100, 0)).gameObject.AddComponent<Button>();
+        accept.onClick.AddListener(tally.Sell);
+        var refuse = f.Add<Image>("refuse", tag, new Vector2(100, 100), new Vector2(100, 0)).gameObject.AddComponent<Button>();
+        refuse.onClick.AddListener(() => tally.refused++);
+        var outside = new List<string>();
+        refuse.onClick.AddListener(() => outside.Add("refused"));
+        var toggle = tag.gameObject.AddComponent<Toggle>();
+        toggle.onValueChanged.AddListener(on => tally.sold += on ? 10 : 0);
+        tag.gameObject.SetActive(false);
+
+        var copy = Component.Instantiate(tag.gameObject, f.canvas.transform);
+        copy.SetActive(true);
+        var copied = copy.GetComponent<Tally>();
+        void Click(Vector2 at)
+        {
+            f.Step(new Pointer(0, f.Screen(at), PointerPhase.Began));
+            f.Step(new Pointer(0, f.Screen(at), PointerPhase.Ended));
+        }
+        Click(new Vector2(860, 540));
+        Click(new Vector2(1060, 540));
+        copy.GetComponent<Toggle>().isOn = !copy.GetComponent<Toggle>().isOn;
+
+        Assert.Equal((11, 1), (copied.sold, copied.refused));
+        Assert.Equal((0, 0), (tally.sold, tally.refused));
+        // A lambda that holds nothing of the tree still reaches what it held.
+        Assert.Equal(new[] { "refused" }, outside);
+    }
 }

@@ -63,6 +63,18 @@ public class DataBookTests : IDisposable
     }
 
     [Fact]
+    public void A_new_games_starting_goods_are_found_and_their_pages_named()
+    {
+        var bag = run.gm.inventory;
+        foreach (var (position, item, _) in BagPanelBuilder.StartingBag)
+        {
+            bag.BagSlotTapped((InventorySlots)bag._inventorySlots[position]);
+            Assert.Equal(catalogue.item[item].name.Get(), book.Name.text);
+            Assert.Equal(1, catalogue.item[item].quantityFound);
+        }
+    }
+
+    [Fact]
     public void A_page_past_the_categorys_end_shows_its_last_page_and_an_empty_category_shows_a_blank_page()
     {
         var fish = catalogue.GetItemType(ItemData.Item.Type.fish);

@@ -60,6 +60,40 @@ public class LedgerShopScenario
         Assert.Null(SaveManager.loadNotice);
     }
 
+    // A day whose only offer ran out unanswered: the ledger says it lapsed, not that nobody offered.
+    [Fact]
+    public void An_offer_left_to_run_out_is_kept_as_lapsed()
+    {
+        using var rig = new ShopRig();
+        rig.record.inGameHrs = 10;
+        rig.Counter.OpenShopNormal();
+        int day = rig.record.inGameDays;
+        rig.Lay(Table, 53, 3);
+        var c = rig.AtSpot(0, "Spot_1");
+        c.type = rig.Item(53)._type;
+        c.targetItem = 53;
+        Assert.True(rig.RunUntil(() => c.state == Shoppers.State.OfferingPrice), $"no offer: {c.state}");
+        int price = c.tempPrice;
+        Assert.True(rig.RunUntil(() => c.state != Shoppers.State.OfferingPrice, 60 * 60), "the offer never ran out");
+
+        var offer = Assert.Single(PriceLedger.Current.Day(day).offers);
+        Assert.Equal((53, 3, price, true, false), (offer.item, offer.quantity, offer.price, offer.lapsed, offer.accepted));
+        Assert.Equal(0, PriceLedger.Current.IncomeOf(day));
+
+        var window = rig.runtime.FindObjectsOfType<LedgerWindow>(includeInactive: true).Single();
+        Assert.True(window.Open());
+        Assert.Equal("Lapsed", window.sales[0].answer.text);
+        Assert.Equal("", window.salesNote.text);
+
+        // The file keeps it: an added field, which older copies read as turned down.
+        window.Close();
+        rig.run.Quit();
+        Assert.Contains("\"lapsed\":true", File.ReadAllText(Path.Combine(rig.run.dataDir, LedgerFile.FileName)).Replace(" ", ""));
+        rig.run.Boot();
+        rig.run.Settle();
+        Assert.True(Assert.Single(PriceLedger.Current.Day(day).offers).lapsed);
+    }
+
     [Fact]
     public void The_reports_sparkline_shows_the_seven_days_ending_with_the_days_sales()
     {

@@ -66,6 +66,7 @@ public class CodeRedemptionTests
         using var o = new OptionsRun().Boot();
         o.runtime.MakeCurrent();
         PlatformServices.clipboard = new MemoryClipboard();
+        o.option.OpenSetting();
         o.option.Paste(); // an empty clipboard leaves the box as it is
         Assert.Equal("", o.option.code.text);
         PlatformServices.clipboard.SetText("  SHELLBROOK \n");
@@ -150,6 +151,27 @@ public class CodeRedemptionTests
         Assert.Equal(Option.RedeemFailed.EN, o.TipText);
         Assert.True(o.option.exchange.interactable);
         Assert.False(SaveManager.data.isGotGift_1);
+    }
+
+    // The player closed the panel (Esc) while the answer was on its way: the result still shows.
+    [Theory]
+    [InlineData(300, "SHELLBROOK", true)]
+    [InlineData(60000, "SHELLBROOK", false)]
+    public void An_answer_after_the_panel_closed_shows_in_the_games_tip(int answerDelayMs, string code, bool granted)
+    {
+        using var o = new OptionsRun(answerDelayMs: answerDelayMs).Boot();
+        o.option.OpenSetting();
+        o.run.Frames(2);
+        o.option.code.text = code;
+        o.option.Exchange();
+        Assert.True(o.option.Pending);
+        o.run.Press(Key.Escape);
+        Assert.False(o.option.Shown);
+        Assert.False(o.gm.GameTipShown);
+        o.runtime.StepUntil(() => o.gm.GameTipShown, timeoutMs: 30000);
+        Assert.Equal((granted ? Option.Redeemed : Option.RedeemFailed).EN, o.gm.gameTip.transform.GetChild(2).GetComponent<Text>().text);
+        Assert.Equal(granted, SaveManager.data.isGotGift_1);
+        Assert.False(o.option.TipShown);
     }
 
     [Fact]

@@ -41,6 +41,8 @@ sealed class ActionsRig : IDisposable
         Array.Clear(SaveManager.data._inventory);
         SaveManager.data._equipmentSlot1 = default;
         SaveManager.data._equipmentSlot2 = default;
+        // ... and with nothing counted as found yet.
+        foreach (var (_, item, _) in BagPanelBuilder.StartingBag) gm.itemData.item[item].quantityFound = 0;
     }
 
     public GameManager gm => run.gm;

@@ -1,3 +1,5 @@
+using Shellbrook.Engine;
+
 namespace Shellbrook.Game.Tests;
 
 /// <summary>The daily reward: when it is due, its seven-step cycle and its wrap, and one collection per showing.</summary>
@@ -40,6 +42,37 @@ public class DailyRewardTests : IDisposable
         var saved = Shellbrook.Engine.JsonRecord.FromJson<SaveManager.Data>(SaveManager.store.GetString(SaveManager.SaveKey));
         Assert.Equal(1, saved.dailyRewardNum);
     }
+
+    // Collected by Enter: every coin starts at the lit card and ends at the money counter, on screen all the way.
+    [Fact]
+    public void The_coins_fly_from_the_collected_card_to_the_money_counter()
+    {
+        InterfaceScaleTests.Show(rig.run, 1920, 1080, 100);
+        Show();
+        var card = ((RectTransform)Panel.rewards[0].button.transform).worldRect;
+        var counter = (RectTransform)Shellbrook.Engine.GameObject.FindWithTag(MoneyCounterView.Tag).transform;
+        var canvas = rig.gm.canvas.GetComponent<RectTransform>().worldRect;
+        rig.run.Frames(1, new Shellbrook.Engine.InputSnapshot().WithKeys(Shellbrook.Engine.Key.Enter));
+        var coins = rig.run.runtime.FindObjectsOfType<CoinFly>().Where(f => f.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(5, coins.Count);
+        var last = new Dictionary<CoinFly, System.Numerics.Vector2>();
+        foreach (var c in coins)
+            Assert.True(System.Numerics.Vector2.Distance(Centre(((RectTransform)c.transform).worldRect), Centre(card)) < card.height, $"a coin starts at {((RectTransform)c.transform).worldRect}, the card is {card}");
+        for (int f = 0; f < 90 && coins.Any(c => !c.IsDestroyed); f++)
+        {
+            rig.run.Frames(1);
+            foreach (var c in coins.Where(c => !c.IsDestroyed))
+            {
+                var r = ((RectTransform)c.transform).worldRect;
+                Assert.True(InterfaceScaleTests.Inside(r, canvas), $"a coin flew off the screen: {r}");
+                last[c] = Centre(r);
+            }
+        }
+        var goal = Centre(counter.worldRect);
+        Assert.All(last.Values, at => Assert.True(System.Numerics.Vector2.Distance(at, goal) < 0.2f * System.Numerics.Vector2.Distance(Centre(card), goal), $"a coin ended at {at}, the counter is at {goal}"));
+    }
+
+    static System.Numerics.Vector2 Centre(Shellbrook.Engine.UiRect r) => new(r.x + r.width / 2, r.y + r.height / 2);
 
     [Fact]
     public void The_window_ticks_the_collected_steps_and_lights_only_the_current_one()

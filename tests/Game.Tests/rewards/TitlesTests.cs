@@ -59,6 +59,27 @@ public class TitlesTests : IDisposable
         Assert.True(Window.ziroroPioneer.activeSelf);
     }
 
+    // Opened by T, in both languages: while no title is held a line says so, and it goes with the first title.
+    [Theory]
+    [InlineData(false, "No titles yet.")]
+    [InlineData(true, "还没有称号。")]
+    public void With_no_title_held_the_window_says_none_yet(bool chinese, string opening)
+    {
+        rig.Forget();
+        if (chinese) StringT.language = StringT.Language.CNSimplified;
+        var line = Window.noneYet;
+        rig.run.Frames(1, new InputSnapshot().WithKeys(Key.T));
+        rig.run.Frames(1);
+        Assert.True(line.activeInHierarchy);
+        Assert.StartsWith(opening, line.GetComponent<Text>().text);
+        Window.Close();
+
+        rig.FindCount(ItemData.Item.Type.fish, 20, 24, 184, 34, 26, 100);
+        Open();
+        Assert.True(Shown(Window.Fish, "Title1"));
+        Assert.False(line.activeSelf);
+    }
+
     [Fact]
     public void T_opens_the_window_and_Esc_closes_it()
     {

@@ -44,6 +44,21 @@ public class ShopCounterTests
         Assert.True(rig.gm._endDayReport.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(18)]
+    [InlineData(0)]
+    public void Out_of_hours_the_counter_offers_its_hours_not_an_opening(int hour)
+    {
+        using var rig = new ShopRig();
+        rig.record.inGameHrs = hour;
+        var counter = rig.Counter.gameObject;
+        Assert.Equal(ShopInstaller.ShopHours, GameContext.Current.interactions.VerbFor(counter));
+        Assert.True(rig.Interact(counter));
+        Assert.False(rig.gm.shopOpened);
+        Assert.Equal(rig.Counter.stallCantOpen.Get(), rig.player.DPU_Description.text);
+    }
+
     [Fact]
     public void The_first_check_after_opening_always_lets_a_customer_in_once_the_interval_has_passed()
     {

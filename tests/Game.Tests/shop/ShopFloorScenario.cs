@@ -91,17 +91,47 @@ public class ShopFloorScenario
         Assert.Empty(rig.runtime.FindObjectsOfType<OfferPriceTag>(includeInactive: false));
     }
 
+    // The tag is a copy of a template: its buttons must answer for the copy, by keys and by clicks alike.
     [Theory]
     [InlineData("Enter", true)]
     [InlineData("Escape", false)]
-    public void The_open_tag_answers_Enter_and_Esc(string key, bool sold)
+    [InlineData("Accept", true)]
+    [InlineData("Reject", false)]
+    public void The_open_tag_answers_its_keys_and_its_buttons(string answer, bool sold)
+    {
+        using var rig = new ShopRig();
+        var c = Offering(rig, 3);
+        var tag = Open(rig, c);
+        if (Enum.TryParse<Key>(answer, out var key)) rig.run.Frames(1, new InputSnapshot().WithKeys(key));
+        else
+        {
+            var button = tag.answers.transform.Find(answer);
+            var at = rig.gm.canvas.CanvasToScreenPoint(((RectTransform)button).worldRect.center);
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+        }
+        Assert.Equal(sold ? 1 : 0, rig.Item(53).totalSold);
+        Assert.Equal(sold ? Shoppers.State.Exiting : Shoppers.State.Moving, c.state);
+    }
+
+    [Fact]
+    public void The_bag_button_waits_while_an_offer_is_open_so_the_world_stays_held_under_the_tag()
     {
         using var rig = new ShopRig();
         var c = Offering(rig, 3);
         Open(rig, c);
-        rig.run.Frames(1, new InputSnapshot().WithKeys(Enum.Parse<Key>(key)));
-        Assert.Equal(sold ? 1 : 0, rig.Item(53).totalSold);
-        Assert.Equal(sold ? Shoppers.State.Exiting : Shoppers.State.Moving, c.state);
+        var button = rig.Object("BagButton").transform;
+        var at = rig.gm.canvas.CanvasToScreenPoint(((RectTransform)button).worldRect.center);
+        for (int i = 0; i < 2; i++)
+        {
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+            rig.run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+            rig.run.Frames(30);
+        }
+        Assert.False(rig.gm.inventory.Shown);
+        Assert.True(rig.gm.UIopened);
+        rig.run.Frames(1, new InputSnapshot().WithKeys(Key.Enter));
+        Assert.Equal(1, rig.Item(53).totalSold);
     }
 
     [Fact]

@@ -97,22 +97,28 @@ public class UpgradeShopTests
         Assert.Equal(panel._upgrades[panel._upgradeAvailable[1]].name.Get(), panel._nameDisplay.text);
     }
 
-    [Fact]
-    public void Enter_asks_first_and_yes_buys()
+    // Too little money: after the yes the player is told so, the panel stays and nothing is paid.
+    [Theory]
+    [InlineData(5000, true)]
+    [InlineData(10, false)]
+    public void Enter_asks_first_and_yes_buys_or_says_the_money_is_short(int money, bool bought)
     {
         using var rig = new ShopRig();
-        rig.record.Shelly = 5000;
+        rig.record.Shelly = money;
         var panel = Panel(rig);
         rig.run.Frames(2);
         rig.run.Frames(1, Press(Key.Enter));
         rig.run.Frames(30);
         Assert.True(rig.gm.confirmPrompt.gameObject.activeSelf);
         Assert.Equal(1, rig.record._shopLevel);
+        Assert.False(rig.gm.GameTipShown);
         rig.gm.confirmPrompt.Yes();
         rig.run.Frames(30);
-        Assert.Equal(2, rig.record._shopLevel);
-        Assert.Equal(5000 - panel._upgrades[Level]._price, rig.record.Shelly);
-        Assert.False(panel.gameObject.activeSelf);
+        Assert.Equal(bought ? 2 : 1, rig.record._shopLevel);
+        Assert.Equal(bought ? money - panel._upgrades[Level]._price : money, rig.record.Shelly);
+        Assert.Equal(!bought, panel.gameObject.activeSelf);
+        Assert.Equal(!bought, rig.gm.GameTipShown);
+        if (!bought) Assert.Equal(Inventory.NotEnoughShelly.Get(), rig.gm.gameTip.transform.GetChild(2).GetComponent<Text>().text);
     }
 
     [Fact]

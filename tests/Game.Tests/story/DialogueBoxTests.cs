@@ -78,9 +78,11 @@ public class DialogueBoxTests
         Assert.Equal("C", rig.box.Shown);
         rig.runtime.Step();
         Assert.Equal("Ca", rig.box.Shown);
-        // A tap mid-line drops the rest of it.
+        // A press mid-line shows the rest of it at once; only the next moves on.
         rig.Press(Key.Space);
-        Assert.StartsWith("Ca", rig.box.Shown);
+        Assert.Equal("Casual line 1", rig.box.Shown);
+        Assert.Equal("Casual line 1", rig.Line());
+        rig.Press(Key.Enter);
         Assert.Equal("Casual line 2", rig.Line());
         rig.Press(Key.Enter);
         Assert.Equal("Casual line 3", rig.Line());
@@ -98,6 +100,7 @@ public class DialogueBoxTests
         var npc = rig.Villager("Tester", false, VillagerRig.D(Type.PlayerCheckItem, lines: 2, item: 7));
         rig.box.StartDialogue(npc);
         Assert.False(rig.box.Asking);
+        rig.Line();
         rig.Press(Key.Enter);
         Assert.True(rig.box.Asking);
         var lines = new List<string>();
@@ -106,6 +109,21 @@ public class DialogueBoxTests
         Assert.True(rig.box.Asking);
         rig.Press(Key.N);
         Assert.Equal("no", rig.Line());
+    }
+
+    [Fact]
+    public void Enter_while_the_question_types_shows_it_whole_and_only_the_next_Enter_answers()
+    {
+        using var rig = new VillagerRig();
+        var npc = rig.Villager("Tester", false, VillagerRig.D(Type.PlayerCheckItem, lines: 1, item: 7));
+        rig.box.StartDialogue(npc);
+        rig.runtime.Step();
+        Assert.True(rig.box.Asking && rig.box.LineTyping);
+        rig.Press(Key.Enter);
+        Assert.Equal("PlayerCheckItem line 1", rig.box.Shown);
+        Assert.True(rig.box.Asking);
+        rig.Press(Key.Enter);
+        Assert.False(rig.box.Asking);
     }
 
     [Fact]
@@ -119,6 +137,7 @@ public class DialogueBoxTests
         Assert.True(rig.box.Asking);
         rig.Press(Key.Right);
         Assert.False(rig.box.YesSelected);
+        rig.Line();
         rig.Press(Key.Enter);
         Assert.Equal("no", rig.Line());
     }

@@ -140,7 +140,7 @@ public class DateTimeControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 5, "00", "05")]
+    [InlineData(0, 57, "12", "57")]
     [InlineData(12, 30, "12", "30")]
     [InlineData(13, 0, "01", "00")]
     [InlineData(23, 9, "11", "09")]
@@ -208,7 +208,7 @@ public class DateTimeControllerTests : IDisposable
 
     [Theory]
     [InlineData(12, "12", "PM")]
-    [InlineData(0, "00", "AM")]
+    [InlineData(0, "12", "AM")]
     [InlineData(11, "11", "AM")]
     public void A_restart_draws_the_saved_time(int hour, string shown, string label)
     {

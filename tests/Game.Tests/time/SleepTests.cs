@@ -18,14 +18,15 @@ public class SleepTests
         => Assert.Equal(offered, PlayerController.IsBedTime(hour, fatigue));
 
     [Theory]
-    [InlineData(22, 0.1f, 6, 1)]     // across midnight: the next morning
-    [InlineData(2, 0.6f, 10, 0)]     // in the small hours: the same day
-    [InlineData(13, 0.3f, 21, 0)]
-    public void Sleeping_jumps_eight_hours_and_rests_fully(int hour, float fatigue, int wakeHour, int daysLater)
+    [InlineData(22, 0.1f, 6, 1, "06:15 AM")]     // across midnight: the next morning
+    [InlineData(2, 0.6f, 10, 0, "10:15 AM")]     // in the small hours: the same day
+    [InlineData(13, 0.3f, 21, 0, "09:15 PM")]
+    public void Sleeping_jumps_eight_hours_and_rests_fully_as_the_question_says(int hour, float fatigue, int wakeHour, int daysLater, string wakeClock)
     {
         using var rig = new ActionsRig(Bed(10.5f, 7.3f));
         rig.record.inGameDays = 4;
         rig.record.inGameHrs = hour;
+        rig.record.inGameMins = 15;
         rig.gm.fatigueAmount = fatigue;
         rig.anim.SetBool("Sleepy", fatigue < 0.2f);
         rig.Stand(10.5f, 8f, 0, -1);
@@ -33,6 +34,7 @@ public class SleepTests
         Assert.True(rig.gm.UIopened);
         rig.run.Frames(2);
         Assert.True(rig.gm.confirmPrompt.Visible);
+        Assert.Equal($"Sleep for 8 hours, until {wakeClock}?", rig.gm.confirmPrompt.promptText.text);
 
         rig.gm.confirmPrompt.Yes();
         Assert.True(rig.RunUntil(() => rig.anim.IsInState("WakeUp")), "the player wakes");

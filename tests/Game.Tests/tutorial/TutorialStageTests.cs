@@ -145,6 +145,24 @@ public class TutorialStageTests : IDisposable
         }
     }
 
+    // A drag on the joystick under the help: the help takes it and starts closing at once; the player stays put.
+    [Fact]
+    public void A_click_on_the_walking_help_closes_it_at_once_and_does_not_reach_the_world()
+    {
+        play.Start();
+        var help = play.Tutorial.movementControls;
+        var stick = run.runtime.FindObjectsOfType<VirtualJoystick>(includeInactive: false).Single();
+        var at = run.gm.canvas.CanvasToScreenPoint(((RectTransform)stick.transform).worldRect.center);
+        var before = run.player.transform.position;
+        run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+        run.Frames(1, new InputSnapshot().WithPointer(0, at - new Vector2(0f, 120f), PointerPhase.Moved));
+        Assert.True(help.GetComponent<Animator>().IsInState("Closing") || !help.activeSelf, "the help waits before closing");
+        run.Frames(20, new InputSnapshot().WithPointer(0, at - new Vector2(0f, 120f), PointerPhase.Stationary));
+        run.Frames(1, new InputSnapshot().WithPointer(0, at - new Vector2(0f, 120f), PointerPhase.Ended));
+        Assert.False(help.activeSelf);
+        Assert.Equal(before, run.player.transform.position);
+    }
+
     [Theory]
     [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)] [InlineData(6)] [InlineData(7)] [InlineData(8)]
     [InlineData(9)] [InlineData(10)] [InlineData(11)] [InlineData(12)] [InlineData(13)] [InlineData(14)] [InlineData(15)] [InlineData(16)]

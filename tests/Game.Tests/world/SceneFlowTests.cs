@@ -78,7 +78,6 @@ public class SceneFlowTests : IDisposable
         player.transform.position = new Vector2(10f, 5.9f);
         run.Frames(1);
         Assert.Equal(6f, player.transform.position.Y, 4);
-        Assert.True(run.log.Contains("colled"));
         player.transform.position = new Vector2(14f, 6f);
         run.Frames(1);
         Assert.Equal(5.9f, player.transform.position.Y, 4);

@@ -12,6 +12,8 @@ public static class MiniMapView
 {
     public const string Area = "BrookHamlet";
     public const string EntrancePrefix = "Entrance_";
+    /// <summary>The name tag of each place on the map is named with this and the place.</summary>
+    public const string MarkerPrefix = "Marker_";
 
     static class Layout
     {
@@ -112,7 +114,7 @@ public static class MiniMapView
             var label = Places.TryGetValue(place, out var t) ? t : new StringT(place, place);
             var p = OnMap(at, extent, Layout.Inset);
             float u = p.X, v = p.Y;
-            var rt = HudKit.Element("Marker_" + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);
+            var rt = HudKit.Element(MarkerPrefix + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);
             HudKit.Image(rt, "ui_name_tag", Color.white);
             var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.MarkerFont, HudKit.Ink);
             rt.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = text, text = label } } });

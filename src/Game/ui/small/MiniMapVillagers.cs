@@ -113,8 +113,32 @@ public class MiniMapVillagers : Component
         if (ring != null && ring.gameObject.activeSelf) Follow(ring, markers[focus], Vector2.Zero);
         if (!any) return;
         if (nameText != null) nameText.text = shown[at].name?.Get() ?? shown[at].villager;
-        Follow(nameTag, markers[at], new Vector2(0f, nameAbove));
+        // Above the face, unless that covers a place's name (a face in the row under a door's name): then
+        // below, or beside it.
+        float aside = (nameTag.rect.width + markers[at].rect.width) / 2f + 4f;
+        Span<Vector2> ways = stackalloc Vector2[] { new(0f, nameAbove), new(0f, -nameAbove), new(aside, 0f), new(-aside, 0f) };
+        foreach (var way in ways)
+        {
+            Follow(nameTag, markers[at], way);
+            if (!CoversAPlace(nameTag)) break;
+        }
+        if (CoversAPlace(nameTag)) Follow(nameTag, markers[at], ways[0]);
         nameTag.SetAsLastSibling();
+    }
+
+    static bool CoversAPlace(RectTransform tag)
+    {
+        var parent = tag.parent;
+        if (parent == null) return false;
+        var r = tag.worldRect;
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var place = parent.GetChild(i);
+            if (!place.gameObject.activeSelf || !place.gameObject.name.StartsWith(MiniMapView.MarkerPrefix, StringComparison.Ordinal)) continue;
+            var p = ((RectTransform)place).worldRect;
+            if (r.xMin < p.xMax && p.xMin < r.xMax && r.yMin < p.yMax && p.yMin < r.yMax) return true;
+        }
+        return false;
     }
 
     static void Follow(RectTransform follower, RectTransform marker, Vector2 by)
