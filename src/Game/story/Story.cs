@@ -93,6 +93,8 @@ public partial class Story : Component
     public void OpenHint(int chapter, int quest)
     {
         hintPopUp?.SetActive(true);
+        // A window over the page: in front of the page and of an item card shown for it, first to take Cancel.
+        GameManager.instance?.windows.Open(hintPopUp, CloseHint);
         if (chapter < 0 || chapter >= storyChapter.Length || storyChapter[chapter]?.quests is not { } qs || quest < 0 || quest >= qs.Length) return;
         selectedChapter = chapter;
         selectedQuest = quest;
@@ -122,7 +124,12 @@ public partial class Story : Component
         else UseHint();
     }
 
-    public void CloseHint() => hintPopUp?.SetActive(false);
+    public void CloseHint()
+    {
+        if (hintPopUp == null) return;
+        hintPopUp.SetActive(false);
+        GameManager.instance?.windows.Close(hintPopUp);
+    }
 
     /// <summary>Closes the page and lets the world move again.</summary>
     public void ClosePage()
@@ -130,12 +137,5 @@ public partial class Story : Component
         CloseHint();
         gameObject.SetActive(false);
         GameManager.instance?.windows.Close(gameObject);
-    }
-
-    /// <summary>Cancel: the hint first, then the page.</summary>
-    public void Back()
-    {
-        if (hintPopUp != null && hintPopUp.activeSelf) CloseHint();
-        else ClosePage();
     }
 }

@@ -24,7 +24,7 @@ public class StoryKeys : Component
         if (story == null || PageOpen || gm == null || gm.UIopened) return;
         picked = 0;
         story.gameObject.SetActive(true);
-        gm.windows.Open(story.gameObject, story.Back);
+        gm.windows.Open(story.gameObject, story.ClosePage);
         Highlight();
     }
 

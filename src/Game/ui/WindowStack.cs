@@ -20,8 +20,8 @@ public sealed class WindowStack
     }
 
     readonly List<Entry> open = new();
-    // Windows the player may walk under: their closing ends no hold, even once pruned.
-    readonly HashSet<GameObject> walkable = new();
+    // Whether each window ever opened freezes, so its closing ends a hold only if it did, even once pruned.
+    readonly Dictionary<GameObject, bool> freezing = new();
     bool holding;
 
     /// <summary>True while a freezing window is open or a hold is up.</summary>
@@ -82,8 +82,7 @@ public sealed class WindowStack
         if (window == null) return;
         open.RemoveAll(e => e.window == window);
         open.Add(new Entry { window = window, cancel = cancel, freezes = freezes, overTitle = overTitle });
-        if (freezes) walkable.Remove(window);
-        else walkable.Add(window);
+        freezing[window] = freezes;
         BringToFront(window.transform);
     }
 
@@ -96,7 +95,7 @@ public sealed class WindowStack
         if (window == null) return;
         open.RemoveAll(e => e.window == window);
         Prune();
-        if (release && !walkable.Contains(window) && !open.Exists(e => e.freezes)) holding = false;
+        if (release && freezing.TryGetValue(window, out bool froze) && froze && !open.Exists(e => e.freezes)) holding = false;
     }
 
     /// <summary>Stops the world with no window of its own: a fade, an action's animation, a scene.</summary>
