@@ -141,8 +141,9 @@ public partial class PlayerController : Characters
     // being cut off.
     void PlaceDescriptionPopup(RectTransform rt, Canvas canvas)
     {
-        rt.GetComponent<PopupFitsText>()?.FitIfChanged();
         rt.position = WorldtoUISpace(canvas, transform.position) + new Vector2(0f, 1f);
+        // Fitted where it now stands, so that it hangs below the player when the top leaves no room.
+        rt.GetComponent<PopupFitsText>()?.FitIfChanged();
         var r = rt.worldRect;
         var screen = canvas.GetComponent<RectTransform>().worldRect;
         float dx = Math.Max(0f, screen.xMin - r.xMin) - Math.Max(0f, r.xMax - screen.xMax);
