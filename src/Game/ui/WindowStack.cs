@@ -53,8 +53,6 @@ public sealed class WindowStack
         }
     }
 
-    public bool IsTop(GameObject window) => window != null && Top == window;
-
     /// <summary>Whether the top window is one shown over the title screen.</summary>
     public bool TopOverTitle
     {
@@ -63,12 +61,6 @@ public sealed class WindowStack
             Prune();
             return open.Count > 0 && open[^1].overTitle;
         }
-    }
-
-    public bool IsOpen(GameObject window)
-    {
-        Prune();
-        return open.Exists(e => e.window == window);
     }
 
     /// <summary>
