@@ -77,6 +77,9 @@ sealed class AudioBackend : IDisposable
             if (clip.hostData is PendingSound) yield return () => Decode(clip);
     }
 
+    /// <summary>About the bytes of the short sounds decoded so far.</summary>
+    public long DecodedBytes { get; private set; }
+
     /// <summary>The clip's decoded sound, decoding it now if it is still waiting; null when it cannot be read.</summary>
     SoundEffect Decode(AudioClip clip)
     {
@@ -86,6 +89,8 @@ sealed class AudioBackend : IDisposable
         {
             var sound = AudioDecoder.Load(p.path);
             clip.hostData = sound;
+            // A WAV file is its samples and a short header.
+            DecodedBytes += new FileInfo(p.path).Length;
             return sound;
         }
         catch (Exception e)

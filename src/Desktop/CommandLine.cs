@@ -35,7 +35,8 @@ public static class CommandLine
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --no-vsync         draw as fast as possible (the game still steps at 60 Hz)\n" +
-        "  --frame-times FILE write each drawn frame's time in milliseconds to FILE, one a line\n" +
+        "  --frame-times FILE write each drawn frame's time in milliseconds, draws and pixels written to FILE,\n" +
+        "                     one frame a line; the log gets their means and the memory by component\n" +
         "  --help             show this text\n" +
         "  --version          show the version\n" +
         "\n" +
@@ -45,7 +46,7 @@ public static class CommandLine
         "  --set-item-ids         give the items' names and descriptions their ids in the content\n" +
         "  --set-dialogue-ids     give the villagers' names and dialogue lines their ids in the content\n" +
         "  --wipe-interactable-ids  clear the ids of the interactables' names and descriptions in the content\n" +
-        "  --set-ui-ids           write the interface's texts, with the ids of their places, as UILocalisation.json\n" +
+        "  --set-ui-ids           give ids to new interface texts in content/ui, then write them as UILocalisation.json\n" +
         "  --get-cn               print every Chinese text of the exported tables run together\n" +
         "  --search-en TEXT       print the table and id of every exported record whose English is TEXT\n" +
         "  --search-cn TEXT       the same for the Simplified Chinese\n" +

@@ -44,6 +44,20 @@ sealed class FontLibrary : IFontMetrics, IDisposable
             ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) { }
     }
 
+    /// <summary>Bytes of the glyph pages made so far (four a pixel), and of the font files held for rasterising.</summary>
+    public (long pages, long files) Bytes
+    {
+        get
+        {
+            long pages = 0;
+            foreach (var s in new[] { regular, bold, cnRegular, cnBold })
+                foreach (var a in s.Atlases) pages += 4L * a.Width * a.Height;
+            return (pages, fileBytes);
+        }
+    }
+
+    long fileBytes;
+
     /// <summary>Without a device the library measures but cannot warm glyphs until it is given one.</summary>
     public FontLibrary(string folder, Log log, GraphicsDevice device = null)
     {
@@ -62,6 +76,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
             try
             {
                 var bytes = File.ReadAllBytes(path);
+                fileBytes += bytes.Length;
                 var cov = FontCoverage.Read(bytes);
                 foreach (var s in systems) s.AddFont(bytes);
                 faces.Add(cov);

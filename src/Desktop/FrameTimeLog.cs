@@ -5,23 +5,29 @@ using Shellbrook.Engine;
 namespace Shellbrook.Desktop;
 
 /// <summary>
-/// The time of each drawn frame (from one draw to the next, so update, draw and present all count), kept in
-/// memory while the game runs and written to a file, one line of milliseconds per frame, when it ends.
+/// The time of each drawn frame (from one draw to the next, so update, draw and present all count), with its
+/// draw calls and the pixels it wrote, kept in memory while the game runs and written to a file when it ends:
+/// one line per frame, "milliseconds draws pixels".
 /// </summary>
 sealed class FrameTimeLog
 {
+    // The report covers the last frames, where a scripted scene has settled.
+    const int ReportFrames = 240;
+
     readonly string path;
-    readonly List<float> times = new(1 << 16);
+    readonly List<(float ms, int draws, int pixels)> frames = new(1 << 16);
     long last = -1;
+    int windowPixels = 1;
 
     public FrameTimeLog(string path) { this.path = path; }
 
-    /// <summary>Called once per frame drawn.</summary>
-    public void Mark()
+    /// <summary>Called once per frame drawn, with what it drew.</summary>
+    public void Mark(FrameStats stats, int window)
     {
         long now = Stopwatch.GetTimestamp();
-        if (last >= 0) times.Add((float)((now - last) * 1000.0 / Stopwatch.Frequency));
+        if (last >= 0) frames.Add(((float)((now - last) * 1000.0 / Stopwatch.Frequency), stats.draws, (int)Math.Round(stats.pixels)));
         last = now;
+        windowPixels = Math.Max(1, window);
     }
 
     public void Save(Log log)
@@ -29,8 +35,21 @@ sealed class FrameTimeLog
         try
         {
             using var w = new StreamWriter(path);
-            foreach (var t in times) w.WriteLine(t.ToString("0.###", CultureInfo.InvariantCulture));
+            var c = CultureInfo.InvariantCulture;
+            foreach (var (ms, draws, pixels) in frames) w.WriteLine($"{ms.ToString("0.###", c)} {draws} {pixels}");
         }
         catch (Exception e) { log.Warning($"cannot write the frame times to {path}: {e.Message}"); }
+    }
+
+    /// <summary>One line: the mean draws and pixels of the last frames, the pixels also in windows' worth.</summary>
+    public void Report(Log log)
+    {
+        int n = Math.Min(ReportFrames, frames.Count);
+        if (n == 0) return;
+        double draws = 0, pixels = 0;
+        for (int i = frames.Count - n; i < frames.Count; i++) { draws += frames[i].draws; pixels += frames[i].pixels; }
+        draws /= n; pixels /= n;
+        log.Debug(string.Create(CultureInfo.InvariantCulture,
+            $"frame stats: over the last {n} frames, {draws:0.#} draws and {pixels / 1e6:0.00} million pixels written per frame ({pixels / windowPixels:0.00} times the window)"));
     }
 }

@@ -32,6 +32,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     readonly FramePacer pacer = new(Engine.GameTime.FixedStep);
     readonly FrameTimeLog frameTimes;
     readonly Warmup warmup = new();
+    readonly FrameStats stats = new();
+    TileBakery bakery;
     const double WarmupBudgetMs = 2;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
@@ -81,7 +83,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, textures, fonts);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts, stats);
+        bakery = new TileBakery(GraphicsDevice, textures, log);
         clipboard = new SdlClipboard(log);
         session.Input.clicks = clicks = new MouseButtonEvents();
         Attach(runtime);
@@ -99,7 +102,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         audio?.Dispose();
         audio = new AudioBackend(current, headless: false);
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
-        world = new WorldRenderer(GraphicsDevice, textures, current);
+        world = new WorldRenderer(GraphicsDevice, textures, current, bakery, stats);
         PlatformServices.clipboard = clipboard;
         UiSystem.For(current).clipboard = clipboard;
         UiSystem.For(current).fontMetrics = fonts;
@@ -210,6 +213,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         }
         var target = keep ? frame : null;
         var uiList = UiSystem.For(runtime).PrepareRender();
+        stats.Reset();
+        bakery.NextFrame();
         // Anything a renderer's callback destroys or loads waits for the next frame's safe point.
         runtime.BeginRender();
         try
@@ -230,10 +235,11 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         foreach (var file in session.pendingScreenshots) Screenshot.Save(frame, file, log);
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
-        frameTimes?.Mark();
+        frameTimes?.Mark(stats, w * h);
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
+            bakery.mayBake = true;
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             log.Debug($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
             QueueWarmup();
@@ -243,6 +249,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
             lastFrameDrawn = true;
+            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, fonts, audio);
         }
         base.Draw(gameTime);
     }
@@ -270,6 +277,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         // A quit asked for by a signal or the window's close button still takes the last screenshot.
         if (session.options.Screenshot != null && !lastFrameDrawn && frame != null) Screenshot.Save(frame, session.options.Screenshot, log);
         frameTimes?.Save(log);
+        frameTimes?.Report(log);
         base.EndRun();
     }
 
@@ -280,6 +288,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         frame?.Dispose();
         photo?.Dispose();
         fonts?.Dispose();
+        bakery?.Dispose();
         textures?.Dispose();
         batch?.Dispose();
     }

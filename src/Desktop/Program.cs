@@ -56,7 +56,7 @@ public static class Program
                 case "set-item-ids": return LocalisationTools.SetItemID(content, log) >= 0 ? ExitOk : ExitFailed;
                 case "set-dialogue-ids": return LocalisationTools.SetDialogueID(content, log) >= 0 ? ExitOk : ExitFailed;
                 case "wipe-interactable-ids": return LocalisationTools.WipeInteractableObjectID(content, log) >= 0 ? ExitOk : ExitFailed;
-                case "set-ui-ids": LocalisationTools.SetUIID(AssetPaths.Root, dataDir, log); return ExitOk;
+                case "set-ui-ids": return LocalisationTools.SetUIID(AssetPaths.Root, dataDir, log) >= 0 ? ExitOk : ExitFailed;
                 case "get-cn": Console.WriteLine(LocalisationTools.getCN(dataDir, log)); return ExitOk;
                 case "search-en": Print(LocalisationTools.searchEN(dataDir, text, log)); return ExitOk;
                 default: Print(LocalisationTools.searchCN(dataDir, text, log)); return ExitOk;

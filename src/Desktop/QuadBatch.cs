@@ -13,15 +13,17 @@ sealed class QuadBatch : IDisposable
 {
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
+    readonly FrameStats stats;
     VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * 256];
     short[] indices = Array.Empty<short>();
     int quads;
     Texture2D texture;
     SamplerState sampler = SamplerState.PointClamp;
 
-    public QuadBatch(GraphicsDevice device)
+    public QuadBatch(GraphicsDevice device, FrameStats stats)
     {
         this.device = device;
+        this.stats = stats;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         GrowIndices(256);
     }
@@ -41,6 +43,7 @@ sealed class QuadBatch : IDisposable
     public void Add(Texture2D tex, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
         int v = Reserve(tex, SamplerState.PointClamp);
+        CountFill(p0, p1, p2, p3);
         vertices[v] = new VertexPositionColorTexture(new Vector3(p0, 0), color, uv0);
         vertices[v + 1] = new VertexPositionColorTexture(new Vector3(p1, 0), color, uv1);
         vertices[v + 2] = new VertexPositionColorTexture(new Vector3(p2, 0), color, uv2);
@@ -51,10 +54,24 @@ sealed class QuadBatch : IDisposable
     public void Add(Texture2D tex, SamplerState samplerState, in VertexPositionColorTexture v0, in VertexPositionColorTexture v1, in VertexPositionColorTexture v2, in VertexPositionColorTexture v3)
     {
         int v = Reserve(tex, samplerState);
+        CountFill(new Vector2(v0.Position.X, v0.Position.Y), new Vector2(v1.Position.X, v1.Position.Y), new Vector2(v2.Position.X, v2.Position.Y), new Vector2(v3.Position.X, v3.Position.Y));
         vertices[v] = v0;
         vertices[v + 1] = v1;
         vertices[v + 2] = v2;
         vertices[v + 3] = v3;
+    }
+
+    // The quad's area, cut down by as much as its bounding box lies outside the clip.
+    void CountFill(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        float area = MathF.Abs((p0.X * p1.Y - p1.X * p0.Y) + (p1.X * p2.Y - p2.X * p1.Y) + (p2.X * p3.Y - p3.X * p2.Y) + (p3.X * p0.Y - p0.X * p3.Y)) * 0.5f;
+        if (area <= 0f) return;
+        float x0 = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)), x1 = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+        float y0 = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)), y1 = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        var clip = device.RasterizerState.ScissorTestEnable ? device.ScissorRectangle : new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+        float cw = MathF.Min(x1, clip.Right) - MathF.Max(x0, clip.Left), ch = MathF.Min(y1, clip.Bottom) - MathF.Max(y0, clip.Top);
+        if (cw <= 0f || ch <= 0f) return;
+        stats.Fill(area * cw * ch / ((x1 - x0) * (y1 - y0)));
     }
 
     int Reserve(Texture2D tex, SamplerState samplerState)
@@ -81,6 +98,7 @@ sealed class QuadBatch : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = sampler;
+        stats.Draw();
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();

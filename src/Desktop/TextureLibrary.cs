@@ -60,6 +60,17 @@ sealed class TextureLibrary : IDisposable
         return r;
     }
 
+    /// <summary>Bytes of the atlases loaded so far, at four a pixel.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var t in atlases.Values) if (t != Placeholder) sum += 4L * t.Width * t.Height;
+            return sum;
+        }
+    }
+
     /// <summary>The atlas files in the folder, for loading ahead of their first use.</summary>
     public IEnumerable<string> AtlasFiles()
     {

@@ -21,12 +21,12 @@ sealed class UiRenderer : IDisposable
     readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly RasterizerState open = new() { CullMode = CullMode.None };
 
-    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts)
+    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts, FrameStats stats)
     {
         this.device = device;
         this.textures = textures;
         this.fonts = fonts;
-        quads = new QuadBatch(device);
+        quads = new QuadBatch(device, stats);
         glyphs = new GlyphSink(device, quads);
     }
 

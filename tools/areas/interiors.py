@@ -145,6 +145,11 @@ def shop():
         obj("Shelf_2", F.foot(10, 8, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
         obj("Plant_Door_1", F.foot(door_x - 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
         obj("Plant_Door_2", F.foot(door_x + 2, 14), "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+        # The builder's tool rack beside the door: it shows itself once bought.
+        obj("ToolRack", F.foot(door_x - 3, 14), "prop_rod_rack", tag="ToolRack", layer=8, collider=box(1.0, 0.5, 0, 0.25),
+            components=[component("ToolRack", Name=text("Tool rack", "工具架"),
+                                  taken=text("You hang up what you held and take the {0}.", "你把手里的工具挂上，取下了{0}。"),
+                                  nothingToSwap=text("There's no other tool in your bag to take down.", "背包里没有别的工具可换。"))]),
         obj("Crate_Stock", F.foot(16, 13), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Barrel_Stock", F.foot(16, 14), "prop_barrel", layer=8, collider=box(0.7, 0.5, 0, 0.25)),
         # Storage boxes two and three, hidden until bought: beside the stock crate and barrel, in view of

@@ -19,6 +19,8 @@ public struct RenderItem
     public SpriteRenderer renderer;
     /// <summary>Set for tiles; null for sprite renderers.</summary>
     public TileMap tileMap;
+    /// <summary>Set for the baked cells of a run of tile layers (the sprite is null then).</summary>
+    public TileRun tileRun;
     internal long creationOrder;
     internal int cell;
 }

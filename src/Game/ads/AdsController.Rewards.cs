@@ -15,6 +15,7 @@ public partial class AdsController
             Tip(result == ShowResult.Skipped ? ClosedEarly : NoAdvert);
             return;
         }
+        allowance.Count(type);
         switch (type)
         {
             case TypeOfAds.TeleportHome:

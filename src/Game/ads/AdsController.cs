@@ -19,24 +19,25 @@ public partial class AdsController : Component
     /// <summary>How long an asked-for advert may take to start before the request is given up.</summary>
     public const float WaitSeconds = 15f;
 
-    public StringT _teleportHomeQn = new("Watch an advert to be taken home?", "是否观看广告传送回家？");
-    public StringT _doubleCustomer = new("Watch an advert for more customers this opening?", "是否观看广告增加本次营业客流量？");
+    public StringT _teleportHomeQn = UiTexts.Get("AdsController._teleportHomeQn");
+    public StringT _doubleCustomer = UiTexts.Get("AdsController._doubleCustomer");
     public static readonly StringT FeatherQn = new("Watch an advert for a phoenix feather?", "是否观看广告领取凤凰羽毛？");
     public static readonly StringT SpeedQn = new("Watch an advert for a speed potion?", "是否观看广告领取速度药水？");
     public static readonly StringT ShellyQn = new("Watch an advert for 100 coins?", "是否观看广告领取100货币？");
-    public static readonly StringT Watch = new("Watch", "观看");
-    public static readonly StringT NotNow = new("No thanks", "不了");
+    public static StringT Watch => UiTexts.Get("AdsController.Watch");
+    public static StringT NotNow => UiTexts.Get("AdsController.NotNow");
 
     public static readonly StringT BusierShop = new("More customers will come this opening!", "本次营业客流量增加了！");
     public static readonly StringT GotFeather = new("You got: phoenix feather * 1", "恭喜获得：凤凰羽毛 * 1");
     public static readonly StringT GotSpeed = new("Speed potion in use (12 in-game hours)", "恭喜使用：速度药水（游戏内12小时）");
     public static readonly StringT GotShelly = new("You got: coins * 100", "恭喜获得：货币 * 100");
-    public static readonly StringT NoAdvert = new("No advert could be played just now. Please try again later.", "暂时无法播放广告，请稍后再试。");
-    public static readonly StringT ClosedEarly = new("The advert was closed before the end: no reward this time.", "广告未看完，本次没有奖励。");
+    public static StringT NoAdvert => UiTexts.Get("AdsController.NoAdvert");
+    public static StringT ClosedEarly => UiTexts.Get("AdsController.ClosedEarly");
 
     public ConfirmPrompt prompt;
     public PlayerController player;
     public AdVideoScript mediation;
+    public AdvertAllowance allowance = new();
     [NonSerialized] readonly IAdvertSource publisher = new PublisherAdvertSource();
 
     /// <summary>The advert source of this run.</summary>
@@ -92,6 +93,12 @@ public partial class AdsController : Component
     void Ask(StringT question, TypeOfAds type)
     {
         if (Waiting || prompt == null) { if (type == TypeOfAds.DoubleCustomer) OpenShopNormal(); return; }
+        if (allowance.Reached(type))
+        {
+            if (type == TypeOfAds.DoubleCustomer) OpenShopNormal();
+            Tip(allowance.LimitText(type));
+            return;
+        }
         _typeOfAds = type;
         GameManager.instance?.windows.Hold();
         StartSequence(prompt.Prompt(yes => { if (yes) Yes(); else No(); }, question, Watch, NotNow));

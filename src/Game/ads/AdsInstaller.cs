@@ -17,5 +17,6 @@ public sealed class AdsInstaller : ISubsystemInstaller
     {
         var mediation = kit.scene.CreateObject("AdVideoScript").AddComponent<AdVideoScript>();
         manager.adsController = kit.scene.CreateObject("AdsController").AddComponent(new AdsController { prompt = manager.confirmPrompt, player = kit.player, mediation = mediation });
+        manager.adsController.allowance.texts = kit.content.Load<AdvertAllowance.Texts>(AdvertAllowance.FileName) ?? new AdvertAllowance.Texts();
     }
 }

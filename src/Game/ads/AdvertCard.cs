@@ -10,10 +10,10 @@ namespace Shellbrook.Game;
 /// </summary>
 public class AdvertCard : Component
 {
-    public static readonly StringT RewardIn = new("Reward in {0} s", "{0} 秒后获得奖励");
-    public static readonly StringT Skip = new("Skip", "跳过");
-    public static readonly StringT Headline = new("Harbour Fair!", "港口集市！");
-    public static readonly StringT Tagline = new("Shells, sails and lanterns all week", "贝壳、风帆与灯笼，整周不停");
+    public static StringT RewardIn => UiTexts.Get("AdvertCard.RewardIn");
+    public static StringT Skip => UiTexts.Get("AdvertCard.Skip");
+    public static StringT Headline => UiTexts.Get("AdvertCard.Headline");
+    public static StringT Tagline => UiTexts.Get("AdvertCard.Tagline");
 
     [Required] public GameObject card;
     [Required] public Text countdown;

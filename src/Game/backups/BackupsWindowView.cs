@@ -7,20 +7,20 @@ namespace Shellbrook.Game;
 /// <summary>The backups window: a titled list of backups with their day, time and money, the question before a restore, and a line for what happened.</summary>
 public static class BackupsWindowView
 {
-    public static readonly StringT Title = new("Backups", "备份");
-    public static readonly StringT Hint = new("Go back to an earlier game. The game you are playing is kept as a backup first.", "回到之前的游戏。当前的游戏会先保存为备份。");
-    public static readonly StringT Empty = new("No backups yet: one is made on each day you play.", "还没有备份：每个游玩的日子都会生成一份。");
-    public static readonly StringT Row = new("Day {0}  ·  {1}  ·  {2} coins", "第{0}天  ·  {1}  ·  {2}货币");
-    public static readonly StringT DamagedRow = new("Damaged backup", "已损坏的备份");
-    public static readonly StringT DailyNote = new("Daily backup, {0}", "每日备份，{0}");
-    public static readonly StringT KeptNote = new("Kept at a restore, {0}", "恢复时保存，{0}");
-    public static readonly StringT Question = new("Go back to {0}? The game you are playing is kept as a backup first.", "回到 {0} 吗？当前的游戏会先保存为备份。");
-    public static readonly StringT Restoring = new("Restored. Loading the game...", "已恢复。正在载入游戏……");
-    public static readonly StringT YesText = new("Restore", "恢复");
-    public static readonly StringT NoText = new("Cancel", "取消");
-    public static readonly StringT NewerText = new("Newer", "较新");
-    public static readonly StringT OlderText = new("Older", "较旧");
-    public static readonly StringT CloseText = new("Back", "返回");
+    public static StringT Title => UiTexts.Get("BackupsWindowView.Title");
+    public static StringT Hint => UiTexts.Get("BackupsWindowView.Hint");
+    public static StringT Empty => UiTexts.Get("BackupsWindowView.Empty");
+    public static StringT Row => UiTexts.Get("BackupsWindowView.Row");
+    public static StringT DamagedRow => UiTexts.Get("BackupsWindowView.DamagedRow");
+    public static StringT DailyNote => UiTexts.Get("BackupsWindowView.DailyNote");
+    public static StringT KeptNote => UiTexts.Get("BackupsWindowView.KeptNote");
+    public static StringT Question => UiTexts.Get("BackupsWindowView.Question");
+    public static StringT Restoring => UiTexts.Get("BackupsWindowView.Restoring");
+    public static StringT YesText => UiTexts.Get("BackupsWindowView.YesText");
+    public static StringT NoText => UiTexts.Get("BackupsWindowView.NoText");
+    public static StringT NewerText => UiTexts.Get("BackupsWindowView.NewerText");
+    public static StringT OlderText => UiTexts.Get("BackupsWindowView.OlderText");
+    public static StringT CloseText => UiTexts.Get("BackupsWindowView.CloseText");
     public static readonly Color RefusedInk = new(1f, 0.62f, 0.55f, 1f);
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -90,7 +90,7 @@ public static class BackupsWindowView
     public static string Summary(SaveManager.Data r)
     {
         int h12 = r.inGameHrs % 12 == 0 ? 12 : r.inGameHrs % 12;
-        string clock = $"{h12}:{r.inGameMins:00} {DateTimeController.AmPm(r.inGameHrs)}";
+        string clock = DateTimeController.Clock(h12.ToString(), r.inGameMins, r.inGameHrs);
         return string.Format(Row.Get(), r.inGameDays, clock, r.Shelly.ToString(CultureInfo.InvariantCulture));
     }
 

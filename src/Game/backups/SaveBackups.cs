@@ -12,11 +12,11 @@ public static class SaveBackups
 {
     public const string KeptFolder = "kept";
 
-    public static readonly StringT Damaged = new("Damaged: it can't be restored.", "已损坏：无法恢复。");
-    public static readonly StringT Unfinished = new("From before the guided first day ended: it can't be restored.", "来自新手引导结束之前：无法恢复。");
-    public static readonly StringT CantKeep = new("Your game couldn't be kept as a backup first, so nothing was restored.", "无法先把当前游戏保存为备份，因此没有恢复任何内容。");
-    public static readonly StringT CantWrite = new("The backup couldn't be written as your game; your game is as it was.", "无法把备份写为当前游戏；游戏保持原样。");
-    public static readonly StringT NoGame = new("There is no game to restore into yet.", "还没有可以恢复的游戏。");
+    public static StringT Damaged => UiTexts.Get("SaveBackups.Damaged");
+    public static StringT Unfinished => UiTexts.Get("SaveBackups.Unfinished");
+    public static StringT CantKeep => UiTexts.Get("SaveBackups.CantKeep");
+    public static StringT CantWrite => UiTexts.Get("SaveBackups.CantWrite");
+    public static StringT NoGame => UiTexts.Get("SaveBackups.NoGame");
 
     public static string KeptDir(string dataPath) => Path.Combine(dataPath, AtomicFile.BackupFolder, KeptFolder);
     static string PrefsFile(string dataPath) => Path.Combine(dataPath, PreferenceStore.FileName);

@@ -27,6 +27,8 @@ public static class GameBoot
         JsonRecord.SpriteResolver ??= name => SpriteAtlas.Default?.GetSprite(name);
         var content = new ContentLoader(options.ContentRoot, log);
         Settings.current = Settings.Load(content, folders.config, log);
+        // Before the save is read: its notices are interface texts too.
+        GameContext.Current.uiTexts = UiTexts.Load(content);
 
         if (SpriteAtlas.Default == null)
         {

@@ -36,6 +36,8 @@ public sealed class GameContext
     public AchievementTask achievementTask;
 
     public StringT.Language language = StringT.Language.EN;
+    /// <summary>The interface's texts from content/ui/, read at boot.</summary>
+    public UiTexts uiTexts;
     public Settings settings = new();
     public readonly Interactions interactions = new();
     /// <summary>Our stand-ins for the phone's publisher, advert, notification and analytics services.</summary>
@@ -62,6 +64,8 @@ public sealed class GameContext
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
+    /// <summary>Customers\' names and lines, by look.</summary>
+    public CustomerNames customers;
     /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
     public PriceLedger ledger;
     /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>

@@ -51,6 +51,8 @@ public static partial class SaveManager
         // Keys added after release go last, so the keys before them keep their order.
         /// <summary>The last daily collection as a double-precision OLE date; 0 in saves from before it existed.</summary>
         [Engine.AddedLater] public double dailyRewardDate;
+        /// <summary>Friendship points and levels, one entry per villager; empty in saves from before it existed.</summary>
+        [Engine.AddedLater] public List<Friendship> friendship = new();
 
         /// <summary>The stored position as one value.</summary>
         public System.Numerics.Vector2 PlayerPosition => new(playerPosX, playerPosY);

@@ -7,45 +7,23 @@ namespace Shellbrook.Game;
 // passes does a new game begin. The player hears which copy was used and why, and only then.
 public static partial class SaveManager
 {
-    static readonly StringT LostNotice = new(
-        "Your saved game couldn't be read. It has been kept in the quarantine folder and a new game has begun.",
-        "存档无法读取，已将其保存在 quarantine 文件夹中，并开始了新游戏。");
+    static StringT LostNotice => UiTexts.Get("SaveManager.LostNotice");
 
-    static readonly StringT DamagedReason = new(
-        "A damaged copy of your save was moved to the quarantine folder.",
-        "一份损坏的存档副本已移至 quarantine 文件夹。");
+    static StringT DamagedReason => UiTexts.Get("SaveManager.DamagedReason");
 
-    static readonly StringT MissingFileReason = new(
-        "The preferences file was missing.",
-        "偏好设置文件不见了。");
+    static StringT MissingFileReason => UiTexts.Get("SaveManager.MissingFileReason");
 
-    static readonly StringT MissingReason = new(
-        "The preferences file held no save.",
-        "偏好设置文件中没有存档。");
+    static StringT MissingReason => UiTexts.Get("SaveManager.MissingReason");
 
-    static readonly StringT OlderReason = new(
-        "The preferences file held an older save than game.save.",
-        "偏好设置文件中的存档比 game.save 旧。");
+    static StringT OlderReason => UiTexts.Get("SaveManager.OlderReason");
 
-    static readonly StringT UnfinishedReason = new(
-        "Another copy of your save held an unfinished game at the same time or later; your finished game was kept.",
-        "另一份存档副本在相同或更晚的时间保存了未完成的游戏；已保留你已完成的游戏。");
+    static StringT UnfinishedReason => UiTexts.Get("SaveManager.UnfinishedReason");
 
-    static readonly StringT HeldNotice = new(
-        "A damaged copy of your save couldn't be moved to the quarantine folder, so it is left as it is and game.save is not written until it can be; your progress is kept in the preferences file.",
-        "一份损坏的存档副本无法移至 quarantine 文件夹，因此保持原样；在能够移走之前不会写入 game.save，你的进度保存在偏好设置文件中。");
+    static StringT HeldNotice => UiTexts.Get("SaveManager.HeldNotice");
 
-    static readonly StringT RestoredFrom = new("Your game was restored from {0}.", "已从{0}恢复游戏。");
+    static StringT RestoredFrom => UiTexts.Get("SaveManager.RestoredFrom");
 
-    static readonly Dictionary<SaveCopies.Source, StringT> CopyNames = new()
-    {
-        [SaveCopies.Source.Preferences] = new("the preferences file", "偏好设置文件"),
-        [SaveCopies.Source.PreferencesBackup] = new("the previous preferences file", "上一份偏好设置文件"),
-        [SaveCopies.Source.PreferencesDated] = new("the preferences backup of {0}", "{0} 的偏好设置备份"),
-        [SaveCopies.Source.File] = new("the game.save file", "game.save 文件"),
-        [SaveCopies.Source.FileBackup] = new("the previous game.save file", "上一份 game.save 文件"),
-        [SaveCopies.Source.FileDated] = new("the game.save backup of {0}", "{0} 的 game.save 备份"),
-    };
+    static StringT CopyName(SaveCopies.Source source) => UiTexts.Get("SaveManager.CopyNames." + source);
 
     static Data ReadStoredRecord()
     {
@@ -78,7 +56,7 @@ public static partial class SaveManager
 
     static StringT Notice(SaveCopies.Copy chosen, StringT reason)
     {
-        var name = CopyNames[chosen.source];
+        var name = CopyName(chosen.source);
         string En(StringT s) => s.EN;
         string Cn(StringT s) => s.CNSimplified;
         string Used(Func<StringT, string> pick) => string.Format(pick(RestoredFrom), string.Format(pick(name), chosen.day));

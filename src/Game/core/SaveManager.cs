@@ -120,17 +120,11 @@ public static partial class SaveManager
         LedgerFile.SaveAtSavePoint();
     }
 
-    static readonly StringT RepairedNotice = new(
-        "Some values in your saved game were impossible (a damaged copy or a hand edit) and were set back into range.",
-        "存档中有些数值不可能出现（副本损坏或被手动修改），已恢复到正常范围。");
+    static StringT RepairedNotice => UiTexts.Get("SaveManager.RepairedNotice");
 
-    static readonly StringT CantSaveNotice = new(
-        "Your progress can't be saved: the folder {0} can't be written to. The game will keep trying.",
-        "无法保存进度：无法写入文件夹 {0}。游戏会继续尝试保存。");
+    static StringT CantSaveNotice => UiTexts.Get("SaveManager.CantSaveNotice");
 
-    static readonly StringT SavingAgainNotice = new(
-        "Your progress is being saved again.",
-        "进度已恢复保存。");
+    static StringT SavingAgainNotice => UiTexts.Get("SaveManager.SavingAgainNotice");
 
     // Every save point tries again; the player hears when saving stops working and when it is back.
     static void ReportSaving(GameManager gm, bool written)
@@ -139,7 +133,7 @@ public static partial class SaveManager
         gm.savesFailing = !written;
         if (!written) log?.Error($"The game can't be saved in {dataPath}; it will try again at every save point.");
         var notice = written ? SavingAgainNotice : CantSaveNotice;
-        gm.ActiveGameTip(new StringT(string.Format(notice.EN, dataPath), string.Format(notice.CNSimplified, dataPath)));
+        gm.ActiveGameTip(StringT.Format(notice, dataPath));
     }
 
     /// <summary>A record with the new-game values and one zeroed statistics entry per catalogue item.</summary>

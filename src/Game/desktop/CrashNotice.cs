@@ -10,9 +10,7 @@ public static class CrashNotice
 {
     public const string MarkName = "crash-unseen";
 
-    public static readonly StringT Told = new(
-        "The game stopped unexpectedly last time. A report of what happened was written to {0}.",
-        "上次游戏意外停止，崩溃报告已写入 {0}。");
+    public static StringT Told => UiTexts.Get("CrashNotice.Told");
 
     /// <summary>Leaves the mark naming the report (the host, as the game stops).</summary>
     public static void Mark(string stateDir, string report)
@@ -38,6 +36,6 @@ public static class CrashNotice
         }
         if (report.Length == 0) return null;
         log?.Debug($"told the player about the crash report {report}");
-        return new StringT(string.Format(Told.EN, report), string.Format(Told.CNSimplified, report));
+        return StringT.Format(Told, report);
     }
 }

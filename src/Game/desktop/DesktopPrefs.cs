@@ -9,12 +9,8 @@ namespace Shellbrook.Game;
 public sealed class DesktopPrefs
 {
     public const string FileName = "desktop-settings.json";
-    public static readonly StringT Restored = new(
-        "Your key and display settings could not be read, so the last good ones are back. The damaged file is kept in the quarantine folder.",
-        "无法读取按键和显示设置，已恢复上一次完好的设置。损坏的文件保存在隔离文件夹中。");
-    public static readonly StringT Defaulted = new(
-        "Your key and display settings could not be read, so the defaults are back. The damaged file is kept in the quarantine folder.",
-        "无法读取按键和显示设置，已恢复默认设置。损坏的文件保存在隔离文件夹中。");
+    public static StringT Restored => UiTexts.Get("DesktopPrefs.Restored");
+    public static StringT Defaulted => UiTexts.Get("DesktopPrefs.Defaulted");
 
     public DesktopSettings settings = new();
     public readonly KeyMap keys;

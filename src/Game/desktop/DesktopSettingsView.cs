@@ -10,11 +10,11 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class DesktopSettingsView
 {
-    public static readonly StringT Title = new("Keys and display", "按键与显示");
-    public static readonly StringT KeyHeading = new("Key", "键盘");
-    public static readonly StringT PadHeading = new("Gamepad", "手柄");
-    public static readonly StringT ResetText = new("Reset keys", "恢复默认按键");
-    public static readonly StringT CloseText = new("Close", "关闭");
+    public static StringT Title => UiTexts.Get("DesktopSettingsView.Title");
+    public static StringT KeyHeading => UiTexts.Get("DesktopSettingsView.KeyHeading");
+    public static StringT PadHeading => UiTexts.Get("DesktopSettingsView.PadHeading");
+    public static StringT ResetText => UiTexts.Get("DesktopSettingsView.ResetText");
+    public static StringT CloseText => UiTexts.Get("DesktopSettingsView.CloseText");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -25,12 +25,12 @@ public static class DesktopSettingsView
         public static readonly Vector2 TitleAt = new(0f, 445f), TitleSize = new(800f, 76f);
         public const float TitleFont = 50f, LabelFont = 28f, CellFont = 26f, StatusFont = 30f, ButtonFont = 28f;
         // Two columns of rows; within a row the label, the key and the button, from the column's centre.
-        public const int RowsPerColumn = 16;
+        public const int RowsPerColumn = 17;
         public static readonly float[] ColumnX = { -410f, 390f };
-        public const float HeadingY = 388f, FirstRowY = 342f, RowStep = 41f;
-        public static readonly Vector2 LabelAt = new(-175f, 0f), LabelSize = new(390f, 40f);
-        public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 38f);
-        public static readonly Vector2 PadAt = new(310f, 0f), PadSize = new(190f, 38f);
+        public const float HeadingY = 388f, FirstRowY = 342f, RowStep = 38f;
+        public static readonly Vector2 LabelAt = new(-175f, 0f), LabelSize = new(390f, 37f);
+        public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 35f);
+        public static readonly Vector2 PadAt = new(310f, 0f), PadSize = new(190f, 35f);
         public static readonly Vector2 StatusAt = new(0f, -330f), StatusSize = new(1560f, 56f);
         // The bottom row: interface size, palette, flashes, reset, close.
         public const float ButtonsY = -418f, ButtonGap = 320f;

@@ -80,20 +80,20 @@ public partial class DesktopSettingsWindow
     /// <summary>What the window says.</summary>
     public static class Texts
     {
-        public static readonly StringT Idle = new("Choose an action and press Enter or click it, then press its new key or button.", "选择一个动作，按回车或点击，然后按下新的键或按钮。");
-        public static readonly StringT Press = new("Press the new key or gamepad button for {0} (wait to keep it).", "请为“{0}”按下新的键或手柄按钮（不按则保持不变）。");
-        public static readonly StringT Kept = new("Nothing pressed: {0} keeps its key and button.", "没有按键：“{0}”保持原样。");
-        public static readonly StringT Bound = new("{0} is now on {1}.", "“{0}”现在是 {1}。");
-        public static readonly StringT Same = new("{0} was already on {1}.", "“{0}”本来就是 {1}。");
-        public static readonly StringT Swapped = new("{0} is now on {1}; {2} had it and takes {3} instead.", "“{0}”现在是 {1}；原来用它的“{2}”改用 {3}。");
-        public static readonly StringT Reserved = new("{0} stays for numbers and typing; {1} keeps {2}.", "{0} 留给数字和输入；“{1}”保持 {2}。");
-        public static readonly StringT NoButton = new("{0} has no gamepad button.", "“{0}”没有手柄按钮。");
-        public static readonly StringT NoKey = new("{0} has no key; only a gamepad button.", "“{0}”没有键盘按键，只有手柄按钮。");
-        public static readonly StringT ResetDone = new("Every key and button is back as it came.", "所有按键和按钮已恢复默认。");
-        public static readonly StringT Scale = new("Interface {0}%", "界面 {0}%");
-        public static readonly StringT PaletteOn = new("Colour-blind: on", "色盲配色：开");
-        public static readonly StringT PaletteOff = new("Colour-blind: off", "色盲配色：关");
-        public static readonly StringT FlashesOn = new("Flashes: on", "闪烁效果：开");
-        public static readonly StringT FlashesOff = new("Flashes: off", "闪烁效果：关");
+        public static StringT Idle => UiTexts.Get("DesktopSettingsWindow.Texts.Idle");
+        public static StringT Press => UiTexts.Get("DesktopSettingsWindow.Texts.Press");
+        public static StringT Kept => UiTexts.Get("DesktopSettingsWindow.Texts.Kept");
+        public static StringT Bound => UiTexts.Get("DesktopSettingsWindow.Texts.Bound");
+        public static StringT Same => UiTexts.Get("DesktopSettingsWindow.Texts.Same");
+        public static StringT Swapped => UiTexts.Get("DesktopSettingsWindow.Texts.Swapped");
+        public static StringT Reserved => UiTexts.Get("DesktopSettingsWindow.Texts.Reserved");
+        public static StringT NoButton => UiTexts.Get("DesktopSettingsWindow.Texts.NoButton");
+        public static StringT NoKey => UiTexts.Get("DesktopSettingsWindow.Texts.NoKey");
+        public static StringT ResetDone => UiTexts.Get("DesktopSettingsWindow.Texts.ResetDone");
+        public static StringT Scale => UiTexts.Get("DesktopSettingsWindow.Texts.Scale");
+        public static StringT PaletteOn => UiTexts.Get("DesktopSettingsWindow.Texts.PaletteOn");
+        public static StringT PaletteOff => UiTexts.Get("DesktopSettingsWindow.Texts.PaletteOff");
+        public static StringT FlashesOn => UiTexts.Get("DesktopSettingsWindow.Texts.FlashesOn");
+        public static StringT FlashesOff => UiTexts.Get("DesktopSettingsWindow.Texts.FlashesOff");
     }
 }

@@ -24,11 +24,14 @@ public static class KeyNames
         Key.LeftControl => "L Ctrl", Key.RightControl => "R Ctrl",
         Key.LeftAlt => "L Alt", Key.RightAlt => "R Alt",
         Key.Backspace => "Backspace",
+        Key.Up or Key.Down or Key.Left or Key.Right or Key.Enter or Key.Space or Key.Tab => UiTexts.Get("KeyNames." + key).Get(),
         _ => key.ToString(),
     };
 
-    static readonly StringT PadUp = new("D-pad up", "十字键上"), PadDown = new("D-pad down", "十字键下");
-    static readonly StringT PadLeft = new("D-pad left", "十字键左"), PadRight = new("D-pad right", "十字键右");
+    static StringT PadUp => UiTexts.Get("KeyNames.PadUp");
+    static StringT PadDown => UiTexts.Get("KeyNames.PadDown");
+    static StringT PadLeft => UiTexts.Get("KeyNames.PadLeft");
+    static StringT PadRight => UiTexts.Get("KeyNames.PadRight");
 
     /// <summary>The name on a gamepad; the face and menu buttons as they are printed.</summary>
     public static string Show(int button) => button < 0 ? "-" : (GamepadButton)button switch

@@ -8,8 +8,8 @@ namespace Shellbrook.Game;
 /// </summary>
 public class PhotoKey : Component
 {
-    public static readonly StringT Saved = new("Photo saved: {0}", "照片已保存：{0}");
-    public static readonly StringT Failed = new("The photo could not be saved.", "照片无法保存。");
+    public static StringT Saved => UiTexts.Get("PhotoKey.Saved");
+    public static StringT Failed => UiTexts.Get("PhotoKey.Failed");
 
     public DesktopPrefs prefs;
 

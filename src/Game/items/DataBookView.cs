@@ -10,13 +10,10 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class DataBookView
 {
-    public static readonly StringT Title = new("Collection", "收藏图鉴");
-    public static readonly StringT FoundCaption = new("Found", "已找到");
-    public static readonly StringT BestPriceCaption = new("Best price", "最高售价");
-    public static readonly StringT[] TabNames =
-    {
-        new("Goods", "杂货"), new("Fish", "鱼类"), new("Minerals", "矿石"), new("Tools", "工具"),
-    };
+    public static StringT Title => UiTexts.Get("DataBookView.Title");
+    public static StringT FoundCaption => UiTexts.Get("DataBookView.FoundCaption");
+    public static StringT BestPriceCaption => UiTexts.Get("DataBookView.BestPriceCaption");
+    public static StringT[] TabNames => new[] { "Goods", "Fish", "Minerals", "Tools" }.Select(t => UiTexts.Get("DataBookView.Tabs." + t)).ToArray();
 
     /// <summary>The tab of the current category stands higher, in front of the page.</summary>
     public const float TabFrontY = 10f, TabBackY = -14f;

@@ -29,12 +29,22 @@ public class EquipmentSlot : ItemSlot, IPointerDownHandler
 
     public void SetItem() => slot.SetItem();
 
+    /// <summary>Copies the view into its field of the record and saves; a bound view that changed nothing saves nothing.</summary>
     public void SaveSlotTo()
     {
         var record = SaveManager.data;
         if (record == null) return;
-        if (slotNum == 1) record._equipmentSlot1 = new SaveManager.Data.EquipmentSlot1 { itemNo = slot.itemNum, itemQuantity = slot._quantity };
-        else if (slotNum == 2) record._equipmentSlot2 = new SaveManager.Data.EquipmentSlot2 { itemNo = slot.itemNum, itemQuantity = slot._quantity };
+        (int item, int quantity) shown = (slot.itemNum, slot._quantity);
+        if (slotNum == 1)
+        {
+            if ((record._equipmentSlot1.itemNo, record._equipmentSlot1.itemQuantity) == shown) return;
+            record._equipmentSlot1 = new SaveManager.Data.EquipmentSlot1 { itemNo = shown.item, itemQuantity = shown.quantity };
+        }
+        else if (slotNum == 2)
+        {
+            if ((record._equipmentSlot2.itemNo, record._equipmentSlot2.itemQuantity) == shown) return;
+            record._equipmentSlot2 = new SaveManager.Data.EquipmentSlot2 { itemNo = shown.item, itemQuantity = shown.quantity };
+        }
         SaveManager.SaveGame();
     }
 

@@ -3,9 +3,9 @@ namespace Shellbrook.Game;
 /// <summary>Loot hour windows as players read them: merged, joined across midnight, on the game's clock.</summary>
 public static class HourWindows
 {
-    public static readonly StringT AllDay = new("all day", "全天");
-    public static readonly StringT Range = new("{0} to {1}", "{0}至{1}");
-    public static readonly StringT Separator = new(", ", "、");
+    public static StringT AllDay => UiTexts.Get("HourWindows.AllDay");
+    public static StringT Range => UiTexts.Get("HourWindows.Range");
+    public static StringT Separator => UiTexts.Get("HourWindows.Separator");
 
     /// <summary>The hours of the day (0 to 23) that some window covers.</summary>
     public static bool[] Covered(IEnumerable<InteractableObject.Loots.Time> windows)
@@ -35,11 +35,11 @@ public static class HourWindows
         return string.Join(Separator.Get(), runs);
     }
 
-    /// <summary>An hour as the clock shows it: 12-hour in English, 24-hour in Chinese.</summary>
+    /// <summary>An hour in the clock's style: 12-hour with AM or PM where the language puts it.</summary>
     public static string Clock(int hour)
     {
         hour = ((hour % 24) + 24) % 24;
         int twelve = hour % 12 == 0 ? 12 : hour % 12;
-        return new StringT($"{twelve} {DateTimeController.AmPm(hour)}", $"{hour}:00").Get();
+        return string.Format(UiTexts.Get("HourWindows.Hour").Get(), twelve, DateTimeController.AmPm(hour));
     }
 }

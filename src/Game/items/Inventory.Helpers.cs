@@ -6,8 +6,8 @@ namespace Shellbrook.Game;
 // already holds into it. Each is a run of ordinary stack moves and one save after the last of them.
 public partial class Inventory
 {
-    public static readonly StringT SortCaption = new("Sort", "整理");
-    public static readonly StringT PutMatchingCaption = new("Put matching stacks in this box", "把同类物品放进箱子");
+    public static StringT SortCaption => UiTexts.Get("Inventory.SortCaption");
+    public static StringT PutMatchingCaption => UiTexts.Get("Inventory.PutMatchingCaption");
 
     /// <summary>While a move, a selector, a question or a drag is under way the helpers wait.</summary>
     public bool HelpersBlocked => !Shown || Busy || dragged != null

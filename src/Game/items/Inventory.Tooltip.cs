@@ -30,7 +30,7 @@ public partial class Inventory
         Card?.ShowItem(itemNum, over, owner);
     }
 
-    public static readonly StringT DustbinHint = new("Drag a stack from the bag onto the bin to throw it away.", "把背包里的物品拖到垃圾桶上就可以扔掉。");
+    public static StringT DustbinHint => UiTexts.Get("Inventory.DustbinHint");
 
     /// <summary>The dustbin's own words, over the bin, for a hover or a click.</summary>
     public void ShowDustbinHint()

@@ -53,11 +53,13 @@ public partial class Inventory : Component
     public SaveManager.Data.Inventory Cell(int position)
         => _inventory != null && position >= 0 && position < _inventory.Length ? _inventory[position] : default;
 
-    /// <summary>Copies a view into its position; false for a position the array doesn't have.</summary>
+    /// <summary>Copies a view into its position; true only when that changed the position (views that merely show it save nothing).</summary>
     public bool StoreCell(int position, ItemSlot.Slots s)
     {
         if (_inventory == null || position < 0 || position >= _inventory.Length) return false;
-        _inventory[position] = new SaveManager.Data.Inventory { itemNo = s.itemNum, itemQuantity = s._quantity };
+        var stored = new SaveManager.Data.Inventory { itemNo = s.itemNum, itemQuantity = s._quantity };
+        if (_inventory[position].itemNo == stored.itemNo && _inventory[position].itemQuantity == stored.itemQuantity) return false;
+        _inventory[position] = stored;
         return true;
     }
 

@@ -43,7 +43,7 @@ public class InventorySlots : ItemSlot, IPointerDownHandler, IBeginDragHandler, 
         if (live && gameObject.activeInHierarchy && Bag?.StoreCell(slotNum, slot) == true) SaveManager.SaveGame();
     }
 
-    /// <summary>Copies the view into its bag position; the save follows within the frame.</summary>
+    /// <summary>Copies the view into its bag position; when that changed it, the save follows within the frame.</summary>
     public void WriteBack()
     {
         if (live && Bag?.StoreCell(slotNum, slot) == true) Bag.SaveSoon();

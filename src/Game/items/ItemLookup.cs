@@ -11,33 +11,26 @@ public sealed class ItemLookup
     /// <summary>More places than this are summed up in one line, so the card stays on screen.</summary>
     public const int MaxPlaces = 5;
 
-    public static readonly StringT[] Categories =
-    {
-        new("Goods", "杂货"), new("Fish", "鱼类"), new("Mineral", "矿石"), new("Tool", "工具"),
-    };
-    public static readonly StringT[] Rarities =
-    {
-        new("Common", "普通"), new("Uncommon", "少见"), new("Rare", "稀有"), new("Epic", "史诗"),
-    };
-    public static readonly StringT Kind = new("{0} · {1}", "{0} · {1}");
-    public static readonly StringT BaseValue = new("Base value: {0}", "基础价值：{0}");
-    public static readonly StringT Found = new("Found: {0}", "已找到：{0}");
-    public static readonly StringT BestSale = new("Best sale: {0} each", "最高售价：每个 {0}");
-    public static readonly StringT NotSold = new("Best sale: not sold yet", "最高售价：还没卖出过");
-    public static readonly StringT WhereTitle = new("Where and when:", "何时何地：");
-    public static readonly StringT Unknown = new("Find one to learn where it turns up.", "找到一次后就知道在哪里能找到。");
-    public static readonly StringT Nowhere = new("Not found in the wild or at the stalls.", "野外和摊位上都没有。");
-    public static readonly StringT NoneLeft = new("None left to find.", "已经找不到更多了。");
-    public static readonly StringT More = new("... and {0} more places", "……还有 {0} 处");
-    public static readonly StringT Place = new("{0}, {1}: {2}, {3}", "{1}·{0}：{2}，{3}");
-    public static readonly StringT StallPlace = new("{0}, {1}: {2}", "{1}·{0}：{2}");
-    public static readonly StringT ByChance = new(" (not always there)", "（不一定出现）");
-    public static readonly StringT[] Verbs =
-    {
-        new("search", "翻找"), new("fish", "钓鱼"), new("mine", "采矿"), new("dig", "挖掘"),
-    };
-    public static readonly StringT SomeDays = new("on sale some days", "有时出售");
-    public static readonly StringT SecondHandDays = new("some days, once you have sold more than bought back", "有时出售，卖出比买回多时才有");
+    public static StringT[] Categories => Texts("Categories", "Goods", "Fish", "Mineral", "Tool");
+    public static StringT[] Rarities => Texts("Rarities", "Common", "Uncommon", "Rare", "Epic");
+    public static StringT Kind => UiTexts.Get("ItemLookup.Kind");
+    public static StringT BaseValue => UiTexts.Get("ItemLookup.BaseValue");
+    public static StringT Found => UiTexts.Get("ItemLookup.Found");
+    public static StringT BestSale => UiTexts.Get("ItemLookup.BestSale");
+    public static StringT NotSold => UiTexts.Get("ItemLookup.NotSold");
+    public static StringT WhereTitle => UiTexts.Get("ItemLookup.WhereTitle");
+    public static StringT Unknown => UiTexts.Get("ItemLookup.Unknown");
+    public static StringT Nowhere => UiTexts.Get("ItemLookup.Nowhere");
+    public static StringT NoneLeft => UiTexts.Get("ItemLookup.NoneLeft");
+    public static StringT More => UiTexts.Get("ItemLookup.More");
+    public static StringT Place => UiTexts.Get("ItemLookup.Place");
+    public static StringT StallPlace => UiTexts.Get("ItemLookup.StallPlace");
+    public static StringT ByChance => UiTexts.Get("ItemLookup.ByChance");
+    public static StringT[] Verbs => Texts("Verbs", "Search", "Fish", "Mine", "Dig");
+
+    static StringT[] Texts(string list, params string[] names) => names.Select(n => UiTexts.Get($"ItemLookup.{list}.{n}")).ToArray();
+    public static StringT SomeDays => UiTexts.Get("ItemLookup.SomeDays");
+    public static StringT SecondHandDays => UiTexts.Get("ItemLookup.SecondHandDays");
 
     readonly ItemSources sources;
     readonly LookupNames names;

@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 public sealed class ItemsInstaller : ISubsystemInstaller
 {
     public const string StorageTag = "Storage";
-    public static readonly StringT Open = new("Open", "打开");
+    public static StringT Open => UiTexts.Get("ItemsInstaller.Open");
 
     BagPanel bag;
     LookupCard card;

@@ -13,17 +13,11 @@ public static class LedgerFile
     public const string FileName = "ledger.json";
     public const string SetAsidePrefix = "ledger-set-aside-";
 
-    public static readonly StringT DamagedTip = new(
-        "The price ledger couldn't be read. It has been kept in the quarantine folder and a new ledger has begun.",
-        "价格账本无法读取，已将其保存在 quarantine 文件夹中，并开始了新的账本。");
+    public static StringT DamagedTip => UiTexts.Get("LedgerFile.DamagedTip");
 
-    public static readonly StringT RestoredTip = new(
-        "A damaged copy of the price ledger was moved to the quarantine folder; an earlier copy is used.",
-        "一份损坏的价格账本副本已移至 quarantine 文件夹，现使用较早的副本。");
+    public static StringT RestoredTip => UiTexts.Get("LedgerFile.RestoredTip");
 
-    public static readonly StringT HeldTip = new(
-        "The price ledger couldn't be read or moved to the quarantine folder, so it is left as it is and this game's ledger isn't saved until it can be.",
-        "价格账本无法读取，也无法移至 quarantine 文件夹，因此保持原样；在此之前不会保存本局的账本。");
+    public static StringT HeldTip => UiTexts.Get("LedgerFile.HeldTip");
 
     static Log log => Runtime.Current?.log;
 

@@ -18,7 +18,7 @@ public static class LedgerWindowView
     {
         public static readonly Vector2 WindowSize = new(1720f, 980f);
         public static readonly Vector2 TitleAt = new(0f, -28f), TitleSize = new(900f, 76f);
-        public static readonly Vector2 CloseAt = new(-24f, -24f), CloseSize = new(84f, 84f);
+        public static readonly Vector2 CloseAt = new(-24f, -24f), CloseSize = new(170f, 76f);
         public const float TitleFont = 52f, HeadingFont = 34f, BodyFont = 27f, SmallFont = 26f;
 
         // The chart: a heading, the tallest income at its top, day numbers under its columns.
@@ -64,7 +64,7 @@ public static class LedgerWindowView
         var window = shade.gameObject.AddComponent(new LedgerWindow { bag = bag, names = names });
 
         Caption(HudKit.Element("Title", root, Top, Top, Layout.TitleAt, Layout.TitleSize), LedgerTexts.Title, Layout.TitleFont, TextAnchor.MiddleCenter, "title");
-        HudKit.Button(HudKit.Element("Close", root, TopRight, TopRight, Layout.CloseAt, Layout.CloseSize), LedgerTexts.Close.Get(), Layout.HeadingFont, window.Close);
+        HudKit.Button(HudKit.Element("Close", root, TopRight, TopRight, Layout.CloseAt, Layout.CloseSize), LedgerTexts.Close, Layout.HeadingFont, window.Close);
 
         Caption(HudKit.Element("ChartHeading", root, TopLeft, TopLeft, Layout.ChartHeadingAt, Layout.ChartHeadingSize), LedgerTexts.DailyIncome, Layout.HeadingFont, TextAnchor.MiddleLeft, "title");
         var chartRect = HudKit.Element("Chart", root, TopLeft, TopLeft, Layout.ChartAt, Layout.ChartSize);

@@ -87,6 +87,8 @@ public partial class LocalisationManager : Component
 
         if (chosen != null && chosen.Count > DefaultFont)
             foreach (var t in texts) MapFont(t, chosen);
+        // Labels made from records and windows that write their own texts.
+        foreach (var follower in runtime.FindObjectsOfType<ILanguageFollower>(includeInactive: true)) follower.LanguageChanged();
         UiSystem.For(runtime).FontsChanged();
     }
 

@@ -79,49 +79,20 @@ public static class LocalisationTools
     });
 
     /// <summary>
-    /// The UI table: every entry j of every text binder of the built scene, with the id of its object's
-    /// path and j ("OptionCanvas/Options/Title_0"); the table file is replaced, never added to.
+    /// The UI table: an interface text written into content/ui/ without an id is given one (its file's
+    /// name and its place, "shop.12"), then the table is written from those files, as the export writes it.
     /// </summary>
-    public static int SetUIID(Runtime runtime, string dataDir, Log log)
-    {
-        var table = new LocalisationManager.Wrapple();
-        var seen = new Dictionary<string, int>();
-        foreach (var binder in runtime.FindObjectsOfType<UIText>(includeInactive: true))
-        {
-            string path = PathOf(binder.gameObject.transform);
-            // Two objects of one name under one parent keep apart by their order.
-            int twin = seen.TryGetValue(path, out int before) ? before + 1 : 0;
-            seen[path] = twin;
-            if (twin > 0) path += "~" + twin;
-            var entries = binder.Texts ?? Array.Empty<UIText.Text>();
-            for (int j = 0; j < entries.Length; j++)
-            {
-                if (entries[j]?.text == null) continue;
-                var record = JsonRecord.FromJson<StringT>(JsonRecord.ToJson(entries[j].text));
-                record.ID = $"{path}_{j}";
-                table.Wrapper.Add(record);
-            }
-        }
-        string file = Path.Combine(dataDir, UiTableFile.TrimStart('/'));
-        LocalisationTables.ReplaceWhole(file, Encoding.UTF8.GetBytes(JsonRecord.ToJson(table, pretty: true)));
-        log.Debug($"UI: {table.Wrapper.Count} records written to {file}");
-        return table.Wrapper.Count;
-    }
-
-    /// <summary>Builds the main scene on the shipped content, away from any save, and writes its UI table.</summary>
     public static int SetUIID(string contentRoot, string dataDir, Log log)
     {
-        string scratch = Path.Combine(Path.GetTempPath(), "shellbrook-ui-ids-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var runtime = new Runtime(0, new Log { toConsole = false });
-            GameBoot.Boot(runtime, new GameOptions { DataDir = scratch, ContentRoot = contentRoot, SkipTutorial = true, Headless = true });
-            return SetUIID(runtime, dataDir, log);
-        }
-        finally
-        {
-            try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-        }
+        string contentDir = Path.Combine(contentRoot, ContentLoader.ContentFolder);
+        var ui = LocalisationTables.All.First(t => t.file == UiTableFile);
+        if (Rewrite(contentDir, log, ui.covers, files =>
+            {
+                foreach (var (file, found) in files)
+                    for (int i = 0; i < found.Count; i++)
+                        if (string.IsNullOrEmpty(found[i].record.ID)) found[i].record.ID = $"{Path.GetFileNameWithoutExtension(file)}.{i}";
+            }) < 0) return -1;
+        return LocalisationTables.Export(contentDir, dataDir, ui, log);
     }
 
     /// <summary>Every Chinese text of the held tables run together (the characters a Chinese font must hold).</summary>
@@ -205,13 +176,5 @@ public static class LocalisationTools
         }
         log.Debug($"{changed} ids written into {written} content files");
         return changed;
-    }
-
-    static string PathOf(Transform t)
-    {
-        var names = new List<string>();
-        for (; t != null; t = t.parent) names.Add(t.gameObject.name);
-        names.Reverse();
-        return string.Join("/", names);
     }
 }

@@ -57,6 +57,28 @@ public class StringT
         return string.IsNullOrEmpty(text) ? EN : text;
     }
 
+    /// <summary>
+    /// Every language's text filled in with the same values, so a composed message still follows a
+    /// switch; a column left empty stays empty and falls back to English as the record would.
+    /// </summary>
+    public static StringT Format(StringT format, params object[] args)
+    {
+        string F(string column) => string.IsNullOrEmpty(column) ? column : SafeFormat(column, args);
+        return new StringT
+        {
+            ID = format.ID, EN = F(format.EN), SP = F(format.SP), FR = F(format.FR), ptBR = F(format.ptBR), RU = F(format.RU),
+            CNSimplified = F(format.CNSimplified), CNTaiwan = F(format.CNTaiwan), JPN = F(format.JPN), GER = F(format.GER),
+            ITA = F(format.ITA), KOR = F(format.KOR), THAI = F(format.THAI), MY = F(format.MY),
+        };
+    }
+
+    // A translator's slip in a placeholder shows the text unfilled rather than stopping the game.
+    static string SafeFormat(string text, object[] args)
+    {
+        try { return string.Format(text, args); }
+        catch (FormatException) { return text; }
+    }
+
     public static implicit operator string(StringT s) => s?.Get();
 
     public override string ToString() => Get();

@@ -22,7 +22,7 @@ public partial class Option
     /// <summary>The pages shown when no web page is set: game hub, gifts, order gift, guide, in the action keys' order.</summary>
     public static readonly string[] PageDocuments = { "documents/game_hub.json", "documents/gifts.json", "documents/order_gift.json", "documents/guide.json" };
     public const string UpdateDocument = "documents/updates.json";
-    public static readonly StringT PageUnopened = new("The web page couldn't be opened; this is the game's own page.", "无法打开网页；这是游戏自带的页面。");
+    public static StringT PageUnopened => UiTexts.Get("Option.PageUnopened");
 
     /// <summary>The buttons of the four pages, in the action keys' order.</summary>
     public GameObject[] pageButtons = Array.Empty<GameObject>();

@@ -19,7 +19,7 @@ public partial class Option : Component
     public GameObject window;
     public Button[] dropdown;
     public Slider MusicSlider, EffectSlider;
-    public StringT LanguageText = new("English", "简体中文");
+    public StringT LanguageText = UiTexts.Get("Option.LanguageText");
     public StringT.Language[] languages = { StringT.Language.EN, StringT.Language.CNSimplified };
     public Toggle joyStickFix;
     public PlayerController playerController;

@@ -10,31 +10,31 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class OptionView
 {
-    public static readonly StringT Title = new("Options", "设置");
-    public static readonly StringT Music = new("Music", "音乐");
-    public static readonly StringT Effects = new("Sound effects", "音效");
-    public static readonly StringT FixedStick = new("Fixed joystick", "固定摇杆");
-    public static readonly StringT Language = new("Language", "语言");
-    public static readonly StringT CodePlaceholder = new("Gift code", "礼包码");
-    public static readonly StringT PasteText = new("Paste", "粘贴");
-    public static readonly StringT ExchangeText = new("Redeem", "兑换");
-    public static readonly StringT HubText = new("Game hub", "游戏中心");
-    public static readonly StringT GiftText = new("Gifts", "礼包");
-    public static readonly StringT OrderText = new("Order gift", "预约礼包");
-    public static readonly StringT StrategyText = new("Guide", "攻略");
-    public static readonly StringT UpdateText = new("Updates", "更新");
-    public static readonly StringT QuitText = new("Save and quit", "保存并退出");
-    public static readonly StringT CloseText = new("Close", "关闭");
-    public static readonly StringT AdvertsText = new("Advert rewards", "看广告领奖励");
-    public static readonly StringT HomeText = new("Go home", "回家");
-    public static readonly StringT FeatherText = new("Feather", "羽毛");
-    public static readonly StringT SpeedText = new("Speed potion", "速度药水");
-    public static readonly StringT CoinsText = new("100 coins", "100货币");
-    public static readonly StringT BackupsText = new("Backups", "备份");
-    public static readonly StringT Gift1Text = new("1000 coins, a blue willow teapot and a box of toffee", "1000货币、青花茶壶和海盐太妃糖礼盒");
-    public static readonly StringT Gift2Text = new("3700 coins, 10 feathers and a bigger bag", "3700货币、10根羽毛和更大的背包");
-    public static readonly StringT Gift3Text = new("The pioneer badge", "先锋徽章");
-    public static readonly StringT DesktopText = new("Keys and display", "按键与显示");
+    public static StringT Title => UiTexts.Get("OptionView.Title");
+    public static StringT Music => UiTexts.Get("OptionView.Music");
+    public static StringT Effects => UiTexts.Get("OptionView.Effects");
+    public static StringT FixedStick => UiTexts.Get("OptionView.FixedStick");
+    public static StringT Language => UiTexts.Get("OptionView.Language");
+    public static StringT CodePlaceholder => UiTexts.Get("OptionView.CodePlaceholder");
+    public static StringT PasteText => UiTexts.Get("OptionView.PasteText");
+    public static StringT ExchangeText => UiTexts.Get("OptionView.ExchangeText");
+    public static StringT HubText => UiTexts.Get("OptionView.HubText");
+    public static StringT GiftText => UiTexts.Get("OptionView.GiftText");
+    public static StringT OrderText => UiTexts.Get("OptionView.OrderText");
+    public static StringT StrategyText => UiTexts.Get("OptionView.StrategyText");
+    public static StringT UpdateText => UiTexts.Get("OptionView.UpdateText");
+    public static StringT QuitText => UiTexts.Get("OptionView.QuitText");
+    public static StringT CloseText => UiTexts.Get("OptionView.CloseText");
+    public static StringT AdvertsText => UiTexts.Get("OptionView.AdvertsText");
+    public static StringT HomeText => UiTexts.Get("OptionView.HomeText");
+    public static StringT FeatherText => UiTexts.Get("OptionView.FeatherText");
+    public static StringT SpeedText => UiTexts.Get("OptionView.SpeedText");
+    public static StringT CoinsText => UiTexts.Get("OptionView.CoinsText");
+    public static StringT BackupsText => UiTexts.Get("OptionView.BackupsText");
+    public static StringT Gift1Text => UiTexts.Get("OptionView.Gift1Text");
+    public static StringT Gift2Text => UiTexts.Get("OptionView.Gift2Text");
+    public static StringT Gift3Text => UiTexts.Get("OptionView.Gift3Text");
+    public static StringT DesktopText => UiTexts.Get("OptionView.DesktopText");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 

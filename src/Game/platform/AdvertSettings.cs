@@ -22,6 +22,8 @@ public sealed class AdvertSettings
     public string fault = "";
     /// <summary>Where adverts come from: "publisher" (its advert bridge) or "mediation" (the mediation SDK).</summary>
     public string source = Publisher;
+    /// <summary>Adverts a reward may be watched for in one in-game day (the more-customers advert is once a day).</summary>
+    public int dailyLimit = 3;
 
     public const string Publisher = "publisher", Mediation = "mediation";
     public bool UsesMediation => string.Equals(source?.Trim(), Mediation, StringComparison.OrdinalIgnoreCase);

@@ -97,6 +97,6 @@ public sealed class MediationRewardedVideo
     }
 
     // The videos this network plays, so a tester can tell them from the publisher's.
-    static readonly StringT Headline = new("Lantern Night!", "灯笼之夜！");
-    static readonly StringT Tagline = new("Paper lanterns over the bay, this Saturday", "本周六，纸灯笼照亮海湾");
+    static StringT Headline => UiTexts.Get("MediationRewardedVideo.Headline");
+    static StringT Tagline => UiTexts.Get("MediationRewardedVideo.Tagline");
 }

@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 /// <summary>The fishing prompt: a small panel low on the screen asking for the tap that strikes.</summary>
 public static class FishBoxView
 {
-    public static readonly StringT Strike = new("A bite! Press E or click to reel it in!", "鱼上钩了！按 E 键或点击鼠标收线！");
+    public static StringT Strike => UiTexts.Get("FishBoxView.Strike");
 
     public static GameObject Build(Transform canvas)
     {

@@ -118,16 +118,17 @@ public partial class PlayerController
 
         if (obj._loots is { Length: > 0 } && obj.Redeemable())
         {
+            // Water is fished whatever the tool: a roll at once would be a catch with no wait and no rest.
+            if (obj.ItemRequired == FishingRod && (CheckItem(FishingRod) || CheckItem(AnyTool)))
+            {
+                timer = 0f;
+                anim?.SetBool(AnimatorParams.Fishing, true);
+                return;
+            }
             if (obj.ItemRequired == 0 || CheckItem(AnyTool))
             {
                 RollItem();
                 ShowPopup();
-                return;
-            }
-            if (obj.ItemRequired == FishingRod && CheckItem(FishingRod))
-            {
-                timer = 0f;
-                anim?.SetBool(AnimatorParams.Fishing, true);
                 return;
             }
             if (obj.ItemRequired == Pickaxe && CheckItem(Pickaxe))
@@ -171,7 +172,8 @@ public partial class PlayerController
             ReadyToMove();
             return;
         }
-        int pick = PickLoot(candidates, runtime.random.Range(0, 100), CheckItem(LuckyCharm));
+        bool lucky = CheckItem(LuckyCharm) || (obj.ItemRequired == 0 && WornItems.LuckySearch(SaveManager.data.inGameHrs));
+        int pick = PickLoot(candidates, runtime.random.Range(0, 100), lucky);
         if (pick < 0)
         {
             ShowDescription(obj.Name, obj.Description);

@@ -2,7 +2,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Fishing: while "Fishing" is set a bite is checked every fishingRate seconds with a chance that
+// Fishing: while "Fishing" is set a bite is checked every fishingRate seconds (sooner with the charm) with a chance that
 // grows by 25 points after each miss; a bite rolls the fish's rarity and hooks one of the spot's
 // fish of that rarity. The prompt then waits for a tap to strike.
 public partial class PlayerController
@@ -12,11 +12,11 @@ public partial class PlayerController
     void FishingStep()
     {
         timer += Time.deltaTime;
-        if (timer >= fishingRate)
+        if (timer >= BiteCheckSeconds(fishingRate, CheckItem(LuckyCharm)))
         {
             timer = 0f;
             bool bite = runtime.random.Range(0, 100) <= fishPercentage;
-            fishPercentage = NextBiteChance(fishPercentage, bite);
+            fishPercentage = NextBiteChance(fishPercentage, bite, WornItems.MissStep);
             if (bite) RollFish();
         }
         if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool(AnimatorParams.Fishing))
@@ -26,8 +26,11 @@ public partial class PlayerController
         }
     }
 
-    /// <summary>The chance after a check: back to 25 after a bite, 25 points more after a miss.</summary>
-    public static int NextBiteChance(int chance, bool bite) => bite ? 25 : chance + 25;
+    /// <summary>Seconds between bite checks; the lucky charm makes them come a third sooner.</summary>
+    public static float BiteCheckSeconds(int rate, bool lucky) => lucky ? rate * 2f / 3f : rate;
+
+    /// <summary>The chance after a check: back to 25 after a bite, 25 points more after a miss (more with the landing net).</summary>
+    public static int NextBiteChance(int chance, bool bite, int missStep = 25) => bite ? 25 : chance + missStep;
 
     /// <summary>The bite chance of the coming check, in percent.</summary>
     public int FishPercentage => fishPercentage;

@@ -4,9 +4,7 @@ namespace Shellbrook.Game;
 // so the search that needed it says how to take it up.
 public partial class PlayerController
 {
-    public StringT toolInBag = new(
-        "Your {0} is in the bag, not in hand. At a storage box, put it in, then take it out: it goes to your equipment slot.",
-        "你的{0}在背包里，还没拿在手上。到储物箱旁把它放进去，再取出来，它就会进入装备栏。");
+    public StringT toolInBag = UiTexts.Get("PlayerController.toolInBag");
 
     /// <summary>An equipment item into the first empty equipment slot the bag size opens (one, or two with the large bag).</summary>
     public static bool TryEquip(SaveManager.Data record, int item)

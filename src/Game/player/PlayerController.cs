@@ -42,14 +42,14 @@ public partial class PlayerController : Characters
     int fishPercentage;
     float timer;
     public RaycastHit2D[] hit;
-    public StringT foundItem = new("You found {0}!", "你找到了{0}！");
-    public StringT foundItemFail = new("Your bag is full, so {0} stays here.", "背包已满，{0}只能留在原地。");
+    public StringT foundItem = UiTexts.Get("PlayerController.foundItem");
+    public StringT foundItemFail = UiTexts.Get("PlayerController.foundItemFail");
     /// <summary>{0} the hours slept, {1} the clock on waking.</summary>
-    public StringT confirmGoesToSleep = new("Sleep for {0} hours, until {1}?", "要睡{0}个小时，到{1}吗？");
-    public StringT yes = new("Yes", "好");
-    public StringT no = new("No", "不");
-    public StringT BedTime = new("It's too early to sleep.", "现在睡觉还太早了。");
-    public StringT BedName = new("Bed", "床");
+    public StringT confirmGoesToSleep = UiTexts.Get("PlayerController.confirmGoesToSleep");
+    public StringT yes = UiTexts.Get("PlayerController.yes");
+    public StringT no = UiTexts.Get("PlayerController.no");
+    public StringT BedTime = UiTexts.Get("PlayerController.BedTime");
+    public StringT BedName = UiTexts.Get("PlayerController.BedName");
 
     static GameManager Manager => GameManager.instance;
     static bool Frozen => Manager != null && Manager.UIopened;
@@ -73,6 +73,7 @@ public partial class PlayerController : Characters
             record.speedPotionTimer += Time.deltaTime;
         }
         else tempSpeed = movSpeed;
+        tempSpeed *= WornItems.SpeedFactor;
 
         if (Frozen || tutorialOn)
         {

@@ -10,10 +10,10 @@ public sealed class PlayerInstaller : ISubsystemInstaller
 {
     public const string ActionsAnimatorFile = "animators/player_actions.json";
 
-    public static readonly StringT Search = new("Search", "搜索");
-    public static readonly StringT Fish = new("Fish", "钓鱼");
-    public static readonly StringT Mine = new("Mine", "采矿");
-    public static readonly StringT Dig = new("Dig", "挖掘");
+    public static StringT Search => UiTexts.Get("PlayerInstaller.Search");
+    public static StringT Fish => UiTexts.Get("PlayerInstaller.Fish");
+    public static StringT Mine => UiTexts.Get("PlayerInstaller.Mine");
+    public static StringT Dig => UiTexts.Get("PlayerInstaller.Dig");
 
     public void Build(MainSceneKit kit)
     {

@@ -37,8 +37,8 @@ public static class AchievementTaskView
         public const float MessageFont = 46f, MessageSeconds = 2.5f;
     }
 
-    public static readonly StringT Title = new("Collection tasks", "收集任务");
-    public static readonly StringT Hint = new("Up/Down to choose  ·  Enter to claim  ·  Esc to close", "上/下 选择  ·  Enter 领取  ·  Esc 关闭");
+    public static StringT Title => UiTexts.Get("AchievementTaskView.Title");
+    public static StringT Hint => UiTexts.Get("AchievementTaskView.Hint");
 
     public static AchievementTask Build(Transform canvas, AchievementContent content)
     {

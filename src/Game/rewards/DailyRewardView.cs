@@ -31,13 +31,13 @@ public static class DailyRewardView
         public const float Scatter = 40f;
     }
 
-    public static readonly StringT Hint = new("Enter or click the lit day to collect", "按 Enter 或点击亮起的一天领取");
-    public static readonly StringT FeatherAmount = new("1 feather", "1 根羽毛");
+    public static StringT Hint => UiTexts.Get("DailyRewardView.Hint");
+    public static StringT FeatherAmount => UiTexts.Get("DailyRewardView.FeatherAmount");
 
     public static DailReward Build(Transform canvas, DailyRewardContent content)
     {
         var (root, panel) = RewardWindow.Build(PanelName, canvas, Layout.PanelSize);
-        var title = content?.title ?? new StringT("Daily reward", "每日奖励");
+        var title = content?.title ?? UiTexts.Get("DailyRewardView.Title");
         var heading = RewardLabel.On(HudKit.Label(HudKit.Element("Title", panel, Top, Top, Layout.TitleAt, Layout.TitleSize), title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title"), title);
         TextEffects.Bounce(heading.gameObject);
         RewardLabel.On(HudKit.Label(HudKit.Element("Hint", panel, Bottom, Bottom, Layout.HintAt, Layout.HintSize), Hint, Layout.HintFont, HudKit.Ink), Hint);
@@ -70,7 +70,7 @@ public static class DailyRewardView
         HudKit.Image(HudKit.Element("Picture", card, Centre, Centre, Layout.IconAt, Layout.IconSize), step.shelly > 0 ? "ui_coin" : "ui_feather", Color.white);
         var amount = HudKit.Label(HudKit.Element("Amount", card, Bottom, Bottom, Layout.AmountAt, Layout.AmountSize), "", Layout.AmountFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
         if (step.shelly > 0) amount.text = step.shelly.ToString();
-        else RewardLabel.On(amount, step.feather == 1 ? FeatherAmount : new StringT(step.feather + " feathers", step.feather + " 根羽毛"));
+        else RewardLabel.On(amount, step.feather == 1 ? FeatherAmount : StringT.Format(UiTexts.Get("DailyRewardView.FeathersAmount"), step.feather));
         var completed = HudKit.Element("Completed", card, Centre, Centre, Vector2.Zero, Layout.TickSize);
         HudKit.Image(completed, "ui_tick", Color.white);
         icon.gameObject.SetActive(false);

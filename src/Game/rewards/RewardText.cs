@@ -5,10 +5,10 @@ namespace Shellbrook.Game;
 /// <summary>A task reward in words: "300 shells, 1 feather, Strawberry Jam x2".</summary>
 public static class RewardText
 {
-    public static readonly StringT Shells = new("{0} shells", "{0} 贝壳币");
-    public static readonly StringT Feathers = new("{0} feather", "{0} 根羽毛");
-    public static readonly StringT FeathersMany = new("{0} feathers", "{0} 根羽毛");
-    public static readonly StringT Separator = new(", ", "，");
+    public static StringT Shells => UiTexts.Get("RewardText.Shells");
+    public static StringT Feathers => UiTexts.Get("RewardText.Feathers");
+    public static StringT FeathersMany => UiTexts.Get("RewardText.FeathersMany");
+    public static StringT Separator => UiTexts.Get("RewardText.Separator");
 
     public static string Describe(AchievementContent.TaskRow row, ItemData catalogue)
     {

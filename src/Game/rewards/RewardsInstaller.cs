@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 public sealed class RewardsInstaller : ISubsystemInstaller
 {
     public const string BoardTag = "AchievementTask";
-    public static readonly StringT Read = new("Read", "查看");
+    public static StringT Read => UiTexts.Get("RewardsInstaller.Read");
 
     AchievementTask tasks;
     Achievement titles;

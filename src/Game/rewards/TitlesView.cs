@@ -26,10 +26,10 @@ public static class TitlesView
         public const float NoneYetFont = 38f;
     }
 
-    public static readonly StringT Title = new("Titles", "称号");
-    public static readonly StringT AllHeader = new("Collector", "收藏");
-    public static readonly StringT FishHeader = new("Angler", "钓鱼");
-    public static readonly StringT MineralHeader = new("Prospector", "矿石");
+    public static StringT Title => UiTexts.Get("TitlesView.Title");
+    public static StringT AllHeader => UiTexts.Get("TitlesView.AllHeader");
+    public static StringT FishHeader => UiTexts.Get("TitlesView.FishHeader");
+    public static StringT MineralHeader => UiTexts.Get("TitlesView.MineralHeader");
 
     public static Achievement Build(Transform canvas, AchievementContent content)
     {

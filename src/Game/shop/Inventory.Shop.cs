@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 // The bag's side of the shop: laying a stack on a table, taking it back, and buying at a stall.
 public partial class Inventory
 {
-    public static readonly StringT NotEnoughShelly = new("You don't have enough Shelly for that.", "你的贝壳币不够。");
+    public static StringT NotEnoughShelly => UiTexts.Get("Inventory.NotEnoughShelly");
 
     /// <summary>The box shown over a stall with its price.</summary>
     public GameObject _priceTemplate;

@@ -22,6 +22,7 @@ public static class Offers
         {
             tag.OpenUp();
             GameManager.instance?.windows.Open(tag.gameObject, tag.Rejected);
+            CustomerSpeech.Say(c);
             return true;
         });
     }

@@ -12,14 +12,15 @@ namespace Shellbrook.Game;
 public sealed class ShopInstaller : ISubsystemInstaller
 {
     public const string ShopperTag = Shoppers.Tag;
-    public static readonly StringT LayOut = new("Lay out", "陈列");
-    public static readonly StringT Browse = new("Browse", "看看");
-    public static readonly StringT Offer = new("Offer", "出价");
-    public static readonly StringT OpenTheShop = new("Open shop", "开店");
-    public static readonly StringT CloseTheShop = new("Close shop", "关店");
+    public static StringT LayOut => UiTexts.Get("ShopInstaller.LayOut");
+    public static StringT Browse => UiTexts.Get("ShopInstaller.Browse");
+    public static StringT Offer => UiTexts.Get("ShopInstaller.Offer");
+    public static StringT OpenTheShop => UiTexts.Get("ShopInstaller.OpenTheShop");
+    public static StringT CloseTheShop => UiTexts.Get("ShopInstaller.CloseTheShop");
     /// <summary>Out of hours the counter only tells them, so it offers no opening.</summary>
-    public static readonly StringT ShopHours = new("Hours", "营业时间");
-    public static readonly StringT Upgrades = new("Upgrades", "升级");
+    public static StringT ShopHours => UiTexts.Get("ShopInstaller.ShopHours");
+    public static StringT Upgrades => UiTexts.Get("ShopInstaller.Upgrades");
+    public static StringT SwapTools => UiTexts.Get("ShopInstaller.SwapTools");
 
     SlotPopup popup;
     GameObject offerTag;
@@ -33,6 +34,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
 
     public void Build(MainSceneKit kit)
     {
+        kit.runtime.Context<GameContext>().customers = CustomerNames.Load(kit.content);
         templates = HudKit.Stretched("ShopTemplates", kit.Canvas).gameObject;
         templates.SetActive(false);
         priceBox = ShopTagsView.PriceBox(templates.transform);
@@ -52,6 +54,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
         interactions.Register(ShopperTag, Offers.Open, c => Offers.Offering(c) != null ? Offer : null);
         interactions.Register(ShopController.Tag, AtCounter, CounterVerb);
         interactions.Register(StoryInstaller.BuilderTag, AtBuilder, _ => Upgrades);
+        interactions.Register(ToolRack.Tag, ToolRack.Use, _ => SwapTools);
         interactions.RegisterScenery(Shoppers.WayPointTag);
         interactions.RegisterScenery(Shoppers.CustomerSlotTag);
     }

@@ -34,13 +34,13 @@ public static class ShopWindowsView
         public const float CartTitleFont = 44f, CartNameFont = 40f, CartPriceFont = 48f, CartButtonFont = 40f;
     }
 
-    public static readonly StringT TableTitle = new("On the table", "桌上陈列");
-    public static readonly StringT StallTitle = new("For sale", "出售中");
-    public static readonly StringT TableHint = new("Click a bag item to lay it here. Click this one to take it back.", "点击背包里的物品放到这里；点击这里的物品收回。");
-    public static readonly StringT StallHint = new("Click the item to buy it.", "点击物品来购买。");
-    public static readonly StringT CartTitle = new("Buy this?", "要买下吗？");
-    public static readonly StringT Buy = new("Buy", "购买");
-    public static readonly StringT Cancel = new("Cancel", "取消");
+    public static StringT TableTitle => UiTexts.Get("ShopWindowsView.TableTitle");
+    public static StringT StallTitle => UiTexts.Get("ShopWindowsView.StallTitle");
+    public static StringT TableHint => UiTexts.Get("ShopWindowsView.TableHint");
+    public static StringT StallHint => UiTexts.Get("ShopWindowsView.StallHint");
+    public static StringT CartTitle => UiTexts.Get("ShopWindowsView.CartTitle");
+    public static StringT Buy => UiTexts.Get("ShopWindowsView.Buy");
+    public static StringT Cancel => UiTexts.Get("ShopWindowsView.Cancel");
 
     /// <summary>The display pop-up with its slot view; it hides itself when the bag closes.</summary>
     public static SlotPopup SlotPopup(Transform canvas)

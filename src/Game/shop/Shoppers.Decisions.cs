@@ -43,6 +43,9 @@ public partial class Shoppers
     /// <summary>What a shop level adds to the chance of leaving after walking away from a table: 20, 10, 5, 2, 1, then 0.</summary>
     public static int WalkAwayStep(int shopLevel) => (int)(40 * Math.Pow(0.5, shopLevel));
 
+    /// <summary>A bigger shop draws richer customers: a fifth more to spend for each level past the second.</summary>
+    public static float BudgetFactor(int shopLevel) => 1f + 0.2f * Math.Max(0, shopLevel - 2);
+
     /// <summary>At a table: an offer for the whole stack, or walking on, or heading for the door.</summary>
     public void Shopping()
     {
@@ -70,7 +73,7 @@ public partial class Shoppers
             return;
         }
         else price = (int)(runtime.random.Range(0.1f, 0.5f) * item.cost);
-        int offer = price * q;
+        int offer = (int)(price * q * BudgetFactor(SaveManager.data._shopLevel));
         tempPrice = offer;
         if (offer == 0)
         {

@@ -8,7 +8,7 @@ public partial class Slot
     /// <summary>Draws the stock; the item number, or 0 when there was nothing to draw.</summary>
     public int RollShopItem()
     {
-        var random = runtime.random;
+        var random = ownDraw ? new RandomSource(DaySeed(Today, name)) : runtime.random;
         var candidates = isAppointItems ? AppointedItems() : Candidates(GetRarity(random.Range(0, RarityTotal(Common, Uncommon, Rare, Epic))));
         int item = 0;
         if (candidates.Count == 0) _slotItem = new SlotItem(0, 0, name, Today, 0);
@@ -19,6 +19,14 @@ public partial class Slot
         }
         SaveSlot();
         return item;
+    }
+
+    /// <summary>A seed from the day and the name that is the same in every run (string hashes are not).</summary>
+    public static int DaySeed(int day, string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name ?? "") h = (h ^ c) * 16777619;
+        return (int)(h ^ (uint)day * 2654435761);
     }
 
     /// <summary>The price factor times the cost, rounded up.</summary>

@@ -33,6 +33,8 @@ public partial class Slot : Component
     /// <summary>How high above the object's feet the item stands, in world units.</summary>
     public float itemLift = 0.7f;
     public bool isAppointItems;
+    /// <summary>Draws its stock from numbers of its own, fixed by the day and the stall's name, so a stall added beside others changes nothing else in the day.</summary>
+    public bool ownDraw;
     public int[] appointItems = Array.Empty<int>();
 
     /// <summary>An item condition: <see cref="function1"/> when the slot holds the item, <see cref="function2"/> otherwise.</summary>

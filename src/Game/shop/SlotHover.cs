@@ -9,7 +9,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public class SlotHover : Component
 {
-    public static readonly StringT Worth = new("worth {0}", "价值 {0}");
+    public static StringT Worth => UiTexts.Get("SlotHover.Worth");
     /// <summary>How far from the item's centre, in world units, the mouse still counts as over it.</summary>
     public const float Reach = 0.45f;
     /// <summary>The label's height over the item, in canvas units: above the quantity badge, which it would hide.</summary>

@@ -12,10 +12,10 @@ public partial class UpgradeShop : Component
 
     public Image upgradeDisplay;
     public Text _nameDisplay, _descriptionDisplay, _priceDisplay;
-    public StringT SoldOut = new("Nothing left to build. Your shop has every upgrade!", "没有可以再建的了。你的店铺已经升级完毕！");
-    public StringT AreYouSureText = new("Buy this upgrade?", "确定购买这项升级吗？");
-    public StringT Yes = new("Buy", "购买");
-    public StringT No = new("Not now", "暂不");
+    public StringT SoldOut = UiTexts.Get("UpgradeShop.SoldOut");
+    public StringT AreYouSureText = UiTexts.Get("UpgradeShop.AreYouSureText");
+    public StringT Yes = UiTexts.Get("UpgradeShop.Yes");
+    public StringT No = UiTexts.Get("UpgradeShop.No");
     public List<int> _upgradeAvailable = new();
     public int currentTab;
     public GameObject _leftButton, _rightButton;
@@ -63,6 +63,9 @@ public partial class UpgradeShop : Component
             Upgrades.Function.AddShopLevel => level == n,
             Upgrades.Function.AddStorageLevel => record._storageLevel.Count == 0 ? n == 1 : n <= level && !record._storageLevel.Contains(n),
             Upgrades.Function.AddSlotLevel => n <= level && !record._slotLevel.Contains(n),
+            // The gift code gives the same bag; once it is had there is nothing to sell.
+            Upgrades.Function.LargeBag => n <= level && record.bagSize < SaveRules.MaxBagSize,
+            Upgrades.Function.ToolRack => n <= level && !ToolRack.Bought,
             _ => false,
         };
     }
@@ -141,6 +144,8 @@ public partial class UpgradeShop : Component
             case Upgrades.Function.AddShopLevel: AddShopLevel(); break;
             case Upgrades.Function.AddStorageLevel: AddStorageLevel(u._shopLevelRequired); break;
             case Upgrades.Function.AddSlotLevel: AddSlotLevel(u._shopLevelRequired); break;
+            case Upgrades.Function.LargeBag: AddLargeBag(); break;
+            case Upgrades.Function.ToolRack: ToolRack.MarkBought(); break;
         }
         CloseShop();
         return true;
@@ -171,6 +176,16 @@ public partial class UpgradeShop : Component
     public void AddStorageLevel(int i)
     {
         Record._storageLevel.Add(i);
+        SaveManager.SaveGame();
+    }
+
+    /// <summary>The 25-cell bag with its second hand slot, shown at once.</summary>
+    public void AddLargeBag()
+    {
+        var inventory = GameManager.instance?.inventory;
+        if (inventory != null) inventory.UpgradeBag();
+        else Record.bagSize = SaveRules.MaxBagSize;
+        inventory?.SetupInventory();
         SaveManager.SaveGame();
     }
 

@@ -12,9 +12,9 @@ public static class UpgradeShopView
     static readonly Vector2 Centre = new(0.5f, 0.5f), TopCentre = new(0.5f, 1f), BottomCentre = new(0.5f, 0f);
     static readonly Vector2 TopRight = new(1f, 1f), BottomLeft = new(0f, 0f);
 
-    public static readonly StringT Title = new("The builder's upgrades", "木匠的升级");
-    public static readonly StringT BuyCaption = new("Buy", "购买");
-    public static readonly StringT TalkCaption = new("Talk", "聊天");
+    public static StringT Title => UiTexts.Get("UpgradeShopView.Title");
+    public static StringT BuyCaption => UiTexts.Get("UpgradeShopView.BuyCaption");
+    public static StringT TalkCaption => UiTexts.Get("UpgradeShopView.TalkCaption");
 
     static class Layout
     {

@@ -30,11 +30,20 @@ public partial class DialogueBox
         switch (d._type)
         {
             case NpcController.Dialogues.Type.PlayerGiveItem:
-            case NpcController.Dialogues.Type.PlayerSellItem:
                 GiveItem(d);
                 break;
+            case NpcController.Dialogues.Type.PlayerSellItem:
+                // A villager buys what they need once a day, not whatever the player keeps bringing.
+                if (DoneOn(SoldKey(d), Record.inGameDays)) { Replace(d.doneReply); break; }
+                if (GiveItem(d)) MarkDone(SoldKey(d), Record.inGameDays);
+                break;
+            case NpcController.Dialogues.Type.PlayerGiveShelly when d.order:
+                PlaceOrder();
+                break;
             case NpcController.Dialogues.Type.PlayerGiveShelly:
-                if (CheckShelly(d)) { Manager.MinusShelly(d.shelly); DisplayYesDialogue(); }
+                // A cause is given to once; after that the villager only thanks the player again.
+                if (DoneOn(DonatedKey, 0)) { Replace(d.doneReply); break; }
+                if (CheckShelly(d)) { Manager.MinusShelly(d.shelly); MarkDone(DonatedKey, 0); DisplayYesDialogue(); }
                 else DisplayYesButNoDialogue();
                 break;
             case NpcController.Dialogues.Type.PlayerTakeShelly:
@@ -101,15 +110,16 @@ public partial class DialogueBox
         return false;
     }
 
-    void GiveItem(NpcController.Dialogues d)
+    bool GiveItem(NpcController.Dialogues d)
     {
         if (!CheckInventory(d))
         {
             DisplayYesButNoDialogue();
-            return;
+            return false;
         }
         TakeFromBag(Record._inventory, d.ItemA, d.itemAqty);
         DisplayYesDialogue();
+        return true;
     }
 
     /// <summary>Takes the quantity from the first cells holding the item; emptied cells become empty markers.</summary>
@@ -135,17 +145,25 @@ public partial class DialogueBox
 
     public const string PaidKeyPrefix = "PaidPlayerOnDay_";
 
-    bool PaidToday()
+    public const string SoldKeyPrefix = "SoldToOnDay_", DonatedKeyPrefix = "DonatedTo_";
+    string SoldKey(NpcController.Dialogues d) => SoldKeyPrefix + npcController.EnglishName + "_" + d.ItemA;
+    string DonatedKey => DonatedKeyPrefix + npcController.EnglishName + "_" + x;
+
+    bool PaidToday() => DoneOn(PaidKey, Record.inGameDays);
+
+    void MarkPaid() => MarkDone(PaidKey, Record.inGameDays);
+
+    static bool DoneOn(string key, int day)
     {
         var store = SaveManager.store;
-        return store != null && store.HasKey(PaidKey) && store.GetInt(PaidKey, -1) == Record.inGameDays;
+        return store != null && store.HasKey(key) && store.GetInt(key, -1) == day;
     }
 
-    void MarkPaid()
+    static void MarkDone(string key, int day)
     {
         var store = SaveManager.store;
         if (store == null) return;
-        store.SetInt(PaidKey, Record.inGameDays);
+        store.SetInt(key, day);
         store.Save();
     }
 }

@@ -49,6 +49,7 @@ public partial class DialogueBox : Component
     public bool StartDialogue(NpcController _npcController)
     {
         if (_npcController == null || !_npcController.HasDialogues) return false;
+        if (TalkAsFriend(_npcController)) return true;
         Begin(_npcController, () => _npcController.GetDialogue());
         return true;
     }
@@ -70,7 +71,11 @@ public partial class DialogueBox : Component
         return true;
     }
 
-    void Begin(NpcController npc, Func<int> choose, bool stopPlayer = false)
+    /// <summary>Lines of the villager's own that are no authored dialogue (a gift, a moment): no buttons, no effects.</summary>
+    void BeginLines(NpcController npc, List<StringT> lines, int heartsFrom = -1)
+        => Begin(npc, () => -1, lines: lines, heartsFrom: heartsFrom);
+
+    void Begin(NpcController npc, Func<int> choose, bool stopPlayer = false, List<StringT> lines = null, int heartsFrom = -1)
     {
         ShowButtons(false);
         npcController = npc;
@@ -92,7 +97,10 @@ public partial class DialogueBox : Component
         if (yes != null) yes.text = DialogueBoxView.Yes;
         if (No != null) No.text = DialogueBoxView.No;
         if (characterIcon != null) characterIcon.sprite = npc.characterPortrait;
-        foreach (var line in Current?.sentences ?? Array.Empty<StringT>()) sentences.Enqueue(line);
+        if (lines == null) heartsAtLine.Clear();
+        ShowHearts(npc, heartsFrom >= 0 ? heartsFrom : Bonds.Level(npc.EnglishName));
+        orderItem = Current is { order: true } ? StoreOrder.Candidate(Manager?.itemData?.item) : 0;
+        foreach (var line in lines ?? (IEnumerable<StringT>)Current?.sentences ?? Array.Empty<StringT>()) sentences.Enqueue(orderItem != 0 ? OrderLine(line) : line);
         DisplayNextSentences();
     }
 
@@ -108,6 +116,7 @@ public partial class DialogueBox : Component
         var d = Current;
         if (!endSentence && sentences.Count == 1 && d != null && NpcController.Dialogues.Asks(d._type)) ShowButtons(true);
         var line = sentences.Dequeue();
+        if (line != null && heartsAtLine.Remove(line, out int level)) ShowHearts(npcController, level);
         if (typing != null) StopSequence(typing);
         typing = StartSequence(TypeSentence(line?.Get() ?? ""));
     }
@@ -179,6 +188,7 @@ public partial class DialogueBox : Component
         if (typing != null) StopSequence(typing);
         gameObject.SetActive(false);
         GameManager.instance?.windows.Close(gameObject, release: !leaving);
+        if (!leaving) NextChapterMoment();
     }
 
     void ShowButtons(bool on)

@@ -21,10 +21,12 @@ public static class DialogueBoxView
         public static readonly Vector2 TextAt = new(330f, -70f), TextSize = new(1190f, 240f);
         public static readonly Vector2 YesAt = new(-300f, 40f), NoAt = new(-40f, 40f), ButtonSize = new(230f, 100f);
         public const float NameFont = 40f, TextFont = 44f, ButtonFont = 42f;
+        public static readonly Vector2 HeartsAt = new(760f, -26f);
+        public const float HeartSize = 52f, HeartGap = 6f;
     }
 
-    public static readonly StringT Yes = new("Yes", "好的");
-    public static readonly StringT No = new("No", "不了");
+    public static StringT Yes => UiTexts.Get("DialogueBoxView.Yes");
+    public static StringT No => UiTexts.Get("DialogueBoxView.No");
 
     public static DialogueBox Build(Transform canvas, AudioManager audio)
     {
@@ -39,11 +41,30 @@ public static class DialogueBoxView
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         var box = panel.gameObject.AddComponent(new DialogueBox { nameText = name, dialogueText = text, characterIcon = portrait });
+        box.hearts = Hearts(panel, out box.heartsRow);
         box.yesButton = Answer("Yes", panel, Layout.YesAt, Yes, box.YesButton, audio, out box.yes);
         box.noButton = Answer("No", panel, Layout.NoAt, No, box.NoButton, audio, out box.No);
         box.anim = panel.gameObject.AddComponent(new Animator { controller = Controller() });
         panel.gameObject.SetActive(false);
         return box;
+    }
+
+    // On a dark tab of their own, so the empty hearts read against any ground.
+    static Image[] Hearts(RectTransform panel, out GameObject row)
+    {
+        var hearts = new Image[Bonds.MaxLevel];
+        float width = hearts.Length * (Layout.HeartSize + Layout.HeartGap) + Layout.HeartGap;
+        var back = HudKit.Element("Hearts", panel, TopLeft, BottomLeft, Layout.HeartsAt, new Vector2(width, Layout.HeartSize + 2 * Layout.HeartGap));
+        HudKit.Image(back, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f));
+        for (int i = 0; i < hearts.Length; i++)
+        {
+            var at = new Vector2(Layout.HeartGap + i * (Layout.HeartSize + Layout.HeartGap), Layout.HeartGap);
+            var rt = HudKit.Element("Heart" + (i + 1), back, BottomLeft, BottomLeft, at, new Vector2(Layout.HeartSize, Layout.HeartSize));
+            hearts[i] = HudKit.Image(rt, "fx_heart", Color.white);
+        }
+        row = back.gameObject;
+        row.SetActive(false);
+        return hearts;
     }
 
     static GameObject Answer(string name, RectTransform panel, Vector2 at, StringT caption, Action click, AudioManager audio, out Text label)

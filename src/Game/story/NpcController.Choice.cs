@@ -51,10 +51,25 @@ public partial class NpcController
             var d = _dialogues[i];
             if (d == null || d._type == Dialogues.Type.Expell) continue;
             if (tutorialComplete && (d._type == Dialogues.Type.Stranger || i == stored)) continue;
+            if (!Fits(d)) continue;
             list.Add(i);
         }
         return list;
     }
+
+    /// <summary>Whether the friendship, the day of the week and the story let the villager say it now.</summary>
+    bool Fits(Dialogues d)
+    {
+        var record = SaveManager.data;
+        if (record == null) return d.level == 0 && d.weekday == 0 && d.chapter == 0;
+        if (d.level > Bonds.Level(EnglishName)) return false;
+        if (d.order && (StoreOrder.PendingItem != 0 || StoreOrder.Candidate(GameManager.instance?.itemData?.item) == 0)) return false;
+        if (d.weekday != 0 && d.weekday != Weekday(record.inGameDays)) return false;
+        return d.chapter <= record.currentChapter + 1;
+    }
+
+    /// <summary>The day of the week, 1 to 7, day 0 being a 1.</summary>
+    public static int Weekday(int day) => ((day % 7) + 7) % 7 + 1;
 
     /// <summary>The lowest index of that type, or -1.</summary>
     public int FirstOfType(Dialogues.Type type)

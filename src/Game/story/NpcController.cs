@@ -78,6 +78,8 @@ public partial class NpcController : Component
     /// </summary>
     public void CompleteQuest(int dialogue)
     {
+        // A quest asked again after it is done still pleases, but only the first time counts for friendship.
+        if (TakesGifts && Getfriend() is not { _questCompleted: true }) Bonds.Add(EnglishName, Bonds.QuestPoints);
         anim?.SetBool(AnimatorParams.QuestCompleted, true);
         SaveManager.SaveFriend(EnglishName, SaveManager.data.inGameDays, dialogue, true);
         SaveManager.SaveGame();

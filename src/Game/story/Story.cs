@@ -24,8 +24,15 @@ public partial class Story : Component
     public int selectedChapter;
     public int selectedQuest;
     public Text chapterNum;
+    /// <summary>How many of the chapter's quests are done ("2 of 4 found").</summary>
+    public Text chapterCount;
     /// <summary>How the chapter number reads ("Chapter {0}").</summary>
-    public StringT chapterFormat = new("{0}", "{0}");
+    public StringT chapterFormat = UiTexts.Get("Story.chapterFormat");
+    /// <summary>Both from content/story.json, set when the page is built.</summary>
+    public StringT countFormat, rewardFormat;
+    /// <summary>Plays a finished chapter's moment once the page is closed.</summary>
+    public DialogueBox dialogueBox;
+    readonly List<ChapterReward> momentsDue = new();
 
     int LastChapter => storyChapter.Length - 1;
 
@@ -42,7 +49,11 @@ public partial class Story : Component
         int start = record.currentChapter;
         // A stored chapter past the last one (the story got shorter) shows the last.
         record.currentChapter = Math.Clamp(record.currentChapter, 0, LastChapter);
-        while (Finished(record.currentChapter) && record.currentChapter < LastChapter) record.currentChapter++;
+        while (Finished(record.currentChapter) && record.currentChapter < LastChapter)
+        {
+            Reward(storyChapter[record.currentChapter]?.reward);
+            record.currentChapter++;
+        }
         Build(record.currentChapter);
         if (record.currentChapter != start) SaveManager.SaveGame();
     }
@@ -56,11 +67,30 @@ public partial class Story : Component
         return items != null && qs[^1] != null && items.CheckItemFound(qs[^1].itemTobeFound);
     }
 
+    // The chapter only ever grows, so each chapter's reward is paid once, as the page leaves it.
+    void Reward(ChapterReward reward)
+    {
+        if (reward == null) return;
+        if (reward.shelly > 0) GameManager.instance?.AddShelly(reward.shelly);
+        if (reward.feathers > 0) SaveManager.data.energyFeather += reward.feathers;
+        momentsDue.Add(reward);
+    }
+
+    /// <summary>Finds of a chapter's quests so far.</summary>
+    public int FoundIn(int c)
+    {
+        var items = GameManager.instance?.itemData;
+        var qs = storyChapter[c]?.quests ?? Array.Empty<Chapter.Quest>();
+        return items == null ? 0 : qs.Count(q => q != null && items.CheckItemFound(q.itemTobeFound));
+    }
+
     void Build(int c)
     {
         var chapter = storyChapter[c];
         if (chapterTitleText != null) chapterTitleText.text = chapter?.chapterTitle?.Get() ?? "";
         if (chapterNum != null) chapterNum.text = (chapterFormat?.Get() ?? "{0}").Replace("{0}", (c + 1).ToString());
+        if (chapterCount != null)
+            chapterCount.text = (countFormat?.Get() ?? "{0} / {1}").Replace("{0}", FoundIn(c).ToString()).Replace("{1}", (chapter?.quests?.Length ?? 0).ToString());
         if (quests != null)
             foreach (var row in quests)
                 if (row != null) Destroy(row);
@@ -137,5 +167,15 @@ public partial class Story : Component
         CloseHint();
         gameObject.SetActive(false);
         GameManager.instance?.windows.Close(gameObject);
+        PlayMoments();
+    }
+
+    /// <summary>The finished chapters' words, one speaker after another, ending on what they brought.</summary>
+    void PlayMoments()
+    {
+        if (momentsDue.Count == 0 || dialogueBox == null) return;
+        var due = momentsDue.ToList();
+        momentsDue.Clear();
+        dialogueBox.StartChapterMoments(due, rewardFormat);
     }
 }

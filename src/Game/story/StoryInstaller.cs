@@ -11,7 +11,7 @@ public sealed class StoryInstaller : ISubsystemInstaller
 {
     public const string NpcTag = "Npc";
     public const string BuilderTag = "Builder";
-    public static readonly StringT Talk = new("Talk", "交谈");
+    public static StringT Talk => UiTexts.Get("StoryInstaller.Talk");
 
     DialogueBox box;
     GameObject storyButton;
@@ -21,9 +21,14 @@ public sealed class StoryInstaller : ISubsystemInstaller
         var context = kit.runtime.Context<GameContext>();
         context.villagers = VillagerBook.Load(kit.content);
         box = DialogueBoxView.Build(kit.Canvas, kit.audio);
+        box.friendLines = kit.content.Load<FriendshipLines>(FriendshipLines.File) ?? new FriendshipLines();
         var book = kit.content.Load<Story.Book>(Story.StoryFile);
         var story = StoryPageView.Build(kit.Canvas, book?.storyChapter, kit.audio);
+        story.dialogueBox = box;
+        if (book?.countText != null) story.countFormat = book.countText;
+        if (book?.rewardText != null) story.rewardFormat = book.rewardText;
         storyButton = StoryPageView.Button(kit.Canvas, story);
+        GivePromptView.Build(kit.Canvas, kit.player, box, box.friendLines);
         kit.interactions.Register(NpcTag, TalkTo, _ => Talk);
     }
 

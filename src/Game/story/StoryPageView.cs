@@ -18,8 +18,10 @@ public static class StoryPageView
         public static readonly Vector2 PageSize = new(1240f, 880f);
         public static readonly Vector2 NumberAt = new(0f, -40f), NumberSize = new(1000f, 60f);
         public static readonly Vector2 TitleAt = new(0f, -100f), TitleSize = new(1100f, 80f);
-        public static readonly Vector2 ListAt = new(0f, -210f), ListSize = new(1080f, 620f);
+        public static readonly Vector2 CountAt = new(0f, -178f), CountSize = new(1000f, 40f);
+        public static readonly Vector2 ListAt = new(0f, -225f), ListSize = new(1080f, 620f);
         public static readonly Vector2 CloseAt = new(-30f, -30f), CloseSize = new(90f, 90f);
+        public const float CountFont = 32f;
         public const float NumberFont = 38f, TitleFont = 56f, Spacing = 14f;
 
         public static readonly Vector2 RowSize = new(1080f, 110f);
@@ -37,10 +39,10 @@ public static class StoryPageView
         public const float HintWindowFont = 40f;
     }
 
-    public static readonly StringT ChapterNumber = new("Chapter {0}", "第{0}章");
-    public static readonly StringT Hint = new("Hint", "提示");
-    public static readonly StringT LockedText = new("This hint is locked. Watch a short advert to unlock it.", "这条提示尚未解锁。观看一段短广告即可解锁。");
-    public static readonly StringT Unlock = new("Unlock the hint", "解锁提示");
+    public static StringT ChapterNumber => UiTexts.Get("StoryPageView.ChapterNumber");
+    public static StringT Hint => UiTexts.Get("StoryPageView.Hint");
+    public static StringT LockedText => UiTexts.Get("StoryPageView.LockedText");
+    public static StringT Unlock => UiTexts.Get("StoryPageView.Unlock");
 
     public static Story Build(Transform canvas, Story.Chapter[] chapters, AudioManager audio)
     {
@@ -50,12 +52,14 @@ public static class StoryPageView
         HudKit.Image(page, "ui_panel", Color.white, raycast: true);
         var number = HudKit.Label(HudKit.Element("ChapterNumber", page, TopCentre, TopCentre, Layout.NumberAt, Layout.NumberSize), "", Layout.NumberFont, HudKit.Ink);
         var title = HudKit.Label(HudKit.Element("ChapterTitle", page, TopCentre, TopCentre, Layout.TitleAt, Layout.TitleSize), "", Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var count = HudKit.Label(HudKit.Element("ChapterCount", page, TopCentre, TopCentre, Layout.CountAt, Layout.CountSize), "", Layout.CountFont, HudKit.Ink);
         var list = HudKit.Element("Quests", page, TopCentre, TopCentre, Layout.ListAt, Layout.ListSize);
         list.gameObject.AddComponent(new VerticalLayoutGroup { spacing = Layout.Spacing, childControlHeight = false, childForceExpandHeight = false });
 
         var story = root.gameObject.AddComponent(new Story { storyChapter = chapters ?? Array.Empty<Story.Chapter>(), content = list.gameObject, storyPage = page.gameObject });
         story.chapterTitleText = title;
         story.chapterNum = number;
+        story.chapterCount = count;
         story.chapterFormat = ChapterNumber;
         story.questTemplate = Row(root, audio);
         Close(page, audio, story.ClosePage);

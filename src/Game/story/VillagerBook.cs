@@ -63,6 +63,8 @@ public sealed class VillagerBook
         npc.dayMin = v.dayMin;
         npc.dayMax = v.dayMax;
         npc._dialogues = v._dialogues ?? Array.Empty<NpcController.Dialogues>();
+        npc.gifts = v.gifts;
+        npc.moments = v.moments ?? Array.Empty<FriendMoment>();
         var atlas = SpriteAtlas.Default;
         string portraitName = v.portrait ?? (v.look != null ? PortraitPrefix + v.look : null);
         if (portraitName != null && atlas != null && atlas.TryGetSprite(portraitName, out var portrait)) npc.characterPortrait = portrait;

@@ -19,4 +19,8 @@ public class VillagerRecord
     /// <summary>An animator file under content/ that the clock and the quest flag steer, or none.</summary>
     public string animator;
     public NpcController.Dialogues[] _dialogues = Array.Empty<NpcController.Dialogues>();
+    /// <summary>Loved, liked and disliked gifts; none for a villager who takes no gifts.</summary>
+    public GiftTastes gifts;
+    /// <summary>What happens at friendship levels 2, 4 and 6.</summary>
+    public FriendMoment[] moments = Array.Empty<FriendMoment>();
 }

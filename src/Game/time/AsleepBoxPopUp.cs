@@ -12,8 +12,8 @@ public class AsleepBoxPopUp : Component
     public Text message;
     /// <summary>Shown only while a feather is held.</summary>
     public GameObject featherButton;
-    public StringT withFeather = new("You're too tired to go on. Use an energy feather?", "你累得走不动了。要用一根能量羽毛吗？");
-    public StringT withoutFeather = new("You're too tired to go on, and you have no energy feather. Walk slowly home to bed.", "你累得走不动了，也没有能量羽毛。慢慢走回家睡一觉吧。");
+    public StringT withFeather = UiTexts.Get("AsleepBoxPopUp.withFeather");
+    public StringT withoutFeather = UiTexts.Get("AsleepBoxPopUp.withoutFeather");
 
     UIPopup Window => GetComponent<UIPopup>();
 

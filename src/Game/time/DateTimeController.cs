@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 /// The day clock. It never advances by itself: the player controller calls <see cref="TimeControl"/>
 /// once per frame while nothing is open. The time lives only in the save record.
 /// </summary>
-public class DateTimeController : Component
+public class DateTimeController : Component, ILanguageFollower
 {
     const float FatiguePerMinute = 0.00039f;
 
@@ -46,7 +46,7 @@ public class DateTimeController : Component
             var gm = GameManager.instance;
             if (gm != null)
             {
-                gm.fatigueAmount -= FatiguePerMinute;
+                gm.fatigueAmount -= FatiguePerMinute * WornItems.FatigueFactor;
                 gm.FatigueCheck();
             }
             if (Record.inGameMins == 59)
@@ -66,7 +66,7 @@ public class DateTimeController : Component
             Record.inGameHrs = 0;
             Record.inGameDays++;
             anim?.SetTrigger(AnimatorParams.ChangeDate);
-            SetText(AM, "AM");
+            SetText(AM, AmPm(0));
             Analytics.Day(Record.inGameDays);
             SaveManager.SaveGame();
         }
@@ -76,12 +76,12 @@ public class DateTimeController : Component
             int h = Record.inGameHrs;
             if (h >= 12)
             {
-                SetText(AM, "PM");
+                SetText(AM, AmPm(12));
                 if (h >= LampHours.On) SceneController.instance?.LightsOn();
             }
             else
             {
-                SetText(AM, "AM");
+                SetText(AM, AmPm(0));
                 if (h >= LampHours.Off) SceneController.instance?.LightsOff();
             }
         }
@@ -95,7 +95,7 @@ public class DateTimeController : Component
         if (h > 23)
         {
             Record.inGameDays++;
-            SetText(AM, "AM");
+            SetText(AM, AmPm(0));
             Record.inGameHrs = h - 24;
         }
         else
@@ -132,7 +132,17 @@ public class DateTimeController : Component
 
     [NonSerialized] int dayShown = -1;
 
-    public static string AmPm(int hour) => hour >= 12 ? "PM" : "AM";
+    /// <summary>"AM" for hours 0 to 11 and "PM" for 12 to 23, in the player's language.</summary>
+    public static string AmPm(int hour) => UiTexts.Get(hour >= 12 ? "DateTimeController.PM" : "DateTimeController.AM").Get();
+
+    /// <summary>A time of day in the clock's style: the hour as given, two-digit minutes, AM or PM where the language puts it.</summary>
+    public static string Clock(string hour, int minute, int hour24)
+        => string.Format(UiTexts.Get("DateTimeController.Clock").Get(), hour, minute.ToString("00"), AmPm(hour24));
+
+    public void LanguageChanged()
+    {
+        if (Record != null) SetText(AM, AmPm(Record.inGameHrs));
+    }
 
     /// <summary>12-hour style: midnight's hour and noon's are "12" (12:57 AM, not 00:57 AM), 13 is "01".</summary>
     public static int DisplayedHour(int hour) => hour % 12 == 0 ? 12 : hour % 12;

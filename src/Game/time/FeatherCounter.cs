@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>Shows the energy feathers held ("3 x ") and changes their number, saving each change.</summary>
-public class FeatherCounter : Component
+public class FeatherCounter : Component, ILanguageFollower
 {
     public Text _featherQty;
 
@@ -17,7 +17,9 @@ public class FeatherCounter : Component
         SaveManager.SaveGame();
     }
 
-    public static string Label(int feathers) => feathers + " x ";
+    public static string Label(int feathers) => string.Format(UiTexts.Get("FeatherCounter.Count").Get(), feathers);
+
+    public void LanguageChanged() => Draw();
 
     void Draw()
     {

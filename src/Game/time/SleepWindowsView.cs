@@ -49,19 +49,17 @@ public static class SleepWindowsView
         public const float RowFont = 36f;
     }
 
-    public static readonly StringT FirstWarning = new("You're getting tired. Sleep in your bed upstairs in the shop, or use an energy feather to feel fresh again.", "你有点累了。可以回店铺楼上的床上睡一觉，或者用一根能量羽毛恢复精神。");
-    public static readonly StringT SecondWarning = new("You're exhausted! Go to bed soon, or you'll faint and only be able to crawl.", "你已经筋疲力尽了！快去睡觉，不然会晕倒，只能慢慢爬行。");
-    public static readonly StringT Ok = new("OK", "好的");
-    public static readonly StringT UseFeather = new("Use a feather", "用羽毛");
-    public static readonly StringT WalkOn = new("Walk on slowly", "慢慢走");
-    public static readonly StringT ReportTitle = new("Today's sales", "今日销售");
-    public static readonly StringT ReportTotal = new("Takings", "总收入");
-    public static readonly StringT Close = new("Close", "关闭");
+    public static StringT FirstWarning => UiTexts.Get("SleepWindowsView.FirstWarning");
+    public static StringT SecondWarning => UiTexts.Get("SleepWindowsView.SecondWarning");
+    public static StringT Ok => UiTexts.Get("SleepWindowsView.Ok");
+    public static StringT UseFeather => UiTexts.Get("SleepWindowsView.UseFeather");
+    public static StringT WalkOn => UiTexts.Get("SleepWindowsView.WalkOn");
+    public static StringT ReportTitle => UiTexts.Get("SleepWindowsView.ReportTitle");
+    public static StringT ReportTotal => UiTexts.Get("SleepWindowsView.ReportTotal");
+    public static StringT Close => UiTexts.Get("SleepWindowsView.Close");
 
     /// <summary>Just past the feather at the end of the fatigue bar, on a dark tab so it reads over any ground.</summary>
-    public static readonly StringT FeatherHint = new(
-        "Energy feathers: use one when you are worn out to feel rested again at once.",
-        "能量羽毛：筋疲力尽时用一根，立刻恢复精神。");
+    public static StringT FeatherHint => UiTexts.Get("SleepWindowsView.FeatherHint");
 
     public static FeatherCounter FeatherCounter(Transform canvas)
     {

@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 public sealed class TimeInstaller : ISubsystemInstaller
 {
     public const string BedTag = "Bed";
-    public static readonly StringT Sleep = new("Sleep", "睡觉");
+    public static StringT Sleep => UiTexts.Get("TimeInstaller.Sleep");
 
     public void Build(MainSceneKit kit)
         => kit.interactions.Register(BedTag, (player, _) => { player.Bed(); return true; }, _ => Sleep);

@@ -25,7 +25,7 @@ public static class TutorialHelpView
         public const float TitleFont = 52f, BodyFont = 40f, HintFont = 32f, ButtonFont = 36f;
     }
 
-    public static readonly StringT Next = new("Next", "继续");
+    public static StringT Next => UiTexts.Get("TutorialHelpView.Next");
 
     public sealed class Help
     {

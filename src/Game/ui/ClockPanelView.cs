@@ -21,7 +21,7 @@ public static class ClockPanelView
         var hours = HudKit.Label(HudKit.Element("Hours", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 100f)), "09", 64f, HudKit.Ink, TextAnchor.MiddleRight, "title");
         HudKit.Label(HudKit.Element("Colon", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(24f, 100f)), ":", 64f, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         var minutes = HudKit.Label(HudKit.Element("Minutes", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(114f, 0f), new Vector2(90f, 100f)), "00", 64f, HudKit.Ink, TextAnchor.MiddleLeft, "title");
-        var am = HudKit.Label(HudKit.Element("AM", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(204f, -8f), new Vector2(70f, 60f)), "AM", 34f, HudKit.Ink, TextAnchor.MiddleLeft);
+        var am = HudKit.Label(HudKit.Element("AM", time, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(204f, -8f), new Vector2(70f, 60f)), DateTimeController.AmPm(0), 34f, HudKit.Ink, TextAnchor.MiddleLeft);
 
         // The date card: a plain page with a red binding; the flip frames show over it only while it flips.
         var date = HudKit.Element("Date", panel, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(120f, 120f));

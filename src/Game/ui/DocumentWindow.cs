@@ -9,8 +9,8 @@ namespace Shellbrook.Game;
 /// </summary>
 public class DocumentWindow : Component
 {
-    public static readonly StringT Missing = new("This document is missing from the game's files. Reinstalling the game brings it back.", "游戏文件中缺少这份文件。重新安装游戏即可恢复。");
-    public static readonly StringT PageFailed = new("The web page couldn't be opened. The text above is the same document.", "无法打开网页。上面的文字就是同一份文件。");
+    public static StringT Missing => UiTexts.Get("DocumentWindow.Missing");
+    public static StringT PageFailed => UiTexts.Get("DocumentWindow.PageFailed");
 
     public Text title;
     public Text body;

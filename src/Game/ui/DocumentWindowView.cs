@@ -6,9 +6,9 @@ namespace Shellbrook.Game;
 /// <summary>The document window: a shade, a titled panel, the scrolling text, and Close with the web page button beside it.</summary>
 public static class DocumentWindowView
 {
-    public static readonly StringT Close = new("Close", "关闭");
-    public static readonly StringT WebPage = new("Open the web page", "打开网页");
-    static readonly StringT CloseKey = new("Esc", "Esc");
+    public static StringT Close => UiTexts.Get("DocumentWindowView.Close");
+    public static StringT WebPage => UiTexts.Get("DocumentWindowView.WebPage");
+    static StringT CloseKey => UiTexts.Get("DocumentWindowView.CloseKey");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1f);

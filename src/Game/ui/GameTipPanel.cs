@@ -11,7 +11,7 @@ namespace Shellbrook.Game;
 public static class GameTipPanel
 {
     public static readonly Vector2 RestingPosition = new(0f, 2000f);
-    public static readonly StringT Close = new("OK", "好的");
+    public static StringT Close => UiTexts.Get("GameTipPanel.Close");
 
     public static GameObject Build(Transform canvas)
     {

@@ -57,6 +57,10 @@ public static class HudKit
         return t;
     }
 
+    /// <summary>A label of a record: it follows the language until the code writes something else into it.</summary>
+    public static Text Label(RectTransform rt, StringT text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, string role = "body")
+        => LiveText.On(Label(rt, (string)null, size, color, alignment, role), text);
+
     /// <summary>A skinned button with a centred caption; <paramref name="click"/> runs on each press.</summary>
     public static Button Button(RectTransform rt, string caption, float fontSize, Action click, string sprite = "ui_button")
     {

@@ -6,10 +6,10 @@ namespace Shellbrook.Game;
 /// <summary>The pause window: a shade over the game, a titled panel, Resume, Quit and Options.</summary>
 public static class PauseMenuView
 {
-    public static readonly StringT Title = new("Paused", "暂停");
-    public static readonly StringT Resume = new("Resume", "继续");
-    public static readonly StringT Options = new("Options", "设置");
-    public static readonly StringT Quit = new("Save and quit", "保存并退出");
+    public static StringT Title => UiTexts.Get("PauseMenuView.Title");
+    public static StringT Resume => UiTexts.Get("PauseMenuView.Resume");
+    public static StringT Options => UiTexts.Get("PauseMenuView.Options");
+    public static StringT Quit => UiTexts.Get("PauseMenuView.Quit");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 

@@ -10,14 +10,14 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class TitleScreenView
 {
-    static readonly StringT Play = new("Play", "开始游戏");
-    static readonly StringT Agree = new("I have read and agree to the User Agreement and the Privacy Policy.", "我已阅读并同意用户协议和隐私政策。");
-    static readonly StringT UserAgreement = new("User Agreement", "用户协议");
-    static readonly StringT PrivacyPolicy = new("Privacy Policy", "隐私政策");
-    static readonly StringT AgreeFirst = new("Please agree to the User Agreement and the Privacy Policy first.", "请先同意用户协议和隐私政策。");
-    static readonly StringT Tagline = new("A little shop by the sea", "海边的小店");
-    static readonly StringT PlayKey = new("Enter", "回车");
-    static readonly StringT TickKey = new("Tab", "Tab");
+    static StringT Play => UiTexts.Get("TitleScreenView.Play");
+    static StringT Agree => UiTexts.Get("TitleScreenView.Agree");
+    static StringT UserAgreement => UiTexts.Get("TitleScreenView.UserAgreement");
+    static StringT PrivacyPolicy => UiTexts.Get("TitleScreenView.PrivacyPolicy");
+    static StringT AgreeFirst => UiTexts.Get("TitleScreenView.AgreeFirst");
+    static StringT Tagline => UiTexts.Get("TitleScreenView.Tagline");
+    static StringT PlayKey => UiTexts.Get("TitleScreenView.PlayKey");
+    static StringT TickKey => UiTexts.Get("TitleScreenView.TickKey");
 
     public static MainController Build(Scene scene, Runtime runtime, ContentLoader content = null)
     {

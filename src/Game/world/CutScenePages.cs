@@ -13,8 +13,8 @@ public class CutScenePages : Component
     public StringT[] pages = Array.Empty<StringT>();
     /// <summary>One illustration per page by sprite name; missing ones leave the page plain.</summary>
     public string[] images = Array.Empty<string>();
-    public StringT nextText = new("Next", "下一页");
-    public StringT lastText = new("Begin", "开始");
+    public StringT nextText = UiTexts.Get("CutScenePages.nextText");
+    public StringT lastText = UiTexts.Get("CutScenePages.lastText");
 
     public int page;
     Text body;

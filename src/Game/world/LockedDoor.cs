@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 public class LockedDoor : Component
 {
     public StringT Name = new();
-    public StringT LockedText = new("The door is locked.", "门锁着。");
+    public StringT LockedText = UiTexts.Get("LockedDoor.LockedText");
 
     // Pressing against the door keeps the message up, as at a door that is shut for the night.
     protected override void OnTriggerEnter2D(Collider2D other)

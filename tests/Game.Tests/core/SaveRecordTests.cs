@@ -15,6 +15,7 @@ public class SaveRecordTests
         "currentChapter", "questHints", "fatigueLevel", "fatigueTutorial", "fatigueTutorial2", "energyFeather",
         "speedPotionTimer",
         "dailyRewardDate", // added later, after every key of the first release
+        "friendship",
     };
 
     static JsonElement Json(object record) => JsonDocument.Parse(JsonRecord.ToJson(record)).RootElement;

@@ -63,6 +63,25 @@ public class BagSaveTests : IDisposable
         Assert.Equal(2, second.Equipment(2).slot.itemNum);
     }
 
+    [Fact]
+    public void Opening_and_closing_the_bag_saves_only_when_a_view_changed_its_position()
+    {
+        var rig = Rig(BagRig.Finished());
+        rig.Put(0, 3, 5);
+        rig.Frames(2);
+        // A stand-in for the stored record shows whether anything was written since.
+        rig.world.store.SetString(SaveManager.SaveKey, "untouched");
+        rig.OpenBag();
+        rig.CloseBag();
+        Assert.Equal("untouched", rig.world.store.GetString(SaveManager.SaveKey));
+
+        rig.OpenBag();
+        rig.BagSlot(0).slot.Set(2, 1);
+        rig.CloseBag();
+        var stored = Reread(rig)._inventory[0];
+        Assert.Equal((2, 1), (stored.itemNo, stored.itemQuantity));
+    }
+
     [Theory]
     [InlineData(true, 0, 0)]   // yes: gone once the bag's views write back
     [InlineData(false, 3, 5)]  // no: the stack shows again, unchanged
@@ -70,6 +89,7 @@ public class BagSaveTests : IDisposable
     {
         var rig = Rig(BagRig.Finished());
         rig.Put(0, 3, 5);
+        SaveManager.SaveGame();
         rig.OpenBag();
         rig.Inv.StartDiscard(rig.BagSlot(0));
         Assert.True(rig.Inv._confirmationPopUp.activeSelf);

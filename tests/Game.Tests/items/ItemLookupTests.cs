@@ -62,7 +62,7 @@ public class ItemLookupTests
         Assert.Contains(ItemLookup.NotSold.EN, lookup.Card(5, items)!.Value.body);
 
         StringT.language = StringT.Language.CNSimplified;
-        Assert.Contains("溪畔小村·码头尽头：钓鱼，18:00至6:00", lookup.Card(71, items)!.Value.body);
+        Assert.Contains("溪畔小村·码头尽头：钓鱼，下午6点至上午6点", lookup.Card(71, items)!.Value.body);
     }
 
     [Fact]

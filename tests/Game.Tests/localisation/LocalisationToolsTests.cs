@@ -107,27 +107,21 @@ public class LocalisationToolsTests : IDisposable
     }
 
     [Fact]
-    public void The_ui_table_names_each_bound_text_by_its_place_the_same_on_every_build_and_is_replaced_not_added_to()
+    public void Set_ui_ids_names_a_new_interface_text_once_and_writes_the_table_the_export_writes()
     {
-        List<StringT> Table()
-        {
-            Assert.True(LocalisationTables.TryRead(Path.Combine(Data, "UILocalisation.json"), out var rows, out string error), error);
-            return rows;
-        }
-        using var run = new GameRun();
-        run.Boot();
-        int count = LocalisationTools.SetUIID(run.runtime, Data, log);
-        var first = Table();
-        Assert.Equal(count, first.Count);
-        Assert.Equal(first.Count, first.Select(r => r.ID).Distinct().Count());
-        Assert.Equal(count, LocalisationTools.SetUIID(run.runtime, Data, log));
+        Directory.CreateDirectory(Path.Combine(Content, "ui"));
+        string shop = Path.Combine(Content, "ui", "shop.json");
+        File.WriteAllText(shop, """{"texts": [{"ID": "Shop.Open", "EN": "Open", "CNSimplified": "开店"}, {"EN": "Close"}]}""");
+        Assert.Equal(2, LocalisationTools.SetUIID(root, Data, log));
+        Assert.Contains("""{"EN": "Close", "ID": "shop.1"}""", File.ReadAllText(shop));
+        string table = File.ReadAllText(Path.Combine(Data, "UILocalisation.json"));
+        Assert.True(LocalisationTables.TryRead(Path.Combine(Data, "UILocalisation.json"), out var rows, out _));
+        Assert.Equal(new[] { ("Shop.Open", "开店"), ("shop.1", "") }, rows.Select(r => (r.ID, r.CNSimplified)));
 
-        using var again = new GameRun();
-        again.Boot();
-        LocalisationTools.SetUIID(again.runtime, Data, log);
-        Assert.Equal(first.Select(r => (r.ID, r.EN)), Table().Select(r => (r.ID, r.EN)));
-        Assert.Contains("UIWrapper:Canvas/GameTipLayer/GameTip/Close/Caption_0", LocalisationTools.searchEN(Data, GameTipPanel.Close.EN, log));
-        // The binders' own records are left as the code made them.
-        Assert.Equal("", GameTipPanel.Close.ID);
+        string named = File.ReadAllText(shop);
+        LocalisationTools.SetUIID(root, Data, log);
+        Assert.Equal(named, File.ReadAllText(shop));
+        LocalisationTables.Export(Content, Data, log);
+        Assert.Equal(table, File.ReadAllText(Path.Combine(Data, "UILocalisation.json")));
     }
 }

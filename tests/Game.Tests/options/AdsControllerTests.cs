@@ -46,6 +46,57 @@ public class AdsControllerTests
     }
 
     [Fact]
+    public void Each_reward_has_its_daily_limit_told_on_the_question_and_a_new_day_opens_it_again()
+    {
+        using var o = new OptionsRun().Boot();
+        var ads = o.gm.adsController;
+        int shelly = SaveManager.data.Shelly;
+        for (int i = 0; i < 3; i++)
+        {
+            ads.BuyShellyHundred();
+            Answer(o, yes: true);
+            WatchToTheEnd(o, ads);
+        }
+        Assert.Equal(shelly + 300, SaveManager.data.Shelly);
+
+        ads.BuyShellyHundred();
+        o.runtime.StepFor(30);
+        Assert.False(o.gm.confirmPrompt.gameObject.activeInHierarchy);
+        Assert.False(o.gm.UIopened);
+        Assert.Equal("That's all the adverts for this reward today (3 of 3). Come back tomorrow!", Tip(o.gm));
+        Assert.Equal(shelly + 300, SaveManager.data.Shelly);
+
+        // Another reward keeps its own count.
+        int feathers = SaveManager.data.energyFeather;
+        ads.AddFeather();
+        Answer(o, yes: true);
+        WatchToTheEnd(o, ads);
+        Assert.Equal(feathers + 1, SaveManager.data.energyFeather);
+
+        SaveManager.data.inGameDays++;
+        ads.BuyShellyHundred();
+        Answer(o, yes: true);
+        WatchToTheEnd(o, ads);
+        Assert.Equal(shelly + 400, SaveManager.data.Shelly);
+    }
+
+    [Fact]
+    public void The_counter_asks_for_more_customers_once_a_day_then_opens_as_usual_and_says_why()
+    {
+        using var o = new OptionsRun().Boot();
+        var ads = o.gm.adsController;
+        var counter = new Counter();
+        ads.DoubleCustomer(counter);
+        Answer(o, yes: true);
+        WatchToTheEnd(o, ads);
+        ads.DoubleCustomer(counter);
+        o.runtime.StepFor(30);
+        Assert.Equal(new[] { "boost", "normal" }, counter.calls);
+        Assert.False(o.gm.confirmPrompt.gameObject.activeInHierarchy);
+        Assert.Equal("You've had today's advert for more customers. The shop opens as usual.", Tip(o.gm));
+    }
+
+    [Fact]
     public void The_reward_is_the_one_asked_for_even_if_another_panel_was_opened_meanwhile()
     {
         using var o = new OptionsRun().Boot();
@@ -71,6 +122,7 @@ public class AdsControllerTests
         Assert.Equal(AdsController.BusierShop.EN, Tip(o.gm));
 
         counter.calls.Clear();
+        SaveManager.data.inGameDays++; // the advert is once a day
         ads.DoubleCustomer(counter);
         Answer(o, yes: false);
         Assert.Equal(new[] { "normal" }, counter.calls);

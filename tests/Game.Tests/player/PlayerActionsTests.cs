@@ -68,7 +68,6 @@ public class PlayerActionsTests
     [InlineData(2, 2, false, "Mining")]       // the pickaxe: a stroke first, the roll when it lands
     [InlineData(166, 166, false, "Digging")]
     [InlineData(2, 4, true, null)]            // the any-tool item rolls at once, whatever the object asks for
-    [InlineData(1, 4, true, null)]            // a fishing spot searched with it gives a roll, no fishing
     [InlineData(2, 1, false, null)]           // the wrong tool: only the description
     public void Tools_decide_how_an_object_is_searched(int required, int equipped, bool foundAtOnce, string stroke)
     {
@@ -126,6 +125,38 @@ public class PlayerActionsTests
         Assert.False(rig.player._fishBox.activeSelf);
         Assert.True(rig.Object("Pier").Redeemable());
         Assert.True(rig.RunUntil(() => !rig.gm.UIopened, 200));
+    }
+
+    [Fact]
+    public void The_any_tool_item_at_a_fishing_spot_casts_and_waits_for_a_bite_like_the_rod()
+    {
+        using var rig = new ActionsRig(ActionsRig.Searchable("Pier", 10.5f, 7.3f, ActionsRig.Loot(5) + ", \"ItemRequired\": 1"));
+        rig.Equip(PlayerController.AnyTool);
+        rig.player.fishingRate = 1;
+        rig.Stand(10.5f, 8f, 0, -1);
+        for (int i = 0; i < 5; i++) rig.Interact();
+
+        Assert.Equal(0, rig.InBag(5));
+        Assert.True(rig.anim.GetBool("Fishing"));
+        Assert.True(rig.RunUntil(() => rig.player._fishBox.activeSelf, 60 * 60), "a fish bites and the prompt comes up");
+        rig.run.Frames(1);
+        rig.run.Frames(1, new InputSnapshot().WithPointer(0, new System.Numerics.Vector2(100, 100), PointerPhase.Began));
+        Assert.True(rig.RunUntil(() => rig.InBag(5) == 1, 120), "the catch lands one fish");
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 25)]
+    public void The_lucky_charm_brings_the_first_bite_check_sooner(bool charm, int chanceAfterTwoAndAHalfSeconds)
+    {
+        using var rig = new ActionsRig(ActionsRig.Searchable("Pier", 10.5f, 7.3f, ActionsRig.Loot(5) + ", \"ItemRequired\": 1"));
+        rig.Equip(1);
+        if (charm) rig.record._equipmentSlot2.itemNo = PlayerController.LuckyCharm;
+        rig.Stand(10.5f, 8f, 0, -1);
+        rig.Interact();
+        rig.run.Frames(150);
+        // The first check moves the chance from nothing to 25, bite or miss.
+        Assert.Equal(chanceAfterTwoAndAHalfSeconds, rig.player.FishPercentage);
     }
 
     [Fact]

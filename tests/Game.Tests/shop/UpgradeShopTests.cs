@@ -4,8 +4,8 @@ namespace Shellbrook.Game.Tests;
 
 public class UpgradeShopTests
 {
-    // The shipped upgrades, by index: 0 the bigger shop, 1 and 2 the storage boxes, 3 and 4 the tables.
-    const int Level = 0, Box2 = 1, Box3 = 2, Table5 = 3, Table6 = 4;
+    // The shipped upgrades, by index: 0, 5 and 6 the shop's levels, 1 and 2 the storage boxes, 3 and 4 the tables, 7 the large bag, 8 the tool rack.
+    const int Level = 0, Box2 = 1, Box3 = 2, Table5 = 3, Table6 = 4, Level3 = 5, Level4 = 6, Bag = 7, Rack = 8;
 
     static UpgradeShop Panel(ShopRig rig)
     {
@@ -23,27 +23,34 @@ public class UpgradeShopTests
     }
 
     [Fact]
-    public void A_new_shop_is_offered_the_bigger_shop_the_second_box_and_table_five_and_each_is_sold_once()
+    public void A_new_shop_is_offered_the_bigger_shop_the_second_box_table_five_the_bag_and_the_rack_and_each_is_sold_once()
     {
         using var rig = new ShopRig();
         rig.record.Shelly = 100000;
         var panel = Panel(rig);
-        Assert.Equal(new[] { Level, Box2, Table5 }, panel._upgradeAvailable);
+        Assert.Equal(new[] { Level, Box2, Table5, Bag, Rack }, panel._upgradeAvailable);
 
         BuyShown(rig, panel, Box2);
         Assert.Equal(new[] { 1 }, rig.record._storageLevel);
         panel = Panel(rig);
-        Assert.Equal(new[] { Level, Table5 }, panel._upgradeAvailable);
+        Assert.Equal(new[] { Level, Table5, Bag, Rack }, panel._upgradeAvailable);
 
         BuyShown(rig, panel, Level);
         Assert.Equal(2, rig.record._shopLevel);
         panel = Panel(rig);
-        Assert.Equal(new[] { Box3, Table5, Table6 }, panel._upgradeAvailable);
+        Assert.Equal(new[] { Box3, Table5, Table6, Level3, Bag, Rack }, panel._upgradeAvailable);
 
         BuyShown(rig, panel, Table6);
         BuyShown(rig, Panel(rig), Table5);
         BuyShown(rig, Panel(rig), Box3);
-        Assert.Equal(2, rig.record._shopLevel);
+        BuyShown(rig, Panel(rig), Bag);
+        BuyShown(rig, Panel(rig), Rack);
+        Assert.Equal(2, rig.record.bagSize);
+        Assert.True(rig.gm.inventory.equipmentSlot2.activeSelf, "the second hand slot shows at once");
+        BuyShown(rig, Panel(rig), Level3);
+        Assert.Equal(new[] { Level4 }, Panel(rig)._upgradeAvailable);
+        BuyShown(rig, Panel(rig), Level4);
+        Assert.Equal(4, rig.record._shopLevel);
         Assert.Equal(new[] { 1, 2 }, rig.record._storageLevel);
         Assert.Equal(new[] { 2, 1 }, rig.record._slotLevel);
 
@@ -58,6 +65,15 @@ public class UpgradeShopTests
         panel.Buy();
         Assert.Equal(money, rig.record.Shelly);
         Assert.Equal(0, panel.currentTab);
+    }
+
+    [Fact]
+    public void The_bag_is_not_sold_to_a_player_whose_gift_code_gave_it_and_richer_customers_come_with_the_levels()
+    {
+        using var rig = new ShopRig();
+        rig.record.bagSize = 2;
+        Assert.DoesNotContain(Bag, Panel(rig)._upgradeAvailable);
+        Assert.Equal(new[] { 1f, 1f, 1.2f, 1.4f }, new[] { 1, 2, 3, 4 }.Select(l => MathF.Round(Shoppers.BudgetFactor(l), 3)));
     }
 
     [Theory]
@@ -82,17 +98,21 @@ public class UpgradeShopTests
         using var rig = new ShopRig();
         var panel = Panel(rig);
         rig.run.Frames(1);
-        Assert.Equal(3, panel._upgradeAvailable.Count);
+        Assert.Equal(5, panel._upgradeAvailable.Count);
         var seen = new List<(bool, bool)>();
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < 5; k++)
         {
             seen.Add((panel._leftButton.activeSelf, panel._rightButton.activeSelf));
             rig.run.Frames(1, Press(Key.Right));
             rig.run.Frames(1);
         }
-        Assert.Equal(new[] { (false, true), (true, true), (true, false) }, seen);
-        Assert.Equal(2, panel.currentTab);
-        rig.run.Frames(1, Press(Key.Left));
+        Assert.Equal(new[] { (false, true), (true, true), (true, true), (true, true), (true, false) }, seen);
+        Assert.Equal(4, panel.currentTab);
+        for (int k = 0; k < 3; k++)
+        {
+            rig.run.Frames(1, Press(Key.Left));
+            rig.run.Frames(1);
+        }
         Assert.Equal(1, panel.currentTab);
         Assert.Equal(panel._upgrades[panel._upgradeAvailable[1]].name.Get(), panel._nameDisplay.text);
     }

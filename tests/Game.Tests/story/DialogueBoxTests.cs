@@ -46,27 +46,48 @@ public class DialogueBoxTests
         Assert.False(rig.gm.UIopened);
     }
 
+    static string Answer(VillagerRig rig, NpcController npc)
+    {
+        rig.box.StartDialogue(npc);
+        rig.ReadToQuestion();
+        rig.Press(Key.Y);
+        string said = rig.Line();
+        rig.Press(Key.Enter);
+        rig.run.Settle();
+        return said;
+    }
+
     [Fact]
     public void A_villager_who_pays_pays_once_a_day_however_often_Yes_is_said()
     {
         using var rig = new VillagerRig();
         var npc = rig.Villager("Tester", false, VillagerRig.D(Type.PlayerTakeShelly, shelly: 40));
         int start = rig.record.Shelly;
-        string Answer()
-        {
-            rig.box.StartDialogue(npc);
-            rig.ReadToQuestion();
-            rig.Press(Key.Y);
-            string said = rig.Line();
-            rig.Press(Key.Enter);
-            rig.run.Settle();
-            return said;
-        }
-        Assert.Equal(("yes", "yes but"), (Answer(), Answer()));
+        Assert.Equal(("yes", "yes but"), (Answer(rig, npc), Answer(rig, npc)));
         Assert.Equal(start + 40, rig.record.Shelly);
         rig.record.inGameDays++;
-        Assert.Equal("yes", Answer());
+        Assert.Equal("yes", Answer(rig, npc));
         Assert.Equal(start + 80, rig.record.Shelly);
+    }
+
+    [Fact]
+    public void A_villager_buys_an_item_once_a_day_and_a_cause_is_given_to_once()
+    {
+        using var rig = new VillagerRig();
+        var buyer = rig.Villager("Buyer", false, VillagerRig.D(Type.PlayerSellItem, item: 7, qty: 1, shelly: 200));
+        var cause = rig.Villager("Cause", false, VillagerRig.D(Type.PlayerGiveShelly, shelly: 50));
+        rig.SetBag((7, 5));
+        int start = rig.record.Shelly;
+
+        Assert.Equal(("yes", "done"), (Answer(rig, buyer), Answer(rig, buyer)));
+        Assert.Equal(("yes", "done"), (Answer(rig, cause), Answer(rig, cause)));
+        Assert.Equal(start + 200 - 50, rig.record.Shelly);
+        Assert.Equal(new[] { (7, 4) }, rig.Bag(1));
+
+        rig.record.inGameDays++;
+        Assert.Equal(("yes", "done"), (Answer(rig, buyer), Answer(rig, cause)));
+        Assert.Equal(start + 400 - 50, rig.record.Shelly);
+        Assert.Equal(new[] { (7, 3) }, rig.Bag(1));
     }
 
     [Fact]

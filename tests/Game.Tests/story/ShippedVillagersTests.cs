@@ -12,6 +12,7 @@ public class ShippedVillagersTests
     [InlineData("BrookHamlet", 0)]
     [InlineData("Mine", 3)]
     [InlineData("Lighthouse", 5)]
+    [InlineData("FisherManHut", 2)]
     public void Each_talking_villager_can_be_faced_and_talked_to(string area, int exit)
     {
         using var rig = new VillagerRig();

@@ -96,7 +96,8 @@ public class StoryContentTests
                     problems.Add($"{at}: can fail but says nothing when it does");
                 if (NeedsItem.Contains(d._type) && !InCatalogue(d.ItemA)) problems.Add($"{at}: item {d.ItemA} is not in the catalogue");
                 if (MovesItems.Contains(d._type) && d.itemAqty <= 0) problems.Add($"{at}: asks for {d.itemAqty} units");
-                if (NeedsMoney.Contains(d._type) && d.shelly <= 0) problems.Add($"{at}: {d.shelly} shells");
+                // An order's price is its good's, worked out when it is offered.
+                if (NeedsMoney.Contains(d._type) && d.shelly <= 0 && !d.order) problems.Add($"{at}: {d.shelly} shells");
                 if (MovesPlayer.Contains(d._type) && !exits.Contains((d.sceneName, d.exitNum))) problems.Add($"{at}: no entrance {d.exitNum} in '{d.sceneName}'");
             }
         }

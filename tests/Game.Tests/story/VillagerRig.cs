@@ -49,7 +49,7 @@ sealed class VillagerRig : IDisposable
         return npc;
     }
 
-    /// <summary>A dialogue whose lines read "TYPE line N" and whose replies read "yes", "no" and "yes but".</summary>
+    /// <summary>A dialogue whose lines read "TYPE line N" and whose replies read "yes", "no", "yes but" and "done".</summary>
     public static NpcController.Dialogues D(Type type, int lines = 2, int item = 0, int qty = 0, int shelly = 0, bool quest = false, string scene = null, int exit = 0)
         => new()
         {
@@ -58,6 +58,7 @@ sealed class VillagerRig : IDisposable
             yesReply = new[] { new StringT("yes", "好") },
             noReply = new[] { new StringT("no", "不") },
             yesButNoReply = new[] { new StringT("yes but", "可是") },
+            doneReply = new[] { new StringT("done", "已经") },
             ItemA = item, itemAqty = qty, shelly = shelly, Quest = quest, sceneName = scene, exitNum = exit,
         };
 

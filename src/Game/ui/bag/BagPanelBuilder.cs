@@ -11,8 +11,8 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class BagPanelBuilder
 {
-    public static readonly StringT BagTitle = new("Bag", "背包");
-    public static readonly StringT EquipmentTitle = new("In hand", "手持装备");
+    public static StringT BagTitle => UiTexts.Get("BagPanelBuilder.BagTitle");
+    public static StringT EquipmentTitle => UiTexts.Get("BagPanelBuilder.EquipmentTitle");
 
     public const float Cell = 175f;
     public const float Gap = 20f;

@@ -9,12 +9,12 @@ static class BagPopUps
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     // Shown for a full bag and for a full box alike, so it names neither.
-    public static readonly StringT NoRoom = new("There's no room left for this.", "没有地方放了。");
-    public static readonly StringT NoFreeEquipmentSlot = new("Both hands are full: no free equipment slot.", "装备栏已经满了。");
-    public static readonly StringT ThrowAway = new("Throw this away?", "要扔掉它吗？");
-    public static readonly StringT Yes = new("Yes", "好");
-    public static readonly StringT No = new("No", "不");
-    public static readonly StringT HowMany = new("How many?", "要移动几个？");
+    public static StringT NoRoom => UiTexts.Get("BagPopUps.NoRoom");
+    public static StringT NoFreeEquipmentSlot => UiTexts.Get("BagPopUps.NoFreeEquipmentSlot");
+    public static StringT ThrowAway => UiTexts.Get("BagPopUps.ThrowAway");
+    public static StringT Yes => UiTexts.Get("BagPopUps.Yes");
+    public static StringT No => UiTexts.Get("BagPopUps.No");
+    public static StringT HowMany => UiTexts.Get("BagPopUps.HowMany");
 
     public static void Build(Inventory inventory, RectTransform panel)
     {

@@ -11,7 +11,7 @@ public static class StoragePanelBuilder
     const float Cell = 130f, Gap = 15f, Pad = 25f;
     // Room at the top for the panel's name.
     const float TitleRow = 40f;
-    public static readonly StringT Title = new("Storage box", "储物箱");
+    public static StringT Title => UiTexts.Get("StoragePanelBuilder.Title");
 
     public static StorageBoxUI Build(Transform canvas)
     {

@@ -20,9 +20,9 @@ public static class MiniMapView
         public static readonly Vector2 Centre = new(0.5f, 0.5f);
         public static readonly Vector2 ButtonAt = new(-330f, 570f), ButtonSize = new(130f, 130f);
         public static readonly Vector2 MarkerSize = new(260f, 56f);
-        public static readonly Vector2 CloseAt = new(-20f, -20f), CloseSize = new(90f, 90f);
+        public static readonly Vector2 CloseAt = new(-20f, -20f), CloseSize = new(170f, 80f);
         public static readonly Vector2 TitleAt = new(0f, -20f), TitleSize = new(600f, 70f);
-        public const float MarkerFont = 30f, TitleFont = 44f;
+        public const float MarkerFont = 30f, TitleFont = 44f, CloseFont = 36f;
         /// <summary>The sea along the village's southern edge, as a share of the map's height.</summary>
         public const float Sea = 0.16f;
         public static readonly Vector2 YouSize = new(150f, 56f);
@@ -37,18 +37,13 @@ public static class MiniMapView
     /// <summary>The share of the map square left round the village, for the names at its edge.</summary>
     public static float Inset => Layout.Inset;
 
-    public static readonly StringT Title = new("Brook Hamlet", "溪畔小村");
-    public static readonly StringT Close = new("X", "X");
-    public static readonly StringT You = new("You", "你");
-    public static readonly Dictionary<string, StringT> Places = new()
-    {
-        ["Pier"] = new("Pier", "码头"),
-        ["Shop"] = new("Your shop", "你的商店"),
-        ["FisherManHut"] = new("Fisherman", "渔夫小屋"),
-        ["Mine"] = new("Mine", "矿井"),
-        ["Woods"] = new("Woods", "树林"),
-        ["Lighthouse"] = new("Lighthouse", "灯塔"),
-    };
+    public static StringT Title => UiTexts.Get("MiniMapView.Title");
+    public static StringT Close => UiTexts.Get("MiniMapView.Close");
+    public static StringT You => UiTexts.Get("MiniMapView.You");
+    static readonly string[] PlaceIds = { "Pier", "Shop", "FisherManHut", "Mine", "Woods", "Lighthouse" };
+
+    /// <summary>The names of the places the map marks, by the place's name in the areas.</summary>
+    public static Dictionary<string, StringT> Places => PlaceIds.ToDictionary(p => p, p => UiTexts.Get("MiniMapView.Places." + p));
 
     public static (MiniMap map, GameObject button) Build(Transform canvas, Canvas root, IReadOnlyList<(string name, Vector2 at)> places)
     {
@@ -56,7 +51,7 @@ public static class MiniMapView
         HudKit.Image(window, "ui_white", new Color(0f, 0f, 0f, 0.55f), raycast: true);
         var map = HudKit.Stretched("Map", window);
         HudKit.Image(map, "ui_panel", new Color(0.55f, 0.78f, 0.62f, 1f));
-        HudKit.Label(HudKit.Element("Title", map, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Layout.TitleAt, Layout.TitleSize), Title.Get(), Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        HudKit.Label(HudKit.Element("Title", map, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Layout.TitleAt, Layout.TitleSize), Title, Layout.TitleFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
         var sea = HudKit.Element("Sea", map, Vector2.Zero, new Vector2(1f, Layout.Sea), Layout.Centre, Layout.SeaAt, Layout.SeaInset);
         HudKit.Image(sea, "ui_white", new Color(0.25f, 0.55f, 0.7f, 1f));
         AddMarkers(map, places);
@@ -67,7 +62,7 @@ public static class MiniMapView
         var mini = window.gameObject.AddComponent(new MiniMap { map = map, canvas = root.transform as RectTransform });
         window.gameObject.AddComponent(new MiniMapYou { marker = you, area = Area, extent = Extent(places), inset = Layout.Inset });
         var close = HudKit.Element("Close", map, new Vector2(1f, 1f), new Vector2(1f, 1f), Layout.CloseAt, Layout.CloseSize);
-        HudKit.Button(close, Close.Get(), Layout.TitleFont, mini.OpenOrCloseMiniMap);
+        HudKit.Button(close, Close, Layout.CloseFont, mini.OpenOrCloseMiniMap);
         window.gameObject.SetActive(false);
 
         var button = HudKit.Element("MiniMapButton", canvas, new Vector2(1f, 0f), Layout.Centre, Layout.ButtonAt, Layout.ButtonSize);
@@ -111,7 +106,7 @@ public static class MiniMapView
         var extent = Extent(places);
         foreach (var (place, at) in places)
         {
-            var label = Places.TryGetValue(place, out var t) ? t : new StringT(place, place);
+            var label = Places.TryGetValue(place, out var t) ? t : new StringT(place);
             var p = OnMap(at, extent, Layout.Inset);
             float u = p.X, v = p.Y;
             var rt = HudKit.Element(MarkerPrefix + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);

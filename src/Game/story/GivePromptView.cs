@@ -1,0 +1,38 @@
+using System.Numerics;
+using Shellbrook.Engine;
+
+namespace Shellbrook.Game;
+
+/// <summary>The give tag's look: the talk prompt's dark tab with a key cap, clickable as a whole.</summary>
+public static class GivePromptView
+{
+    public const string KeyName = "V";
+
+    static class Layout
+    {
+        public static readonly Vector2 Size = new(250f, 64f);
+        public static readonly Vector2 KeyAt = new(12f, 0f), KeySize = new(48f, 48f);
+        public static readonly Vector2 VerbAt = new(72f, 0f), VerbSize = new(170f, 56f);
+        public const float KeyFont = 32f, VerbFont = 34f;
+    }
+
+    public static GivePrompt Build(Transform canvas, PlayerController player, DialogueBox box, FriendshipLines lines)
+    {
+        var left = new Vector2(0f, 0.5f);
+        var tag = HudKit.Element("GivePrompt", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, Layout.Size);
+        HudKit.Image(tag, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f), raycast: true);
+        var key = HudKit.Element("Key", tag, left, left, Layout.KeyAt, Layout.KeySize);
+        HudKit.Image(key, "ui_white", HudKit.Cream);
+        HudKit.Label(HudKit.Stretched("Letter", key), KeyName, Layout.KeyFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
+        var give = player.gameObject.AddComponent(new GivePrompt
+        {
+            player = player, prompt = player.GetComponent<InteractPrompt>(), box = tag, verbText = verb, dialogueBox = box, lines = lines,
+        });
+        var button = tag.gameObject.AddComponent<Button>();
+        button.targetGraphic = tag.GetComponent<Image>();
+        button.onClick.AddListener(give.Give);
+        tag.gameObject.SetActive(false);
+        return give;
+    }
+}

@@ -1,0 +1,3 @@
+using Shellbrook.Balance;
+
+return BalanceProgram.Run(args, Console.Out, Console.Error);
