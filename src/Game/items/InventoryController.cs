@@ -25,7 +25,7 @@ public partial class InventoryController : Component
         var input = runtime.input;
         if (InputCover.Covered) return;
         // C is the collection book's key; the book opens with the bag.
-        if (!InputActions.BagPressed(input) && !input.GetKeyDown(Key.C)) return;
+        if (!InputActions.BagPressed(input) && !input.KeyPressed(GameAction.Book)) return;
         // The key opens the bag only while nothing else holds the game still.
         bool shown = _inventory != null && _inventory.activeSelf;
         if (shown || Manager == null || !Manager.UIopened) InteractBag();

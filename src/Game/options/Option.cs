@@ -170,12 +170,12 @@ public partial class Option : Component
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
         if (code != null && code.isFocused) return;
         var input = runtime.input;
-        if (tipShown && (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))) { HideGiftTip(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
-        else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) Step(-1);
-        else if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) Step(1);
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) Press();
+        if (tipShown && input.Pressed(GameAction.Confirm)) { HideGiftTip(); return; }
+        if (input.Pressed(GameAction.Up)) Move(-1);
+        else if (input.Pressed(GameAction.Down)) Move(1);
+        else if (input.Pressed(GameAction.Left)) Step(-1);
+        else if (input.Pressed(GameAction.Right)) Step(1);
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) Press();
     }
 
     void Move(int by)

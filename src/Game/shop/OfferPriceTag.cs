@@ -45,6 +45,6 @@ public partial class OfferPriceTag : Component
         if (answers != null && answers.activeSelf != open) answers.SetActive(open);
         if (!open || InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) SellItem();
+        if (input.Pressed(GameAction.Confirm)) SellItem();
     }
 }

@@ -26,11 +26,11 @@ public partial class DialogueBox
         var input = runtime.input;
         if (Asking)
         {
-            if (input.GetKeyDown(Key.Y)) YesButton();
-            else if (input.GetKeyDown(Key.N)) NoButton();
-            else if (Pressed(input, Key.Left, GamepadButton.DPadLeft) || Pressed(input, Key.Up, GamepadButton.DPadUp)) Select(true);
-            else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
-            else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
+            if (input.KeyPressed(GameAction.Yes)) YesButton();
+            else if (input.KeyPressed(GameAction.No)) NoButton();
+            else if (input.Pressed(GameAction.Left) || input.Pressed(GameAction.Up)) Select(true);
+            else if (input.Pressed(GameAction.Right) || input.Pressed(GameAction.Down)) Select(false);
+            else if (input.Pressed(GameAction.Confirm))
             {
                 if (LineTyping) FinishLine();
                 else if (selectYes) YesButton();
@@ -50,8 +50,6 @@ public partial class DialogueBox
         if (!Asking || (anim != null && anim.GetBool(AnimatorParams.Close)) || frame == openedFrame || frame == answeredFrame) return;
         NoButton();
     }
-
-    static bool Pressed(InputState input, Key key, GamepadButton button) => input.GetKeyDown(key) || input.GetButtonDown(button);
 
     /// <summary>Which answer Enter gives; the chosen button is drawn bright.</summary>
     public void Select(bool yesChosen)

@@ -143,7 +143,8 @@ public partial class Tutorial
     {
         var input = runtime.input;
         return (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began)
-            || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
+            || input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)
+            || input.PadPressed(GameAction.Confirm);
     }
 
     // The close starts on the press itself, so the player sees it was taken.

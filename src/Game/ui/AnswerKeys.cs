@@ -26,8 +26,8 @@ public class AnswerKeys : Component
     }
 
     public static bool YesPressed(InputState input, bool withInteractKeys = true)
-        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Y) || input.GetButtonDown(GamepadButton.A)
-        || (withInteractKeys && input.GetKeyDown(Key.Space));
+        => input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.Yes) || input.PadPressed(GameAction.Confirm)
+        || (withInteractKeys && input.KeyPressed(GameAction.InteractNext));
 
     /// <summary>Cancel's answer: "No", unless the window opened this very frame.</summary>
     public void PressNo()

@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// The one reader of Cancel (Esc, gamepad B or Start, wherever the key map puts them): it goes to the top
+/// The one reader of Cancel (the Back action, Esc and gamepad B, and the pad's Menu, Start): it goes to the top
 /// window of the stack. With nothing open, Esc or Start pauses; gamepad B only ever backs out of a window.
 /// </summary>
 public class WindowKeys : Component
@@ -13,11 +13,11 @@ public class WindowKeys : Component
         var gm = GameManager.instance;
         if (gm == null || InputCover.Fading) return;
         var input = runtime.input;
-        if (!InputActions.EscapePressed(input)) return;
+        if (!input.Pressed(GameAction.Back) && !input.PadPressed(GameAction.Menu)) return;
         // Under the title only a window shown over it answers.
         if (MainController.Showing && !gm.windows.TopOverTitle) return;
         if (gm.windows.Cancel()) return;
-        bool pauseKey = input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);
+        bool pauseKey = input.KeyPressed(GameAction.Back) || input.PadPressed(GameAction.Menu);
         if (pauseKey && !InputCover.Covered && gm.pauseMenu is { } pause && PauseMenu.NothingOpen()) pause.Open();
     }
 }
