@@ -241,13 +241,13 @@ public abstract class Strategy
                 g.Frames(1);
                 if (c.offerPriceTag == null)
                 {
-                    g.gm.UIopened = false;
+                    g.gm.windows.Release();
                     continue;
                 }
             }
             g.Frames(1, new InputSnapshot().WithKeys(Accept(c.tempPrice, cost) ? Key.Enter : Key.Escape));
             g.Frames(1);
-            g.gm.UIopened = false;
+            g.gm.windows.Release();
         }
     }
 
@@ -271,7 +271,7 @@ public abstract class Strategy
         panel.updateAchievementTask();
         foreach (var reward in GameManager.instance.runtime.FindObjectsOfType<GetAchievementReward>())
             if (panel.StatusOf(reward.name) == AchievementTask.TaskStatus.available) reward.Claim();
-        GameManager.instance.UIopened = false;
+        GameManager.instance.windows.Release();
     }
 
     /// <summary>Buys the builder's upgrades in the panel's order while the money lasts.</summary>
@@ -298,6 +298,6 @@ public abstract class Strategy
             }
         }
         panel.gameObject.SetActive(false);
-        g.gm.UIopened = false;
+        g.gm.windows.Release();
     }
 }

@@ -14,7 +14,7 @@ public partial class GameManager
     /// <summary>Changes area: fade to black, switch scenes, place the player at entrance <paramref name="exitNum"/>, fade back.</summary>
     public void LoadScene(int exitNum, string sceneTobeLoaded, string SortingLayerName, int layer)
     {
-        UIopened = true;
+        windows.Hold();
         var fade = Blackout.instance;
         if (fade != null) fade.FadeOut(() => StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer)));
         else StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer));
@@ -26,7 +26,7 @@ public partial class GameManager
         var record = SaveManager.data;
         Blackout.instance?.SetBlack();
         instanceSet = false;
-        UIopened = true;
+        windows.Hold();
         bool loading = LoadArea(record._sceneName);
         if (!loading)
         {
@@ -49,7 +49,7 @@ public partial class GameManager
     {
         var record = SaveManager.data;
         instanceSet = false;
-        UIopened = true;
+        windows.Hold();
         if (!LoadArea(sceneTobeLoaded))
         {
             // Stay where we are rather than unloading the current area for nothing.
@@ -87,8 +87,8 @@ public partial class GameManager
     IEnumerator FadeBackIn()
     {
         var fade = Blackout.instance;
-        if (fade != null) fade.FadeIn(() => UIopened = false);
-        else UIopened = false;
+        if (fade != null) fade.FadeIn(() => windows.Release());
+        else windows.Release();
         yield return null;
     }
 

@@ -36,7 +36,7 @@ public partial class OfferPriceTag
     // The customer goes for the door; the stack stays on the table.
     void WalkOff(GameManager gm, Shoppers c)
     {
-        gm.UIopened = false;
+        gm.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         c.askedFrom = c.tempPrice;
         c.offerPriceTag = null;

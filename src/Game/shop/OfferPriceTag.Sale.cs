@@ -21,7 +21,7 @@ public partial class OfferPriceTag
         var c = Customer;
         if (gm == null || c == null) return;
         IGuide.Running?.OfferAnswered();
-        gm.UIopened = false;
+        gm.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         var s = c.Table;
         if (s == null)
@@ -45,7 +45,7 @@ public partial class OfferPriceTag
     {
         var gm = Manager;
         var c = Customer;
-        if (gm != null) gm.UIopened = false;
+        gm?.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         IGuide.Running?.OfferAnswered();
         if (c == null) return;

@@ -78,8 +78,8 @@ public static class ShopWindowsView
         bag._cartPrice = HudKit.Label(HudKit.Element("Price", box, Centre, Centre, Layout.CartPriceAt, Layout.CartPriceSize), "0", Layout.CartPriceFont, HudKit.Ink, TextAnchor.MiddleLeft, "title");
         var buy = Answer("Buy", box, Layout.BuyAt, Buy, "ui_button_green", bag.BuyItem);
         var cancel = Answer("Cancel", box, Layout.CancelAt, Cancel, "ui_button_red", bag.SettingBackOriginal);
-        // Esc and gamepad B cancel through the top-window rule already.
-        root.gameObject.AddComponent(new AnswerKeys { yes = buy, no = cancel, escapeAnswersNo = false });
+        // Cancel reaches it through the open bag, its window on the stack.
+        root.gameObject.AddComponent(new AnswerKeys { yes = buy, no = cancel });
         bag._ShoppingCart = root.gameObject;
         root.gameObject.SetActive(false);
     }
