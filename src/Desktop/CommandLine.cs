@@ -31,6 +31,7 @@ public static class CommandLine
         "  --script FILE      play input events from FILE, one per line:\n" +
         "                       FRAME key down|up NAME, FRAME tap X Y, FRAME pointer down|up X Y,\n" +
         "                       FRAME interact, FRAME bag, FRAME type TEXT,\n" +
+        "                       FRAME pad down|up BUTTON, FRAME pad stick X Y,\n" +
         "                       FRAME screenshot FILE\n" +
         "  --window WxH       window size in pixels (default 1280x720)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +

@@ -55,8 +55,6 @@ sealed class GameSession
     {
         if (ShouldStop) return;
         script?.Advance(FramesRun);
-        var desktop = runtime.Context<Game.GameContext>().desktop;
-        input.keys = desktop?.keys;
         input.interfaceScale = UiSystem.For(runtime).interfaceScale;
         var snapshot = input.Sample(focused, screenSize, script);
         joysticks.Feed(snapshot);

@@ -73,6 +73,14 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => TellFocus(false);
         Exiting += (_, _) => { window?.Remember(Desktop); session.Quit(); };
         Window.TextInput += (_, e) => session.Input.OnTextInput(e.Character);
+        AddPadMappings(o.DataDir, session.runtime.log);
+    }
+
+    // Before the first event pump, so pads already plugged in are opened with the new mappings.
+    static void AddPadMappings(string dataDir, Engine.Log log)
+    {
+        try { PadMappings.Load(dataDir, Environment.GetEnvironmentVariable(PadMappings.Variable), Sdl.AddPadMapping, log); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { log.Warning($"gamepads: SDL takes no extra mappings here ({e.Message})"); }
     }
 
     protected override void LoadContent()

@@ -24,6 +24,8 @@ sealed class InputMapper
     };
 
     readonly PointerTracker pointer = new();
+    readonly GamePadState[] padStates = new GamePadState[GamePad.MaximumGamePadCount];
+    readonly PadChooser pads = new(GamePad.MaximumGamePadCount);
     readonly System.Text.StringBuilder typed = new();
     int lastWheel;
     bool wheelKnown;
@@ -33,8 +35,6 @@ sealed class InputMapper
     readonly InputSnapshot[] buffers = { new(), new() };
     int current;
 
-    /// <summary>The player's keys for the actions; null reads the keys as they are.</summary>
-    public Game.KeyMap keys;
     /// <summary>The window's button presses between frames; null where there is no window.</summary>
     public MouseButtonEvents clicks;
     /// <summary>The interface scale, so the script's canvas points land where the interface is drawn.</summary>
@@ -88,8 +88,8 @@ sealed class InputMapper
             if (wheelKnown) s.scroll = (mouse.ScrollWheelValue - lastWheel) / 120f;
             if (!float.IsFinite(s.scroll)) s.scroll = 0;
             lastWheel = mouse.ScrollWheelValue; wheelKnown = true;
-            var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
-            if (pad.IsConnected)
+            int active = ChoosePad();
+            if (active >= 0 && padStates[active] is var pad && pad.IsConnected)
             {
                 foreach (var (x, b) in ButtonTable) if (pad.IsButtonDown(x)) s.buttonsHeld.Add(b);
                 s.leftStick = FiniteInput.Stick(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y));
@@ -102,6 +102,11 @@ sealed class InputMapper
         if (script != null)
         {
             foreach (var k in script.Held) s.keysHeld.Add(k);
+            if (script.DrivesPad)
+            {
+                foreach (var b in script.Buttons) s.buttonsHeld.Add(b);
+                if (script.Stick != Vector2.Zero) s.leftStick = script.Stick;
+            }
             if (script.Typed.Length > 0) s.typed = (s.typed ?? "") + script.Typed;
             if (script.DrivesPointer)
             {
@@ -109,14 +114,26 @@ sealed class InputMapper
                 presses = releases = 0;
             }
         }
-        // Scripts press physical keys too, so a remapped key plays the same through a script as by hand.
-        keys?.Translate(s.keysHeld, s.buttonsHeld);
         bool inside = mouseAt.X >= 0 && mouseAt.Y >= 0 && mouseAt.X < screenSize.X && mouseAt.Y < screenSize.Y;
         HoverPosition = focused && inside && !(script?.DrivesPointer ?? false) ? mouseAt : null;
         // A pointer at no real place is dropped; the tracker still sees the press end.
         if (!FiniteInput.IsFinite(mouseAt)) mouseAt = pointer.LastPosition;
         if (pointer.Next(mouseDown, mouseAt, out var p, presses, releases)) s.pointers.Add(p);
         return s;
+    }
+
+    // Every slot is read each frame: MonoGame fills them as SDL reports pads plugged in or out.
+    int ChoosePad()
+    {
+        for (int i = 0; i < padStates.Length; i++)
+        {
+            var p = padStates[i] = GamePad.GetState(i);
+            uint bits = 0;
+            if (p.IsConnected)
+                for (int b = 0; b < ButtonTable.Length; b++) if (p.IsButtonDown(ButtonTable[b].xna)) bits |= 1u << b;
+            pads.See(i, p.IsConnected, bits, new Vector2(p.ThumbSticks.Left.X, p.ThumbSticks.Left.Y));
+        }
+        return pads.Active;
     }
 
     // MonoGame keeps the position it had when a button went down until the button is let go, so a drag

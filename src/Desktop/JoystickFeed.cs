@@ -25,7 +25,7 @@ sealed class JoystickFeed
         // Joysticks come with scenes; look again after a load and once a second for ones made at run time.
         int frame = runtime.time.frameCount;
         if (stale || frame - lookedAt >= 60) { joysticks = runtime.FindObjectsOfType<VirtualJoystick>(); lookedAt = frame; stale = false; }
-        var d = InputCover.Covered ? System.Numerics.Vector2.Zero : InputActions.Direction(snapshot);
+        var d = InputCover.Covered ? System.Numerics.Vector2.Zero : InputActions.Direction(snapshot, runtime.input.bindings);
         for (int i = 0; i < joysticks.Length; i++) joysticks[i].externalDirection = d;
     }
 }

@@ -14,14 +14,15 @@ public sealed class ScriptException : Exception
 /// <summary>
 /// Plays input from a text file, one event per line, "FRAME verb ...":
 /// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, type TEXT, screenshot FILE,
-/// window WxH (resizes the window as a player dragging its corner would).
+/// window WxH (resizes the window as a player dragging its corner would), pad down|up BUTTON (a gamepad button,
+/// named as in the key file: A, Start, DPadUp...), pad stick X Y (the left stick, each from -1 to 1).
 /// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
 /// </summary>
 public sealed class ScriptPlayer
 {
-    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window, Type }
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window, Type, PadDown, PadUp, Stick }
 
-    readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file);
+    readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file, GamepadButton button = default);
 
     // The one-frame presses the script's short verbs stand for; the game reads them as those keys.
     public const Key InteractKey = Key.E;
@@ -30,12 +31,18 @@ public sealed class ScriptPlayer
     readonly List<Event> events;
     int next;
     readonly HashSet<Key> held = new();
+    readonly HashSet<GamepadButton> buttons = new();
     readonly List<Key> releaseNext = new();
     bool pointerDown, pointerReleaseNext;
     Vector2 pointerAt;
 
     /// <summary>Keys the script holds this frame.</summary>
     public IReadOnlyCollection<Key> Held => held;
+    /// <summary>Gamepad buttons the script holds this frame, and where its left stick is.</summary>
+    public IReadOnlyCollection<GamepadButton> Buttons => buttons;
+    public Vector2 Stick { get; private set; }
+    /// <summary>True once the script has touched the gamepad: from then on it is the pad the game reads.</summary>
+    public bool DrivesPad { get; private set; }
     /// <summary>Whether the script's pointer is down this frame, and where (canvas coordinates).</summary>
     public bool PointerDown => pointerDown;
     public Vector2 PointerPosition => pointerAt;
@@ -131,6 +138,19 @@ public sealed class ScriptPlayer
                         throw Bad("expected window WxH of at least 320x180");
                     return new Event(frame, Verb.Window, Key.None, new Vector2(ww, wh), null);
                 }
+            case "pad":
+                {
+                    if (w.Length >= 3 && w[2] == "stick")
+                    {
+                        var at = Point(3);
+                        if (MathF.Abs(at.X) > 1f || MathF.Abs(at.Y) > 1f) throw Bad("expected a stick position from -1 to 1");
+                        return new Event(frame, Verb.Stick, Key.None, at, null);
+                    }
+                    if (w.Length != 4) throw Bad("expected pad down|up BUTTON or pad stick X Y");
+                    bool down = Down(2);
+                    if (!Game.KeyNames.TryButton(w[3], out var button)) throw Bad($"unknown gamepad button '{SafeFile.Quote(w[3], 40)}'");
+                    return new Event(frame, down ? Verb.PadDown : Verb.PadUp, Key.None, default, null, button);
+                }
             default: throw Bad($"unknown event '{SafeFile.Quote(w[1], 40)}'");
         }
     }
@@ -167,6 +187,9 @@ public sealed class ScriptPlayer
                 case Verb.Screenshot: screenshots.Add(e.file); break;
                 case Verb.Type: Typed += e.file; break;
                 case Verb.Window: windowSize = ((int)e.point.X, (int)e.point.Y); break;
+                case Verb.PadDown: buttons.Add(e.button); DrivesPad = true; break;
+                case Verb.PadUp: buttons.Remove(e.button); DrivesPad = true; break;
+                case Verb.Stick: Stick = e.point; DrivesPad = true; break;
             }
         }
     }

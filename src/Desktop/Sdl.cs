@@ -60,6 +60,12 @@ static partial class Sdl
     [DllImport(Lib, EntryPoint = "SDL_DelEventWatch", CallingConvention = CallingConvention.Cdecl)]
     public static extern void DelEventWatch(EventFilter filter, IntPtr userdata);
 
+    [DllImport(Lib, EntryPoint = "SDL_GameControllerAddMapping", CallingConvention = CallingConvention.Cdecl)]
+    static extern int GameControllerAddMapping(byte[] mapping);
+
+    /// <summary>1 for a new mapping, 0 for one updated, -1 when SDL refuses the line.</summary>
+    public static int AddPadMapping(string line) => GameControllerAddMapping(System.Text.Encoding.UTF8.GetBytes(line + "\0"));
+
     [DllImport(Lib, EntryPoint = "SDL_GetError", CallingConvention = CallingConvention.Cdecl)]
     static extern IntPtr GetErrorNative();
 

@@ -4,6 +4,8 @@ using Shellbrook.Desktop;
 namespace Shellbrook.Desktop.Tests;
 
 /// <summary>FontStashSharp draws a missing glyph as a space, so every text the game can show must be in a bundled face.</summary>
+// Listing the interface texts boots the game, which holds statics other tests boot too.
+[Collection(GameStaticsCollection.Name)]
 public class FontCoverageTests
 {
     // The fixed Chinese tips and labels the game shows as they are, outside the localised texts.
@@ -54,6 +56,41 @@ public class FontCoverageTests
                     foreach (var cp in Missing(s, Faces))
                         missing.TryAdd($"U+{cp:X4}", Path.GetRelativePath(content, file));
             }
+        Assert.Empty(missing.Select(kv => $"{kv.Key} in {kv.Value}"));
+    }
+
+    [Fact]
+    public void Every_character_of_the_exported_tables_is_covered()
+    {
+        // What --get-cn prints, from the tables --export-localisation and --set-ui-ids write.
+        string dir = Directory.CreateTempSubdirectory("shellbrook-cn").FullName;
+        try
+        {
+            var log = new Shellbrook.Engine.Log { toConsole = false };
+            Shellbrook.Game.LocalisationTables.Export(Path.Combine(TestPaths.Repo, "content"), dir, log);
+            Shellbrook.Game.LocalisationTools.SetUIID(TestPaths.Repo, dir, log);
+            string all = Shellbrook.Game.LocalisationTools.getCN(dir, log);
+            Assert.True(all.Length > 10000, $"only {all.Length} characters listed");
+            Assert.Empty(Missing(all, Faces).Distinct().Select(cp => $"U+{cp:X4} {char.ConvertFromUtf32(cp)}"));
+        }
+        finally
+        {
+            Shellbrook.Game.SaveManager.data = null; Shellbrook.Game.SaveManager.store = null; Shellbrook.Game.GameManager.instance = null;
+            Shellbrook.Game.StringT.language = Shellbrook.Game.StringT.Language.EN;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    static readonly System.Text.RegularExpressions.Regex Literal = new("""new(?:\s+StringT)?\s*\(\s*"(?:[^"\\]|\\.)*"\s*,\s*"((?:[^"\\]|\\.)*)"\s*\)""");
+
+    [Fact]
+    public void Every_chinese_text_still_written_in_code_is_covered()
+    {
+        var missing = new SortedDictionary<string, string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(TestPaths.Repo, "src"), "*.cs", SearchOption.AllDirectories))
+            foreach (System.Text.RegularExpressions.Match m in Literal.Matches(File.ReadAllText(file)))
+                foreach (var cp in Missing(System.Text.RegularExpressions.Regex.Unescape(m.Groups[1].Value), Faces))
+                    missing.TryAdd($"U+{cp:X4} {char.ConvertFromUtf32(cp)}", Path.GetFileName(file));
         Assert.Empty(missing.Select(kv => $"{kv.Key} in {kv.Value}"));
     }
 

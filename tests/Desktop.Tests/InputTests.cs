@@ -6,9 +6,12 @@ namespace Shellbrook.Desktop.Tests;
 
 public class InputTests
 {
+    static readonly Game.KeyMap Shipped = new(Game.KeyAction.Load(new Game.ContentLoader(TestPaths.Repo)));
+
     static InputState State(InputSnapshot before, InputSnapshot now)
     {
         var runtime = new Runtime(1, new Log { toConsole = false });
+        runtime.input.bindings = Shipped.bindings;
         runtime.Step(before);
         runtime.Step(now);
         return runtime.input;
@@ -99,6 +102,7 @@ public class InputTests
     public void The_keys_walk_nothing_while_the_title_screen_covers_the_game()
     {
         var runtime = new Runtime(1, new Log { toConsole = false });
+        runtime.input.bindings = Shipped.bindings;
         var scene = runtime.scenes.mainScene;
         VirtualJoystick stick = null;
         Shellbrook.Game.MainController title = null;

@@ -35,6 +35,18 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void The_pad_holds_its_buttons_until_let_go_and_keeps_its_stick()
+    {
+        var script = ScriptPlayer.Parse("1 pad down A\n1 pad stick 0.5 -1\n3 pad up A\n4 pad stick 0 0\n");
+        script.Advance(0);
+        Assert.False(script.DrivesPad);
+        var seen = new List<string>();
+        for (int f = 1; f <= 4; f++) { script.Advance(f); seen.Add($"{string.Join("+", script.Buttons)} {script.Stick.X},{script.Stick.Y}"); }
+        Assert.Equal(new[] { "A 0.5,-1", "A 0.5,-1", " 0.5,-1", " 0,0" }, seen);
+        Assert.True(script.DrivesPad);
+    }
+
+    [Fact]
     public void A_window_size_is_asked_for_on_its_frame_only()
     {
         var s = ScriptPlayer.Parse("5 window 900x600");
@@ -69,6 +81,11 @@ public class ScriptPlayerTests
     [InlineData("7", 1, "expected an event")]
     [InlineData("1 window 300x200", 1, "expected window WxH of at least 320x180")]
     [InlineData("1 window big", 1, "expected window WxH")]
+    [InlineData("1 pad down Z", 1, "unknown gamepad button 'Z'")]
+    [InlineData("1 pad press A", 1, "expected down or up")]
+    [InlineData("1 pad stick 2 0", 1, "expected a stick position from -1 to 1")]
+    [InlineData("1 pad stick 0.5", 1, "expected X Y")]
+    [InlineData("1 pad", 1, "expected pad down|up BUTTON")]
     public void Unreadable_lines_name_their_line_number(string text, int line, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptPlayer.Parse(text));

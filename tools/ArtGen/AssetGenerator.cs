@@ -21,6 +21,7 @@ public static class AssetGenerator
             PortraitArt.Build(),
             IconArt.Build(descriptors, warn),
             UiArt.Build(),
+            PadButtonArt.Build(),
             EffectArt.Build(),
             CutsceneArt.Build(),
         };

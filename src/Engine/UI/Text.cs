@@ -50,6 +50,14 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>How many lines the text takes at the current width.</summary>
     public int lineCount { get { Rebuild(rectTransform?.rect ?? default); return lines.Count; } }
 
+    /// <summary>The characters of one laid-out line, its trailing spaces and line break left off.</summary>
+    public string LineText(int line)
+    {
+        Rebuild(rectTransform?.rect ?? default);
+        var l = lines[line];
+        return textValue.Substring(l.start, l.end - l.start).TrimEnd(' ', '\n', '\r');
+    }
+
     TextLayout.Settings Settings(bool wrap) => new()
     {
         metrics = UiSystem.For(runtime).fontMetrics,

@@ -4,7 +4,7 @@ namespace Shellbrook.Engine;
 
 /// <summary>
 /// Breaks a string into lines and places one quad per character (spaces and line breaks included, so quad i
-/// is character i). Lines wrap at spaces and around wide (CJK) characters; a word longer than the width
+/// is character i). Lines wrap at spaces and around wide (CJK) characters, by the rules in LineBreaks; a word longer than the width
 /// breaks between letters. Truncated lines get no quads.
 /// </summary>
 internal static class TextLayout
@@ -36,21 +36,28 @@ internal static class TextLayout
                 lineStart = i + 1; w = 0f; lastBreak = -1;
                 continue;
             }
-            bool wide = HeadlessFontMetrics.IsWide(c);
-            if (wide && i > lineStart) lastBreak = i;
+            if (i > lineStart && LineBreaks.CanBreakBefore(s, i)) lastBreak = i;
             float adv = st.metrics.Advance(st.role, st.size, c);
             if (st.wrap && c != ' ' && i > lineStart && w + adv > maxWidth + 0.001f)
             {
-                int at = lastBreak > lineStart ? lastBreak : i;
+                int at = lastBreak > lineStart ? lastBreak : ForcedBreak(s, lineStart, i);
                 AddLine(s, st, lineStart, at, lines);
                 lineStart = at;
                 w = Measure(s, st, at, i);
                 lastBreak = -1;
             }
             w += adv;
-            if (c == ' ' || wide) lastBreak = i + 1;
         }
         if (lineStart < s.Length || lines.Count == 0 || s[^1] == '\n') AddLine(s, st, lineStart, s.Length, lines);
+    }
+
+    // A word wider than the line breaks between letters, but still not before a closing mark when a letter
+    // can go down with it.
+    static int ForcedBreak(string s, int lineStart, int at)
+    {
+        int b = at;
+        while (b - 1 > lineStart && (LineBreaks.NoLineStart(s[b]) || LineBreaks.NoLineEnd(s[b - 1]))) b--;
+        return b;
     }
 
     static void AddLine(string s, in Settings st, int start, int end, List<Line> lines)

@@ -109,17 +109,17 @@ public class BackupsWindow : Component
     {
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame || SaveManager.handedOver) return;
         var input = runtime.input;
-        bool yes = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
-        bool no = input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B);
+        bool yes = input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext);
+        bool no = input.Pressed(GameAction.Back);
         if (Asking)
         {
-            if (yes || input.GetKeyDown(Key.Y)) Answer(true);
-            else if (no || input.GetKeyDown(Key.N)) Answer(false);
+            if (yes || input.KeyPressed(GameAction.Yes)) Answer(true);
+            else if (no || input.KeyPressed(GameAction.No)) Answer(false);
             return;
         }
-        if (no || input.GetButtonDown(GamepadButton.Start)) { Close(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
-        else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
+        if (no || input.PadPressed(GameAction.Menu)) { Close(); return; }
+        if (input.Pressed(GameAction.Up)) Move(-1);
+        else if (input.Pressed(GameAction.Down)) Move(1);
         else if (yes) Choose(focus);
     }
 

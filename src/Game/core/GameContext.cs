@@ -38,6 +38,8 @@ public sealed class GameContext
     public StringT.Language language = StringT.Language.EN;
     /// <summary>The interface's texts from content/ui/, read at boot.</summary>
     public UiTexts uiTexts;
+    /// <summary>The game's input, for texts that name the keys of actions; null before the main scene.</summary>
+    public InputState input;
     public Settings settings = new();
     public readonly Interactions interactions = new();
     /// <summary>Our stand-ins for the phone's publisher, advert, notification and analytics services.</summary>

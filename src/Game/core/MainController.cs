@@ -48,8 +48,8 @@ public class MainController : Component
         // The document window over the title takes the keys while it is open.
         if (documents != null && documents.Shown) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.X)) ToggleAgreement();
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+        if (input.Pressed(GameAction.NextTab)) ToggleAgreement();
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext))
         {
             Play();
             if (!gameObject.activeSelf) playedByKeyAt = Time.frameCount;

@@ -43,6 +43,8 @@ public static class MainSceneBuilder
         runtime.physics.IgnoreLayerCollision(Layers.Ground, Layers.Upper);
         GameManager manager = null;
         DateTimeController clock = null;
+        // Before any view, so the texts built with a key in them name the player's own.
+        DesktopInstaller.LoadKeys(runtime, content);
         runtime.BuildBatch(() =>
         {
             var camera = scene.CreateObject("Main Camera").AddComponent(new Camera { isMain = true, backgroundColor = new Color(0.09f, 0.2f, 0.25f, 1f) });

@@ -42,7 +42,7 @@ public static partial class SaveManager
         if (stored != null && stored.tutorialComplete)
         {
             data = stored;
-            var changed = SaveRules.Apply(data, gm?.itemData);
+            var changed = SaveRules.Apply(data, gm?.itemData, gm == null ? null : SaveNames.Of(gm.runtime, AchievementTask.instance?.rowContent, VillagerBook.Current));
             if (changed.Count > 0)
             {
                 log?.Warning($"The saved game held values out of range, brought back: {SafeFile.Quote(string.Join(", ", changed), 600)}.");

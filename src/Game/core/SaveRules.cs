@@ -19,8 +19,8 @@ public static class SaveRules
     /// <summary>Farther out than any area reaches; a position beyond it is damage, whatever the area.</summary>
     public const float MaxCoordinate = 100_000f;
 
-    /// <summary>Brings every value into range; returns one line per value changed.</summary>
-    public static List<string> Apply(SaveManager.Data d, ItemData catalogue)
+    /// <summary>Brings every value into range and, given the game's names, drops the names it lacks; returns one line per value changed.</summary>
+    public static List<string> Apply(SaveManager.Data d, ItemData catalogue, SaveNames names = null)
     {
         var changed = new List<string>();
         int items = catalogue?.item?.Length ?? 0;
@@ -83,6 +83,7 @@ public static class SaveRules
                 };
                 changed.Add($"statistics of item {i}");
             }
+        names?.Apply(d, changed);
         return changed;
     }
 

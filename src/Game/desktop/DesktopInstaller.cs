@@ -10,10 +10,20 @@ public sealed class DesktopInstaller : ISubsystemInstaller
 {
     DesktopPrefs prefs;
 
+    /// <summary>The settings file and the player's keys, which the game's input then answers by.</summary>
+    public static void LoadKeys(Runtime runtime, ContentLoader content)
+    {
+        var context = runtime.Context<GameContext>();
+        context.desktop = new DesktopPrefs(KeyAction.Load(content), context.folders?.config ?? SaveManager.dataPath, runtime.log);
+        runtime.input.bindings = context.desktop.keys.bindings;
+        context.input = runtime.input;
+    }
+
     public void Build(MainSceneKit kit)
     {
-        prefs = new DesktopPrefs(KeyAction.Load(kit.content), kit.runtime.Context<GameContext>().folders?.config ?? SaveManager.dataPath, kit.log);
-        kit.runtime.Context<GameContext>().desktop = prefs;
+        var context = kit.runtime.Context<GameContext>();
+        if (context.desktop == null) LoadKeys(kit.runtime, kit.content);
+        prefs = context.desktop;
     }
 
     // Wired after the options, so the window lands above their panel.
@@ -23,6 +33,7 @@ public sealed class DesktopInstaller : ISubsystemInstaller
         DesktopSettingsView.Build(kit.Canvas, prefs);
         canvas.gameObject.AddComponent(new PhotoKey { prefs = prefs });
         canvas.gameObject.AddComponent<WindowsOnScreen>();
+        TouchControls.Attach(canvas, prefs);
         if (kit.content.Load<SafePalette.File>(SafePalette.ContentFile) is { } safe)
         {
             var palette = canvas.gameObject.AddComponent(new SafePalette { safe = safe, manager = manager });

@@ -2,7 +2,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// What the desktop edition remembers apart from the save (desktop-settings.json in the data
-/// directory): keys, interface scale, palette, flashes, and the window.
+/// directory): keys, interface scale, palette, flashes, the on-screen controls, and the window.
 /// </summary>
 [Serializable]
 public sealed class DesktopSettings
@@ -24,6 +24,8 @@ public sealed class DesktopSettings
     public bool safePalette;
     public bool flashesOff;
     public bool fullscreen;
+    /// <summary>When the on-screen joystick and hand button show: automatic, always or never.</summary>
+    public string touchControls = TouchControls.Automatic;
     /// <summary>The window's size when it was last left; 0 before the first run.</summary>
     public int windowWidth, windowHeight;
     public Binding[] keys = Array.Empty<Binding>();
@@ -35,6 +37,7 @@ public sealed class DesktopSettings
         if (windowWidth < SmallestWindowWidth || windowHeight < SmallestWindowHeight || windowWidth > LargestWindowSide || windowHeight > LargestWindowSide)
             windowWidth = windowHeight = 0;
         keys ??= Array.Empty<Binding>();
+        if (Array.IndexOf(TouchControls.Modes, touchControls) < 0) touchControls = TouchControls.Automatic;
         return this;
     }
 

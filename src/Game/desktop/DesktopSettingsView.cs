@@ -5,8 +5,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The keys and display window: every action in two columns with its key and its gamepad button, a
-/// line that says what a change did, and the interface size, colour-blind palette, flashes, reset and
-/// close buttons along the bottom.
+/// line that says what a change did, and the interface size, colour-blind palette, flashes, on-screen
+/// controls, reset and close buttons along the bottom.
 /// </summary>
 public static class DesktopSettingsView
 {
@@ -32,9 +32,9 @@ public static class DesktopSettingsView
         public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 35f);
         public static readonly Vector2 PadAt = new(310f, 0f), PadSize = new(190f, 35f);
         public static readonly Vector2 StatusAt = new(0f, -330f), StatusSize = new(1560f, 56f);
-        // The bottom row: interface size, palette, flashes, reset, close.
-        public const float ButtonsY = -418f, ButtonGap = 320f;
-        public static readonly Vector2 ButtonSize = new(300f, 80f);
+        // The bottom row: interface size, palette, flashes, on-screen controls, reset, close.
+        public const float ButtonsY = -418f, ButtonGap = 270f;
+        public static readonly Vector2 ButtonSize = new(256f, 80f);
         public static readonly Vector2 FocusMargin = new(14f, 14f);
     }
 
@@ -75,12 +75,13 @@ public static class DesktopSettingsView
         }
 
         window.status = HudKit.Label(HudKit.Element("Status", panel, Centre, Centre, Layout.StatusAt, Layout.StatusSize), "", Layout.StatusFont, HudKit.Ink);
-        float bx = -2f * Layout.ButtonGap;
+        float bx = -2.5f * Layout.ButtonGap;
         (window.scaleButton, window.scaleCaption) = Cell("Scale", panel, new Vector2(bx, Layout.ButtonsY), Layout.ButtonSize, () => window.StepScale(1, wrap: true), Layout.ButtonFont);
         (window.paletteButton, window.paletteCaption) = Cell("Palette", panel, new Vector2(bx + Layout.ButtonGap, Layout.ButtonsY), Layout.ButtonSize, window.TogglePalette, Layout.ButtonFont);
         (window.flashesButton, window.flashesCaption) = Cell("Flashes", panel, new Vector2(bx + 2 * Layout.ButtonGap, Layout.ButtonsY), Layout.ButtonSize, window.ToggleFlashes, Layout.ButtonFont);
-        window.resetButton = Small("Reset", panel, new Vector2(bx + 3 * Layout.ButtonGap, Layout.ButtonsY), ResetText, window.ResetKeys);
-        window.closeButton = Small("Close", panel, new Vector2(bx + 4 * Layout.ButtonGap, Layout.ButtonsY), CloseText, window.Close);
+        (window.touchButton, window.touchCaption) = Cell("TouchControls", panel, new Vector2(bx + 3 * Layout.ButtonGap, Layout.ButtonsY), Layout.ButtonSize, window.StepTouchControls, Layout.ButtonFont);
+        window.resetButton = Small("Reset", panel, new Vector2(bx + 4 * Layout.ButtonGap, Layout.ButtonsY), ResetText, window.ResetKeys);
+        window.closeButton = Small("Close", panel, new Vector2(bx + 5 * Layout.ButtonGap, Layout.ButtonsY), CloseText, window.Close);
 
         window.window = shade.gameObject;
         window.focusFrame = frame;

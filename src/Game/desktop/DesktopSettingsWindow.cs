@@ -19,8 +19,8 @@ public partial class DesktopSettingsWindow : Component
     public DesktopPrefs prefs;
     public Button[] keyCells, padCells;
     public Text[] keyCaptions, padCaptions;
-    public Text status, scaleCaption, paletteCaption, flashesCaption;
-    public Button scaleButton, paletteButton, flashesButton, resetButton, closeButton;
+    public Text status, scaleCaption, paletteCaption, flashesCaption, touchCaption;
+    public Button scaleButton, paletteButton, flashesButton, touchButton, resetButton, closeButton;
 
     [NonSerialized] Selectable[] controls;
     [NonSerialized] int focus;
@@ -44,7 +44,7 @@ public partial class DesktopSettingsWindow : Component
             if (keyCells[i] != null) list.Add(keyCells[i]);
             if (padCells[i] != null) list.Add(padCells[i]);
         }
-        list.AddRange(new Selectable[] { scaleButton, paletteButton, flashesButton, resetButton, closeButton });
+        list.AddRange(new Selectable[] { scaleButton, paletteButton, flashesButton, touchButton, resetButton, closeButton });
         controls = list.Where(c => c != null).ToArray();
     }
 
@@ -75,12 +75,12 @@ public partial class DesktopSettingsWindow : Component
         if (!Shown || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
         if (Capturing) { WaitForKey(input); return; }
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) { Close(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) MoveFocus(new Vector2(0f, 1f));
-        else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) MoveFocus(new Vector2(0f, -1f));
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) { if (Focused == scaleButton) StepScale(-1); else MoveFocus(new Vector2(-1f, 0f)); }
-        else if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) { if (Focused == scaleButton) StepScale(1); else MoveFocus(new Vector2(1f, 0f)); }
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+        if (input.Pressed(GameAction.Back)) { Close(); return; }
+        if (input.Pressed(GameAction.Up)) MoveFocus(new Vector2(0f, 1f));
+        else if (input.Pressed(GameAction.Down)) MoveFocus(new Vector2(0f, -1f));
+        else if (input.Pressed(GameAction.Left)) { if (Focused == scaleButton) StepScale(-1); else MoveFocus(new Vector2(-1f, 0f)); }
+        else if (input.Pressed(GameAction.Right)) { if (Focused == scaleButton) StepScale(1); else MoveFocus(new Vector2(1f, 0f)); }
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext))
         {
             if (Focused is Button b && b.IsInteractable()) b.onClick.Invoke(b.gameObject);
         }
@@ -147,6 +147,17 @@ public partial class DesktopSettingsWindow : Component
         if (scaleCaption != null) scaleCaption.text = string.Format(Texts.Scale.Get(), s.interfaceScale);
         if (paletteCaption != null) paletteCaption.text = (s.safePalette ? Texts.PaletteOn : Texts.PaletteOff).Get();
         if (flashesCaption != null) flashesCaption.text = (s.flashesOff ? Texts.FlashesOff : Texts.FlashesOn).Get();
+        if (touchCaption != null) touchCaption.text = TouchControls.Caption(s.touchControls).Get();
+    }
+
+    /// <summary>Automatic, always, never, and round again.</summary>
+    public void StepTouchControls()
+    {
+        if (prefs == null) return;
+        var modes = TouchControls.Modes;
+        prefs.settings.touchControls = modes[(Array.IndexOf(modes, prefs.settings.touchControls) + 1) % modes.Length];
+        prefs.Save();
+        Refresh();
     }
 
     /// <summary>One step of the interface size; a click walks up and round, the arrows stop at the ends.</summary>

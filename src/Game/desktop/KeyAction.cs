@@ -45,6 +45,7 @@ public sealed class KeyAction
     static bool Parse(KeyAction a, out string why)
     {
         why = null;
+        if (!ActionBindings.TryParse(a.id, out _)) { why = "is no action the game asks for"; return false; }
         a.gameKey = Key.None;
         a.gameButton = -1;
         if (!string.IsNullOrEmpty(a.key))

@@ -3,11 +3,10 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// The player's keys and buttons for each action. The host passes every frame's held keys and buttons
-/// through <see cref="Translate"/>: a bound key sets off its action's game key, a game key whose action
-/// was moved to another key does nothing, and keys no action uses (digits, Backspace) pass as they are.
-/// Each key and each button sets off at most one action, so a change that takes one from another
-/// action swaps the two.
+/// The player's keys and buttons for each action, written into the <see cref="ActionBindings"/> the
+/// game asks its actions of; keys no action uses (digits, Backspace) are read as they are by the
+/// typing boxes. Each key and each button sets off at most one action, so a change that takes one
+/// from another action swaps the two.
 /// </summary>
 public sealed class KeyMap
 {
@@ -26,22 +25,21 @@ public sealed class KeyMap
     public readonly KeyAction[] actions;
     readonly Key[] keys;
     readonly int[] buttons;
-    // By physical key or button: the game key it sets off, None / -1 for nothing.
-    readonly Key[] keyOut = new Key[KeyNames.KeyCount];
-    readonly bool[] keyHeldBack = new bool[KeyNames.KeyCount];
-    readonly int[] buttonOut = new int[KeyNames.ButtonCount];
-    readonly bool[] buttonHeldBack = new bool[KeyNames.ButtonCount];
-    readonly List<Key> scratchKeys = new();
-    readonly List<GamepadButton> scratchButtons = new();
+    // By row: the action it binds (the rows are checked on loading).
+    readonly GameAction[] asked;
+
+    /// <summary>What the game reads: kept up to date with every change here.</summary>
+    public readonly ActionBindings bindings = new();
 
     /// <summary>While set, keys and buttons pass untouched: the settings window is waiting for a new one.</summary>
-    public bool capturing;
+    public bool capturing { get => bindings.muted; set => bindings.muted = value; }
 
     public KeyMap(KeyAction[] actions)
     {
         this.actions = actions ?? Array.Empty<KeyAction>();
         keys = new Key[this.actions.Length];
         buttons = new int[this.actions.Length];
+        asked = this.actions.Select(a => ActionBindings.TryParse(a.id, out var g) ? g : throw new ArgumentException($"'{a.id}' is no action")).ToArray();
         Reset();
     }
 
@@ -49,6 +47,7 @@ public sealed class KeyMap
     public Key KeyOf(int action) => keys[action];
     public int ButtonOf(int action) => buttons[action];
     public int Find(string id) => Array.FindIndex(actions, a => a.id == id);
+    public int Find(GameAction action) => Array.IndexOf(asked, action);
 
     public static bool IsReserved(Key key) => Array.IndexOf(Reserved, key) >= 0;
 
@@ -89,44 +88,9 @@ public sealed class KeyMap
 
     void Rebuild()
     {
-        Array.Fill(keyOut, Key.None);
-        Array.Fill(keyHeldBack, false);
-        Array.Fill(buttonOut, -1);
-        Array.Fill(buttonHeldBack, false);
+        bindings.Clear();
         for (int i = 0; i < actions.Length; i++)
-        {
-            if (actions[i].HasKey) keyHeldBack[(int)actions[i].gameKey] = true;
-            if (actions[i].HasButton) buttonHeldBack[actions[i].gameButton] = true;
-        }
-        for (int i = 0; i < actions.Length; i++)
-        {
-            if (actions[i].HasKey) keyOut[(int)keys[i]] = actions[i].gameKey;
-            if (actions[i].HasButton) buttonOut[buttons[i]] = actions[i].gameButton;
-        }
-    }
-
-    /// <summary>Turns the physical keys and buttons held into the ones the game reads, in place, without garbage.</summary>
-    public void Translate(HashSet<Key> held, HashSet<GamepadButton> pressed)
-    {
-        if (capturing) return;
-        scratchKeys.Clear();
-        foreach (var k in held) scratchKeys.Add(k);
-        held.Clear();
-        foreach (var k in scratchKeys)
-        {
-            var to = keyOut[(int)k];
-            if (to != Key.None) held.Add(to);
-            else if (!keyHeldBack[(int)k]) held.Add(k);
-        }
-        scratchButtons.Clear();
-        foreach (var b in pressed) scratchButtons.Add(b);
-        pressed.Clear();
-        foreach (var b in scratchButtons)
-        {
-            int to = buttonOut[(int)b];
-            if (to >= 0) pressed.Add((GamepadButton)to);
-            else if (!buttonHeldBack[(int)b]) pressed.Add(b);
-        }
+            bindings.Set(asked[i], keys[i], buttons[i]);
     }
 
     /// <summary>The bindings that differ from the defaults, by action id, for the settings file.</summary>

@@ -21,7 +21,7 @@ public class PhotoKey : Component
     protected override void Update()
     {
         if (prefs == null || MainController.Showing) return;
-        if (runtime.input.GetKeyDown(Key.F12)) prefs.photoAsked = true;
+        if (runtime.input.KeyPressed(GameAction.Photo)) prefs.photoAsked = true;
     }
 
     /// <summary>The photo's file in the photos' folder for this moment.</summary>

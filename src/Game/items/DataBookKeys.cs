@@ -18,8 +18,8 @@ public class DataBookKeys : Component
         var bag = gm.inventory;
         // The bag cursor takes the arrows while its ring is up.
         if (BagCursor.On || (bag._quantitySelector != null && bag._quantitySelector.activeSelf) || (bag.MovePopUp != null && bag.MovePopUp.activeSelf)) return;
-        if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) book.PlusNum();
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) book.MinusNum();
-        else if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.DPadDown)) book.NextCategory();
+        if (input.Pressed(GameAction.Right)) book.PlusNum();
+        else if (input.Pressed(GameAction.Left)) book.MinusNum();
+        else if (input.KeyPressed(GameAction.NextTab) || input.PadPressed(GameAction.Down)) book.NextCategory();
     }
 }

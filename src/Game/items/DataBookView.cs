@@ -67,6 +67,7 @@ public static class DataBookView
         (book.left, book.btn_Left) = Preview("Left", page, Layout.LeftAt, "ui_arrow_left", book.MinusNum);
         (book.right, book.btn_Right) = Preview("Right", page, Layout.RightAt, "ui_arrow_right", book.PlusNum);
         book.Name = HudKit.Label(HudKit.Element("Name", page, TopCentre, TopCentre, Layout.NameAt, Layout.NameSize), "", Layout.NameFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        book.Name.gameObject.AddComponent(new TextShrinksToFit { text = book.Name, size = Layout.NameFont });
         book.Description = HudKit.Label(HudKit.Element("Description", page, TopCentre, TopCentre, Layout.DescriptionAt, Layout.DescriptionSize), "", Layout.DescriptionFont, HudKit.Ink, TextAnchor.UpperCenter);
         book.Description.horizontalOverflow = HorizontalWrapMode.Wrap;
         HudKit.Label(HudKit.Element("FoundLabel", page, BottomCentre, Centre, Layout.FoundLabelAt, Layout.LabelSize), FoundCaption, Layout.LabelFont, HudKit.Ink);

@@ -28,12 +28,12 @@ public partial class InventoryController : Component
         {
             bool closed = CloseTopWindow();
             // Esc itself or Start, not gamepad B, which only ever backs out of a window.
-            bool pauseKey = input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);
+            bool pauseKey = input.KeyPressed(GameAction.Back) || input.PadPressed(GameAction.Menu);
             if (!closed && pauseKey && Manager?.pauseMenu is { } pause && !pause.Shown && PauseMenu.NothingOpen(Manager, runtime)) pause.Open();
             return;
         }
         // C is the collection book's key; the book opens with the bag.
-        if (!InputActions.BagPressed(input) && !input.GetKeyDown(Key.C)) return;
+        if (!InputActions.BagPressed(input) && !input.KeyPressed(GameAction.Book)) return;
         // The key opens the bag only while nothing else holds the game still.
         bool shown = _inventory != null && _inventory.activeSelf;
         if (shown || Manager == null || !Manager.UIopened) InteractBag();

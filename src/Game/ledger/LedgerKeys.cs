@@ -16,20 +16,20 @@ public class LedgerKeys : Component
     {
         if (window == null || InputCover.Covered) return;
         var input = runtime.input;
-        bool toggle = input.GetKeyDown(Key.L);
+        bool toggle = input.KeyPressed(GameAction.Ledger);
         if (!window.Shown)
         {
-            if (toggle || (input.GetButtonDown(GamepadButton.X) && GameManager.instance?.inventory is not { Shown: true })) window.Open();
+            if (toggle || (input.PadPressed(GameAction.NextTab) && GameManager.instance?.inventory is not { Shown: true })) window.Open();
             return;
         }
-        if (toggle || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) window.Close();
-        else if (Pressed(input, Key.Left, Key.A, GamepadButton.DPadLeft)) window.PreviousDay();
-        else if (Pressed(input, Key.Right, Key.D, GamepadButton.DPadRight)) window.NextDay();
-        else if (Pressed(input, Key.Up, Key.W, GamepadButton.DPadUp)) window.SalesPage(-1);
-        else if (Pressed(input, Key.Down, Key.S, GamepadButton.DPadDown)) window.SalesPage(1);
-        else if (input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.X)) window.PricesPage(1);
+        if (toggle || input.Pressed(GameAction.Back)) window.Close();
+        else if (Pressed(input, GameAction.Left, GameAction.WalkLeft)) window.PreviousDay();
+        else if (Pressed(input, GameAction.Right, GameAction.WalkRight)) window.NextDay();
+        else if (Pressed(input, GameAction.Up, GameAction.WalkUp)) window.SalesPage(-1);
+        else if (Pressed(input, GameAction.Down, GameAction.WalkDown)) window.SalesPage(1);
+        else if (input.Pressed(GameAction.NextTab)) window.PricesPage(1);
     }
 
-    static bool Pressed(InputState input, Key key, Key letter, GamepadButton button)
-        => input.GetKeyDown(key) || input.GetKeyDown(letter) || input.GetButtonDown(button);
+    static bool Pressed(InputState input, GameAction arrow, GameAction walk)
+        => input.Pressed(arrow) || input.KeyPressed(walk);
 }

@@ -54,7 +54,7 @@ public class StringT
             Language.MY => MY,
             _ => null, // EN and values outside the table
         };
-        return string.IsNullOrEmpty(text) ? EN : text;
+        return ActionNames.Fill(string.IsNullOrEmpty(text) ? EN : text, GameContext.Current.input);
     }
 
     /// <summary>

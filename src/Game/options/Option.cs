@@ -163,17 +163,17 @@ public partial class Option : Component
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
         if (code != null && code.isFocused)
         {
-            if (runtime.input.GetKeyDown(Key.Escape) || runtime.input.GetButtonDown(GamepadButton.B)) code.DeactivateInputField();
+            if (runtime.input.Pressed(GameAction.Back)) code.DeactivateInputField();
             return;
         }
         var input = runtime.input;
-        if (tipShown && (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B))) { HideGiftTip(); return; }
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B) || input.GetButtonDown(GamepadButton.Start)) { Close(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
-        else if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) Step(-1);
-        else if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) Step(1);
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) Press();
+        if (tipShown && (input.KeyPressed(GameAction.Back) || input.Pressed(GameAction.Confirm) || input.PadPressed(GameAction.Back))) { HideGiftTip(); return; }
+        if (input.Pressed(GameAction.Back) || input.PadPressed(GameAction.Menu)) { Close(); return; }
+        if (input.Pressed(GameAction.Up)) Move(-1);
+        else if (input.Pressed(GameAction.Down)) Move(1);
+        else if (input.Pressed(GameAction.Left)) Step(-1);
+        else if (input.Pressed(GameAction.Right)) Step(1);
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) Press();
     }
 
     void Move(int by)

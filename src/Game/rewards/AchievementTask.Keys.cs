@@ -24,9 +24,9 @@ public partial class AchievementTask
         if (InputCover.Covered) return;
         var input = runtime.input;
         if (InputActions.EscapePressed(input)) { Close(); return; }
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) Select(selected + 1);
-        else if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) Select(selected - 1);
-        else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) ClaimSelected();
+        if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) Select(selected + 1);
+        else if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) Select(selected - 1);
+        else if (input.Pressed(GameAction.Confirm)) ClaimSelected();
     }
 
     // A message left up when the panel closed belongs to that visit, not the next.

@@ -48,7 +48,7 @@ public class DailReward : Component
         if (!collected && GameManager.instance is { UIopened: false } gm) gm.UIopened = true;
         if (InputCover.CoveredOrTip || collected) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) AddDailRewardNum();
+        if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) AddDailRewardNum();
     }
 
     public void Show()

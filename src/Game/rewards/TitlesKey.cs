@@ -11,6 +11,6 @@ public class TitlesKey : Component
     {
         if (InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.T) || input.GetButtonDown(GamepadButton.RightShoulder)) open?.Invoke();
+        if (input.Pressed(GameAction.Titles)) open?.Invoke();
     }
 }

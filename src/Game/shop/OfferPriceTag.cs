@@ -45,7 +45,7 @@ public partial class OfferPriceTag : Component
         if (answers != null && answers.activeSelf != open) answers.SetActive(open);
         if (!open || InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) SellItem();
-        else if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) Rejected();
+        if (input.Pressed(GameAction.Confirm)) SellItem();
+        else if (input.Pressed(GameAction.Back)) Rejected();
     }
 }

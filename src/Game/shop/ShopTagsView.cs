@@ -18,7 +18,8 @@ public static class ShopTagsView
         public static readonly Vector2 BoxSize = new(110f, 58f);
         public const float BoxFont = 36f;
         public static readonly Vector2 PriceBoxSize = new(150f, 58f), PriceCoinAt = new(26f, 0f), PriceCoinSize = new(40f, 40f);
-        public static readonly Vector2 PriceTextAt = new(22f, 0f), PriceTextSize = new(96f, 54f);
+        /// <summary>The price between the coin and the tag's right rim, where four digits just fit; more step the font down.</summary>
+        public static readonly Vector2 PriceTextAt = new(8f, 0f), PriceTextSize = new(72f, 54f);
 
         // The tag: a bubble with the icon and the price; Accept and Reject below it while it is open.
         public static readonly Vector2 TagSize = new(250f, 110f);
@@ -49,7 +50,8 @@ public static class ShopTagsView
         var rt = HudKit.Element("PriceBox", parent, Centre, Centre, Vector2.Zero, Layout.PriceBoxSize);
         HudKit.Image(rt, "ui_panel_dark", Color.white);
         HudKit.Image(HudKit.Element("Coin", rt, new Vector2(0f, 0.5f), Centre, Layout.PriceCoinAt, Layout.PriceCoinSize), "ui_coin", Color.white);
-        HudKit.Label(HudKit.Element("Text", rt, Centre, Centre, Layout.PriceTextAt, Layout.PriceTextSize), "0", Layout.BoxFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        var price = HudKit.Label(HudKit.Element("Text", rt, Centre, Centre, Layout.PriceTextAt, Layout.PriceTextSize), "0", Layout.BoxFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        price.gameObject.AddComponent(new TextShrinksToFit { text = price, size = Layout.BoxFont });
         rt.gameObject.SetActive(false);
         return rt.gameObject;
     }

@@ -31,7 +31,7 @@ public class SlotPopup : Component
             return;
         }
         var input = runtime.input;
-        if (InputCover.Covered || !(input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))) return;
+        if (InputCover.Covered || !(input.Pressed(GameAction.Confirm))) return;
         // With the bag's ring up Enter is the ring's, which marks a bag stack or this slot; the cart and the
         // amount, which the ring does not answer, stay this pop-up's.
         bool asking = (bag._ShoppingCart != null && bag._ShoppingCart.activeSelf) || (bag._quantitySelector != null && bag._quantitySelector.activeSelf);

@@ -13,9 +13,9 @@ public partial class UpgradeShop
         // Not in the frame the interact key opened the panel, so gamepad A does not also buy.
         if (InputCover.Covered || runtime.time.frameCount <= openedFrame || PromptShown) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight)) NextTab();
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) PreviousTab();
-        else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A)) Buy();
+        if (input.Pressed(GameAction.Right)) NextTab();
+        else if (input.Pressed(GameAction.Left)) PreviousTab();
+        else if (input.Pressed(GameAction.Confirm)) Buy();
         else if (InputActions.EscapePressed(input)) CloseShop();
     }
 

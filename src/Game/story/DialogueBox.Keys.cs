@@ -26,12 +26,12 @@ public partial class DialogueBox
         var input = runtime.input;
         if (Asking)
         {
-            if (input.GetKeyDown(Key.Y)) YesButton();
+            if (input.KeyPressed(GameAction.Yes)) YesButton();
             // Esc and B back out of a question as they do of any window: the answer is no.
-            else if (input.GetKeyDown(Key.N) || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)) NoButton();
-            else if (Pressed(input, Key.Left, GamepadButton.DPadLeft) || Pressed(input, Key.Up, GamepadButton.DPadUp)) Select(true);
-            else if (Pressed(input, Key.Right, GamepadButton.DPadRight) || Pressed(input, Key.Down, GamepadButton.DPadDown)) Select(false);
-            else if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A))
+            else if (input.KeyPressed(GameAction.No) || input.Pressed(GameAction.Back)) NoButton();
+            else if (input.Pressed(GameAction.Left) || input.Pressed(GameAction.Up)) Select(true);
+            else if (input.Pressed(GameAction.Right) || input.Pressed(GameAction.Down)) Select(false);
+            else if (input.Pressed(GameAction.Confirm))
             {
                 if (LineTyping) FinishLine();
                 else if (selectYes) YesButton();
@@ -43,8 +43,6 @@ public partial class DialogueBox
         if (LineTyping) FinishLine();
         else DisplayNextSentences();
     }
-
-    static bool Pressed(InputState input, Key key, GamepadButton button) => input.GetKeyDown(key) || input.GetButtonDown(button);
 
     /// <summary>Which answer Enter gives; the chosen button is drawn bright.</summary>
     public void Select(bool yesChosen)

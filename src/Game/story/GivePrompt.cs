@@ -4,7 +4,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// "V  Give" over the talk prompt while the player faces a villager who takes gifts and carries
+/// "V  Give" (the give key as bound) over the talk prompt while the player faces a villager who takes gifts and carries
 /// something to give. V (or the key it was moved to), the gamepad's d-pad up or a click on the tag hands it over.
 /// </summary>
 public class GivePrompt : Component
@@ -22,7 +22,7 @@ public class GivePrompt : Component
 
     protected override void Update()
     {
-        if (target != null && !InputCover.Covered && (runtime.input.GetKeyDown(Key.V) || runtime.input.GetButtonDown(GamepadButton.DPadUp))) Give();
+        if (target != null && !InputCover.Covered && (runtime.input.KeyPressed(GameAction.Give) || runtime.input.PadPressed(GameAction.Up))) Give();
     }
 
     protected override void LateUpdate()

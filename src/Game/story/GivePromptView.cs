@@ -3,11 +3,9 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>The give tag's look: the talk prompt's dark tab with a key cap, clickable as a whole.</summary>
+/// <summary>The give tag's look: the talk prompt's dark tab with a key cap (or the pad's button), clickable as a whole.</summary>
 public static class GivePromptView
 {
-    public const string KeyName = "V";
-
     static class Layout
     {
         public static readonly Vector2 Size = new(250f, 64f);
@@ -22,8 +20,8 @@ public static class GivePromptView
         var tag = HudKit.Element("GivePrompt", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, Layout.Size);
         HudKit.Image(tag, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f), raycast: true);
         var key = HudKit.Element("Key", tag, left, left, Layout.KeyAt, Layout.KeySize);
-        HudKit.Image(key, "ui_white", HudKit.Cream);
-        HudKit.Label(HudKit.Stretched("Letter", key), KeyName, Layout.KeyFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var cap = HudKit.Image(key, "ui_white", HudKit.Cream);
+        BoundKeyCap.Build(key, GameAction.Give, cap, Layout.KeyFont, HudKit.Ink);
         var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
         var give = player.gameObject.AddComponent(new GivePrompt
         {

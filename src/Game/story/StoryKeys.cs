@@ -32,7 +32,7 @@ public class StoryKeys : Component
     {
         if (story == null || InputCover.Covered) return;
         var input = runtime.input;
-        bool toggle = input.GetKeyDown(Key.J) || input.GetButtonDown(GamepadButton.Back);
+        bool toggle = input.Pressed(GameAction.Story);
         if (!PageOpen)
         {
             if (toggle) OpenPage();
@@ -47,15 +47,15 @@ public class StoryKeys : Component
         if (InputActions.EscapePressed(input) || toggle) { story.ClosePage(); return; }
         int count = story.quests?.Count ?? 0;
         if (count == 0) return;
-        if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) { picked = (picked + 1) % count; Highlight(); ShowPickedItem(); }
-        else if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) { picked = (picked + count - 1) % count; Highlight(); ShowPickedItem(); }
+        if (input.Pressed(GameAction.Down)) { picked = (picked + 1) % count; Highlight(); ShowPickedItem(); }
+        else if (input.Pressed(GameAction.Up)) { picked = (picked + count - 1) % count; Highlight(); ShowPickedItem(); }
         else if (Confirm(input) && story.quests[picked]?.GetComponent<QuestRow>() is { } row && row.hintBtn != null && row.hintBtn.activeSelf) row.OpenHint();
     }
 
     // A quest picked with the arrows shows its item's lookup card, as the mouse over its picture does.
     void ShowPickedItem() => story.quests[picked]?.GetComponentInChildren<QuestLookup>()?.Show();
 
-    static bool Confirm(InputState input) => input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.A);
+    static bool Confirm(InputState input) => input.Pressed(GameAction.Confirm);
 
     void Highlight()
     {

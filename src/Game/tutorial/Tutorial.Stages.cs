@@ -148,7 +148,7 @@ public partial class Tutorial
     {
         var input = runtime.input;
         return (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began)
-            || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape)
-            || input.GetButtonDown(GamepadButton.A) || input.GetButtonDown(GamepadButton.B);
+            || input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext) || input.KeyPressed(GameAction.Back)
+            || input.PadPressed(GameAction.Confirm) || input.PadPressed(GameAction.Back);
     }
 }

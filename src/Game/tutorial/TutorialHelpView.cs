@@ -18,7 +18,7 @@ public static class TutorialHelpView
         public static readonly Vector2 MovementAt = new(0f, -150f), MovementSize = new(980f, 150f);
         public static readonly Vector2 InteractAt = new(0f, -310f), InteractSize = new(980f, 150f);
         public static readonly Vector2 DismissAt = new(0f, 40f), DismissSize = new(980f, 60f);
-        public static readonly Vector2 ZoneAt = new(0f, -215f), ZoneSize = new(1100f, 100f);
+        public static readonly Vector2 ZoneAt = new(0f, -215f), ZoneSize = new(1100f, 124f), ZoneTextInset = new(-80f, -16f);
         public static readonly Vector2 LogAt = new(0f, 60f), LogSize = new(1300f, 300f);
         public static readonly Vector2 LogTextAt = new(0f, 30f), LogTextSize = new(1180f, 190f);
         public static readonly Vector2 LogNextAt = new(-30f, 24f), LogNextSize = new(240f, 80f);
@@ -64,7 +64,9 @@ public static class TutorialHelpView
     {
         var rt = HudKit.Element("Zone1", canvas, Layout.Top, Layout.Top, Layout.ZoneAt, Layout.ZoneSize);
         HudKit.Image(rt, "ui_panel", Color.white);
-        var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.HintFont, HudKit.Ink);
+        // Inside the panel's rim, so a longer hint wraps before it reaches the frame.
+        var inside = HudKit.Element("Text", rt, Vector2.Zero, Vector2.One, Layout.Centre, Vector2.Zero, Layout.ZoneTextInset);
+        var text = HudKit.Label(inside, "", Layout.HintFont, HudKit.Ink);
         rt.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = text, text = script.zoneHint } } });
         rt.gameObject.SetActive(false);
         return rt.gameObject;

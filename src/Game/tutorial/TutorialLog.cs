@@ -45,7 +45,7 @@ public class TutorialLog : Component
     {
         if (InputCover.CoveredOrTip) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) DisplayNextSentence();
+        if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) DisplayNextSentence();
     }
 
     public void StartDialogue(Log dialogue)

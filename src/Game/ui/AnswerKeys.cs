@@ -28,11 +28,11 @@ public class AnswerKeys : Component
     }
 
     public static bool YesPressed(InputState input, bool withInteractKeys = true)
-        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Y) || input.GetButtonDown(GamepadButton.A)
-        || (withInteractKeys && input.GetKeyDown(Key.Space));
+        => input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.Yes) || input.PadPressed(GameAction.Confirm)
+        || (withInteractKeys && input.KeyPressed(GameAction.InteractNext));
 
     public static bool NoPressed(InputState input, bool withEscape)
-        => input.GetKeyDown(Key.N) || (withEscape && (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B)));
+        => input.KeyPressed(GameAction.No) || (withEscape && (input.Pressed(GameAction.Back)));
 
     static void Press(Button button)
     {

@@ -57,11 +57,11 @@ public class DocumentWindow : Component
     {
         if (runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.B)) { Close(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) ScrollBy(-keyStep);
-        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) ScrollBy(keyStep);
-        else if (input.GetKeyDown(Key.Home)) Jump(1f);
-        else if (input.GetKeyDown(Key.End)) Jump(0f);
+        if (input.KeyPressed(GameAction.Back) || input.KeyPressed(GameAction.Confirm) || input.PadPressed(GameAction.Back)) { Close(); return; }
+        if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) ScrollBy(-keyStep);
+        else if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) ScrollBy(keyStep);
+        else if (input.KeyPressed(GameAction.Top)) Jump(1f);
+        else if (input.KeyPressed(GameAction.Bottom)) Jump(0f);
         else if (input.current.leftStick.Y is float y && MathF.Abs(y) > 0.5f) ScrollBy(-y * keyStep * Time.deltaTime * 4f);
     }
 

@@ -8,7 +8,6 @@ public static class DocumentWindowView
 {
     public static StringT Close => UiTexts.Get("DocumentWindowView.Close");
     public static StringT WebPage => UiTexts.Get("DocumentWindowView.WebPage");
-    static StringT CloseKey => UiTexts.Get("DocumentWindowView.CloseKey");
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1f);
@@ -37,8 +36,8 @@ public static class DocumentWindowView
         var close = HudKit.Element("Close", panel, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 40f), new Vector2(380f, 100f));
         HudKit.Button(close, Close, 40f, window.Close);
         var cap = HudKit.Element("CloseKey", close, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(90f, 50f));
-        HudKit.Image(cap, "ui_panel_dark", new Color(1f, 1f, 1f, 0.8f));
-        HudKit.Label(HudKit.Stretched("Key", cap), CloseKey, 30f, HudKit.Cream);
+        var capImage = HudKit.Image(cap, "ui_panel_dark", new Color(1f, 1f, 1f, 0.8f));
+        BoundKeyCap.Build(cap, GameAction.Back, capImage, 30f, HudKit.Cream, "body");
         var web = HudKit.Element("WebPage", panel, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(30f, 40f), new Vector2(460f, 100f));
         HudKit.Button(web, WebPage, 40f, window.OpenPage);
         window.webButton = web.gameObject;

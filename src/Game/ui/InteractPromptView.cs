@@ -3,11 +3,9 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>The prompt's look: a key cap with the interact key and the word beside it, on a dark tab.</summary>
+/// <summary>The prompt's look: a key cap with the interact key (or button) and the word beside it, on a dark tab.</summary>
 public static class InteractPromptView
 {
-    public const string KeyName = "E";
-
     static class Layout
     {
         public static readonly Vector2 Size = new(250f, 64f);
@@ -22,8 +20,8 @@ public static class InteractPromptView
         var tag = HudKit.Element("InteractPrompt", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, Layout.Size);
         HudKit.Image(tag, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f));
         var key = HudKit.Element("Key", tag, left, left, Layout.KeyAt, Layout.KeySize);
-        HudKit.Image(key, "ui_white", HudKit.Cream);
-        HudKit.Label(HudKit.Stretched("Letter", key), KeyName, Layout.KeyFont, HudKit.Ink, TextAnchor.MiddleCenter, "title");
+        var cap = HudKit.Image(key, "ui_white", HudKit.Cream);
+        BoundKeyCap.Build(key, GameAction.Interact, cap, Layout.KeyFont, HudKit.Ink);
         var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
         tag.gameObject.SetActive(false);
         // On the player, which stays active while the tag comes and goes.

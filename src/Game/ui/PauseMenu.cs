@@ -64,10 +64,10 @@ public class PauseMenu : Component
     {
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start) || input.GetButtonDown(GamepadButton.B)) { Resume(); return; }
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) Move(-1);
-        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) Move(1);
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A))
+        if (input.KeyPressed(GameAction.Back) || input.PadPressed(GameAction.Menu) || input.PadPressed(GameAction.Back)) { Resume(); return; }
+        if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) Move(-1);
+        else if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) Move(1);
+        else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext))
             choices?[focus]?.onClick.Invoke(choices[focus].gameObject);
     }
 

@@ -16,8 +16,6 @@ public static class TitleScreenView
     static StringT PrivacyPolicy => UiTexts.Get("TitleScreenView.PrivacyPolicy");
     static StringT AgreeFirst => UiTexts.Get("TitleScreenView.AgreeFirst");
     static StringT Tagline => UiTexts.Get("TitleScreenView.Tagline");
-    static StringT PlayKey => UiTexts.Get("TitleScreenView.PlayKey");
-    static StringT TickKey => UiTexts.Get("TitleScreenView.TickKey");
 
     public static MainController Build(Scene scene, Runtime runtime, ContentLoader content = null)
     {
@@ -36,7 +34,7 @@ public static class TitleScreenView
         var controller = screen.gameObject.AddComponent<MainController>();
         var play = HudKit.Element("PlayButton", screen, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(420f, 130f));
         HudKit.Button(play, Play, 56f, controller.Play, "ui_button_green");
-        KeyCap(HudKit.Element("PlayKey", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -648f), new Vector2(180f, 60f)), PlayKey);
+        KeyCap(HudKit.Element("PlayKey", screen, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -648f), new Vector2(180f, 60f)), GameAction.Confirm);
 
         var panel = HudKit.Element("UserManualAndPrivacyPolicy", screen, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1300f, 230f));
         HudKit.Image(panel, "ui_panel", HudKit.Cream);
@@ -49,7 +47,7 @@ public static class TitleScreenView
         var agreeText = HudKit.Label(agreeRt, Agree, 36f, HudKit.Ink, TextAnchor.MiddleLeft);
         agreeText.raycastTarget = true;
         agreeRt.gameObject.AddComponent<Button>().onClick.AddListener(controller.ToggleAgreement);
-        KeyCap(HudKit.Element("TickKey", panel, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(90f, -106f), new Vector2(120f, 50f)), TickKey);
+        KeyCap(HudKit.Element("TickKey", panel, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(90f, -106f), new Vector2(120f, 50f)), GameAction.NextTab);
         var manual = HudKit.Element("UserManual", panel, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(420f, 90f));
         HudKit.Button(manual, UserAgreement, 36f, controller.OpenUserManual);
         var privacy = HudKit.Element("PrivacyPolicy", panel, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(30f, 30f), new Vector2(420f, 90f));
@@ -67,11 +65,11 @@ public static class TitleScreenView
         return controller;
     }
 
-    // The desktop key that does the same as the control above it, small and quiet.
-    static void KeyCap(RectTransform rt, string key)
+    // The desktop key (or button) that does the same as the control above it, small and quiet.
+    static void KeyCap(RectTransform rt, GameAction action)
     {
-        HudKit.Image(rt, "ui_panel_dark", new Color(1f, 1f, 1f, 0.8f));
-        HudKit.Label(HudKit.Stretched("Key", rt), key, rt.sizeDelta.Y * 0.6f, HudKit.Cream);
+        var cap = HudKit.Image(rt, "ui_panel_dark", new Color(1f, 1f, 1f, 0.8f));
+        BoundKeyCap.Build(rt, action, cap, rt.sizeDelta.Y * 0.6f, HudKit.Cream, "body");
     }
 
     static Color Dim(float alpha) => new(0.03f, 0.06f, 0.1f, alpha);

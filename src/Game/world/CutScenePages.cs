@@ -8,7 +8,7 @@ namespace Shellbrook.Game;
 /// button (or Enter / Space). The last page's button starts the tutorial and unloads the sequence's own scene. While it is
 /// shown the world stands still.
 /// </summary>
-public class CutScenePages : Component
+public class CutScenePages : Component, ILanguageFollower
 {
     public StringT[] pages = Array.Empty<StringT>();
     /// <summary>One illustration per page by sprite name; missing ones leave the page plain.</summary>
@@ -41,7 +41,7 @@ public class CutScenePages : Component
         if (canvas != null && canvas.gameObject.activeSelf == underTitle) canvas.gameObject.SetActive(!underTitle);
         if (InputCover.Covered) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) NextPage();
+        if (input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) NextPage();
     }
 
     /// <summary>Turns the page; after the last one the sequence unloads and the world goes on.</summary>
@@ -76,6 +76,9 @@ public class CutScenePages : Component
         HudKit.Button(button, "", 44f, NextPage);
         caption = button.Find("Caption").GetComponent<Text>();
     }
+
+    // The page and its button are written again in the new language.
+    public void LanguageChanged() => ShowPage();
 
     void ShowPage()
     {

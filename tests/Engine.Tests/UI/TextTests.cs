@@ -135,4 +135,22 @@ public class TextTests
         Assert.Equal(-80, X(t, 1), 3);
         Assert.Equal("title", f.ui.PrepareRender().items[0].fontRole);
     }
+
+    [Theory]
+    // text, width in headless units (CJK 20, Latin 10), the lines expected
+    [InlineData("你好世界，再见。", 80, "你好世|界，再|见。")]        // the comma goes down with the character before it
+    [InlineData("你好世界。", 80, "你好世|界。")]                  // a full stop never starts a line
+    [InlineData("他说「你好」", 60, "他说|「你|好」")]               // an opening bracket never ends a line
+    [InlineData("海玻璃（三块）", 80, "海玻璃|（三块）")]
+    [InlineData("卖给我两朵！", 100, "卖给我两|朵！")]
+    [InlineData("sea glass x2", 100, "sea|glass x2")]             // a count stays with what it counts
+    [InlineData("海玻璃 x2", 80, "海玻|璃 x2")]
+    [InlineData("海玻璃x12", 80, "海玻|璃x12")]
+    [InlineData("你好世界", 50, "你好|世界")]                      // plain CJK still breaks anywhere
+    public void Chinese_lines_break_by_the_rules(string s, float width, string expected)
+    {
+        var f = new UiFixture();
+        var t = MakeText(f, s, new Vector2(width, 500));
+        Assert.Equal(expected, string.Join("|", Enumerable.Range(0, t.lineCount).Select(t.LineText)));
+    }
 }

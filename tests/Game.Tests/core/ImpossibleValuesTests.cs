@@ -5,8 +5,9 @@ namespace Shellbrook.Game.Tests;
 /// <summary>Values no play makes are set back and told; a fainted player's negative fatigue is not one of them.</summary>
 public class ImpossibleValuesTests
 {
-    // Boots a saved game whose record the edit changes, as a copy damaged or edited on disk would hold it.
-    static GameRun Relaunch(Action<SaveManager.Data> edit)
+    // Boots a saved game whose record the edit changes, as a copy damaged or edited on disk would hold it;
+    // the text edit, when given, changes the stored JSON itself.
+    internal static GameRun Relaunch(Action<SaveManager.Data> edit, Func<string, string> text = null)
     {
         var run = new GameRun();
         run.Boot();
@@ -16,7 +17,8 @@ public class ImpossibleValuesTests
         var record = JsonRecord.FromJson<SaveManager.Data>(File.ReadAllText(file));
         edit(record);
         record.inGameHrs = 23; // newer than the preference copy, so this is the copy loaded
-        File.WriteAllText(file, JsonRecord.ToJson(record));
+        string json = JsonRecord.ToJson(record);
+        File.WriteAllText(file, text == null ? json : text(json));
         run.ExpectSaveRepairs();
         run.Boot();
         return run;
@@ -40,7 +42,7 @@ public class ImpossibleValuesTests
                     break;
                 case "daily reward day": r.dailyRewardNum = 40_000; break;
                 case "language": r.language = (StringT.Language)77; break;
-                default: r.gotAchievements = new List<string> { "Seller", "Seller", "" }; break;
+                default: r.gotAchievements = new List<string> { "name3", "name3", "" }; break;
             }
         });
         run.Settle();

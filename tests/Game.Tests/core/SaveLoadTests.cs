@@ -108,7 +108,7 @@ public class SaveLoadTests : IDisposable
     [InlineData("ShopInterior", 99)] // a layer outside 0-31
     public void Damaged_area_or_layer_in_a_finished_game_still_brings_the_player_into_the_world(string area, int layer)
     {
-        world.ExpectLog("doesn't exist; starting in"); world.ExpectLog("couldn't be loaded: no such scene");
+        world.ExpectLog("doesn't exist; starting in"); world.ExpectLog("couldn't be loaded: no such scene"); world.ExpectLog("out of range, brought back");
         var record = FinishedGame(5);
         record._sceneName = area;
         record.playerLayer = layer;
@@ -118,7 +118,8 @@ public class SaveLoadTests : IDisposable
 
         Assert.False(gm.UIopened);
         Assert.True(world.runtime.scenes.IsLoaded(area == "ShopInterior" ? "ShopInterior" : "BrookHamlet"));
-        Assert.Equal(layer is >= 0 and <= 31 ? layer : 8, world.player.layer);
+        // An unknown area's layer goes with it: the player starts on the home area's ground.
+        Assert.Equal(layer is >= 0 and <= 31 && area != "Atlantis" ? layer : 8, world.player.layer);
     }
 
     [Fact]

@@ -18,8 +18,12 @@ sealed class TestWorld : IDisposable
     public GameObject player;
     public PreferenceStore store;
 
+    static readonly KeyMap ShippedKeys = new(KeyAction.Load(new ContentLoader(GameRun.RepoRoot)));
+
     public TestWorld()
     {
+        // The shipped keys, as the desktop settings would give them.
+        runtime.input.bindings = ShippedKeys.bindings;
         logGuard.Watch(runtime.log);
         Directory.CreateDirectory(dir);
         store = new PreferenceStore(dir, runtime.log);

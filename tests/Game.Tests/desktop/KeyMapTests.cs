@@ -2,17 +2,21 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game.Tests;
 
-/// <summary>Rebinding and translating keys and buttons, on the shipped actions.</summary>
+/// <summary>Rebinding keys and buttons, and the actions they then set off, on the shipped actions.</summary>
 public class KeyMapTests
 {
     static KeyMap Shipped() => new(KeyAction.Load(new ContentLoader(GameRun.RepoRoot)));
 
-    static (HashSet<Key> keys, HashSet<GamepadButton> buttons) Held(KeyMap map, Key[] keys, GamepadButton[] buttons = null)
+    // The actions a frame with these keys and buttons held (the frame before empty) sets off.
+    static HashSet<GameAction> Pressed(KeyMap map, Key[] keys, GamepadButton[] buttons = null)
     {
-        var k = new HashSet<Key>(keys);
-        var b = new HashSet<GamepadButton>(buttons ?? Array.Empty<GamepadButton>());
-        map.Translate(k, b);
-        return (k, b);
+        var runtime = new Runtime(1, new Log { toConsole = false });
+        runtime.input.bindings = map.bindings;
+        runtime.Step(InputSnapshot.Empty);
+        var now = new InputSnapshot().WithKeys(keys);
+        foreach (var b in buttons ?? Array.Empty<GamepadButton>()) now.buttonsHeld.Add(b);
+        runtime.Step(now);
+        return Enum.GetValues<GameAction>().Where(runtime.input.Pressed).ToHashSet();
     }
 
     [Fact]
@@ -26,22 +30,22 @@ public class KeyMapTests
         var buttons = map.actions.Where(a => a.HasButton).Select(a => a.gameButton).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.Equal(buttons.Count, buttons.Distinct().Count());
-        // The defaults are the game's own keys: nothing changes until the player moves one.
-        var (held, pressed) = Held(map, new[] { Key.E, Key.W, Key.D3, Key.F12 }, new[] { GamepadButton.A, GamepadButton.Start });
-        Assert.Equal(new[] { Key.E, Key.W, Key.D3, Key.F12 }.ToHashSet(), held);
-        Assert.Equal(new[] { GamepadButton.A, GamepadButton.Start }.ToHashSet(), pressed);
+        // Every action the game asks for is in the file, so none is left without a key or a button.
+        Assert.All(Enum.GetValues<GameAction>(), a => Assert.True(map.Find(a) >= 0, $"{a} is not in the key file"));
+        Assert.Equal(new[] { GameAction.Interact, GameAction.WalkUp, GameAction.Photo, GameAction.Confirm, GameAction.Menu }.ToHashSet(),
+            Pressed(map, new[] { Key.E, Key.W, Key.D3, Key.F12 }, new[] { GamepadButton.A, GamepadButton.Start }));
         Assert.All(KeyMap.Reserved, k => Assert.DoesNotContain(k, keys));
     }
 
-    // (action, new key, outcome, the game keys that holding the new key, the old one and a digit then gives)
+    // (action, new key, outcome, the actions that pressing the new key, the old one and a digit then sets off)
     [Theory]
-    [InlineData("interact", Key.F, KeyMap.Outcome.Bound, new[] { Key.E, Key.D5 })]            // F sets off E; E itself does nothing now
-    [InlineData("interact", Key.B, KeyMap.Outcome.Swapped, new[] { Key.E, Key.B, Key.D5 })]   // B sets off E, and E the bag's B
-    [InlineData("interact", Key.D5, KeyMap.Outcome.Refused, new[] { Key.E, Key.D5 })]          // digits stay for "How many?"
-    [InlineData("interact", Key.Backspace, KeyMap.Outcome.Refused, new[] { Key.E, Key.Backspace, Key.D5 })] // still typing
-    [InlineData("interact", Key.E, KeyMap.Outcome.Unchanged, new[] { Key.E, Key.D5 })]
-    [InlineData("menu", Key.F, KeyMap.Outcome.Refused, new[] { Key.F, Key.D5 })]             // a gamepad-only action has no key; F stays itself
-    public void A_new_key_sets_off_its_action_and_its_old_key_does_not(string id, Key key, KeyMap.Outcome outcome, Key[] expected)
+    [InlineData("interact", Key.F, KeyMap.Outcome.Bound, new[] { GameAction.Interact })]                  // E itself does nothing now
+    [InlineData("interact", Key.B, KeyMap.Outcome.Swapped, new[] { GameAction.Interact, GameAction.Bag })] // and E opens the bag
+    [InlineData("interact", Key.D5, KeyMap.Outcome.Refused, new[] { GameAction.Interact })]              // digits stay for "How many?"
+    [InlineData("interact", Key.Backspace, KeyMap.Outcome.Refused, new[] { GameAction.Interact })]       // still typing
+    [InlineData("interact", Key.E, KeyMap.Outcome.Unchanged, new[] { GameAction.Interact })]
+    [InlineData("menu", Key.F, KeyMap.Outcome.Refused, new GameAction[0])]                               // a gamepad-only action has no key
+    public void A_new_key_sets_off_its_action_and_its_old_key_does_not(string id, Key key, KeyMap.Outcome outcome, GameAction[] expected)
     {
         var map = Shipped();
         int action = map.Find(id);
@@ -49,8 +53,8 @@ public class KeyMapTests
         Assert.Equal(outcome, map.Bind(action, key).outcome);
         var pressed = new List<Key> { key, Key.D5 };
         if (old != Key.None && old != key) pressed.Add(old);
-        var (held, _) = Held(map, pressed.ToArray());
-        Assert.Equal(expected.ToHashSet(), held);
+        Assert.Equal(expected.ToHashSet(), Pressed(map, pressed.ToArray()));
+        if (outcome == KeyMap.Outcome.Bound && old != Key.None) Assert.Empty(Pressed(map, new[] { old }));
     }
 
     [Fact]
@@ -64,22 +68,21 @@ public class KeyMapTests
 
         change = map.Bind(confirm, GamepadButton.X);
         Assert.Equal((KeyMap.Outcome.Swapped, nextTab), (change.outcome, change.other));
-        var (_, buttons) = Held(map, Array.Empty<Key>(), new[] { GamepadButton.X });
-        Assert.Equal(new[] { GamepadButton.A }.ToHashSet(), buttons);
-        (_, buttons) = Held(map, Array.Empty<Key>(), new[] { GamepadButton.A });
-        Assert.Equal(new[] { GamepadButton.X }.ToHashSet(), buttons);
+        Assert.Equal(new[] { GameAction.Confirm }.ToHashSet(), Pressed(map, Array.Empty<Key>(), new[] { GamepadButton.X }));
+        Assert.Equal(new[] { GameAction.NextTab }.ToHashSet(), Pressed(map, Array.Empty<Key>(), new[] { GamepadButton.A }));
 
         map.Reset();
         Assert.True(map.IsDefault());
     }
 
     [Fact]
-    public void While_capturing_the_keys_pass_as_pressed()
+    public void While_capturing_no_action_answers()
     {
         var map = Shipped();
-        map.Bind(map.Find("interact"), Key.F);
         map.capturing = true;
-        Assert.Equal(new[] { Key.F, Key.E }.ToHashSet(), Held(map, new[] { Key.F, Key.E }).keys);
+        Assert.Empty(Pressed(map, new[] { Key.E, Key.Enter }, new[] { GamepadButton.A }));
+        map.capturing = false;
+        Assert.Equal(new[] { GameAction.Interact }.ToHashSet(), Pressed(map, new[] { Key.E }));
     }
 
     [Fact]
@@ -107,20 +110,32 @@ public class KeyMapTests
     }
 
     [Fact]
-    public void Translating_a_frame_makes_no_garbage()
+    public void Rows_that_name_no_action_no_key_or_nothing_are_left_out_and_said()
     {
-        var map = Shipped();
-        map.Bind(map.Find("interact"), Key.F);
-        var keys = new HashSet<Key> { Key.F, Key.W, Key.D5 };
-        var buttons = new HashSet<GamepadButton> { GamepadButton.A };
-        map.Translate(keys, buttons);
-        Assert.Equal(0, Shellbrook.Engine.Tests.Allocations.Steady(() =>
+        var root = Path.Combine(Path.GetTempPath(), "shellbrook-keys-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "content"));
+        try
         {
-            for (int i = 0; i < 100; i++)
-            {
-                keys.Clear(); keys.Add(Key.F); keys.Add(Key.W); keys.Add(Key.D5);
-                map.Translate(keys, buttons);
-            }
-        }));
+            File.WriteAllText(Path.Combine(root, "content", KeyAction.ContentFile), """
+                {"actions":[
+                  {"id":"interact","key":"E","button":""},
+                  {"id":"flyAway","key":"K","button":""},
+                  {"id":"Interact","key":"F","button":""},
+                  {"id":"bag","key":"Banana","button":""},
+                  {"id":"map","key":"","button":""}
+                ]}
+                """);
+            var log = new Log { toConsole = false };
+            var errors = new List<string>();
+            log.written += (level, text) => { if (level == Log.Level.Error) errors.Add(text); };
+            var map = new KeyMap(KeyAction.Load(new ContentLoader(root, log)));
+            Assert.Equal(new[] { "interact" }, map.actions.Select(a => a.id));
+            Assert.Equal(4, errors.Count);
+            Assert.Contains(errors, e => e.Contains("'flyAway' is no action the game asks for"));
+            Assert.Contains(errors, e => e.Contains("names no key 'Banana'"));
+            Assert.Equal(Key.E, map.bindings.KeyOf(GameAction.Interact));
+            Assert.Equal(Key.None, map.bindings.KeyOf(GameAction.Bag));
+        }
+        finally { Directory.Delete(root, true); }
     }
 }

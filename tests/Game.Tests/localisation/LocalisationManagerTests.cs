@@ -15,7 +15,8 @@ public class LocalisationManagerTests
             foreach (var entry in binder.Texts.Where(e => e?.TextBox != null))
             {
                 string want = column(entry.text);
-                Assert.Equal(string.IsNullOrEmpty(want) ? entry.text.EN : want, entry.TextBox.text);
+                // "{Confirm}" and its like show as the control they name.
+                Assert.Equal(ActionNames.Fill(string.IsNullOrEmpty(want) ? entry.text.EN : want, runtime.input), entry.TextBox.text);
             }
     }
 

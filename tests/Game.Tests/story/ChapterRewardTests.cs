@@ -26,7 +26,7 @@ public class ChapterRewardTests
         Assert.Equal("Ada", rig.box.nameText.text);
         var lines = rig.ReadToQuestion();
         Assert.Equal(first.reward.sentences[0].EN, lines[0]);
-        Assert.Equal($"Your reward: {first.reward.shelly} shells and energy feathers × {first.reward.feathers}.", lines[^1]);
+        Assert.Equal($"Your reward: {first.reward.shelly} coins and energy feathers × {first.reward.feathers}.", lines[^1]);
         rig.Press(Key.Enter);
         rig.run.Settle();
 

@@ -39,7 +39,7 @@ public class StoreOrderTests
         rig.box.StartDialogue(ada);
         var asked = Read(rig);
         Assert.Contains(items[wanted].name.EN, asked[0]);
-        Assert.Contains($"{price} shells", asked[^1]);
+        Assert.Contains($"{price} coins", asked[^1]);
         rig.Press(Key.Y);
         Assert.Equal(money - price, rig.record.Shelly);
         Assert.Equal(wanted, StoreOrder.PendingItem);

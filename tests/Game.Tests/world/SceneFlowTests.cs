@@ -217,6 +217,22 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_language_switch_rewrites_the_open_page_and_its_button()
+    {
+        Start(TestAreas.VillageAndShop(), skipTutorial: false);
+        var pages = run.runtime.FindObjectOfType<CutScenePages>();
+        run.Frames(2);
+        var caption = pages.transform.Find("CutSceneCanvas/Page/NextButton/Caption").GetComponent<Text>();
+        Assert.Equal(pages.nextText.EN, caption.text);
+        run.gm.option.LanguageChange(1);
+        run.Frames(1);
+        Assert.Equal(pages.nextText.CNSimplified, caption.text);
+        run.gm.option.LanguageChange(0);
+        run.Frames(1);
+        Assert.Equal(pages.nextText.EN, caption.text);
+    }
+
+    [Fact]
     public void The_opening_pages_wait_hidden_under_the_title_and_its_keys_do_not_turn_them()
     {
         Start(TestAreas.VillageAndShop(), skipTutorial: false);

@@ -61,7 +61,7 @@ public class BagCursor : Component
             held = false;
             if (active) Focus(focused);
         }
-        if (input.GetKeyDown(Key.Q) || input.GetButtonDown(GamepadButton.X))
+        if (input.KeyPressed(GameAction.BagCursor) || input.PadPressed(GameAction.NextTab))
         {
             if (active) Leave();
             else Enter();
@@ -96,14 +96,14 @@ public class BagCursor : Component
         Ring(false);
     }
 
-    static bool Confirm(InputState input) => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A);
+    static bool Confirm(InputState input) => input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext);
 
     static Vector2 Direction(InputState input)
     {
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetButtonDown(GamepadButton.DPadLeft)) return -Vector2.UnitX;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetButtonDown(GamepadButton.DPadRight)) return Vector2.UnitX;
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetButtonDown(GamepadButton.DPadUp)) return Vector2.UnitY;
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetButtonDown(GamepadButton.DPadDown)) return -Vector2.UnitY;
+        if (input.Pressed(GameAction.Left) || input.KeyPressed(GameAction.WalkLeft)) return -Vector2.UnitX;
+        if (input.Pressed(GameAction.Right) || input.KeyPressed(GameAction.WalkRight)) return Vector2.UnitX;
+        if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) return Vector2.UnitY;
+        if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) return -Vector2.UnitY;
         return Vector2.Zero;
     }
 

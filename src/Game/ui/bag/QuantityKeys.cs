@@ -19,8 +19,8 @@ public class QuantityKeys : Component
     {
         if (inventory == null || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadLeft) || input.GetButtonDown(GamepadButton.DPadDown)) inventory.MinusQty();
-        else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadRight) || input.GetButtonDown(GamepadButton.DPadUp)) inventory.AddQty();
+        if (input.KeyPressed(GameAction.Left) || input.KeyPressed(GameAction.Down) || input.PadPressed(GameAction.Left) || input.PadPressed(GameAction.Down)) inventory.MinusQty();
+        else if (input.KeyPressed(GameAction.Right) || input.KeyPressed(GameAction.Up) || input.PadPressed(GameAction.Right) || input.PadPressed(GameAction.Up)) inventory.AddQty();
         else if (AnswerKeys.YesPressed(input)) inventory.MoveQuantity();
         else if (Digit(input) is int n) inventory.SetQty(n == 0 ? 10 : n);
     }

@@ -13,9 +13,19 @@ public class AssignText : Component
     }
 
     public Texts[] texts = Array.Empty<Texts>();
+    [NonSerialized] ControlsStamp controls;
+
+    // A text that names a key follows the player from keys to the pad and back while it shows.
+    protected override void LateUpdate()
+    {
+        if (!controls.Changed(runtime.input)) return;
+        foreach (var t in texts ?? Array.Empty<Texts>())
+            if (t?.textbox != null && ControlsStamp.NamesControls(t.text)) t.textbox.text = t.text.Get();
+    }
 
     protected override void OnEnable()
     {
+        controls.Changed(runtime.input);
         foreach (var t in texts ?? Array.Empty<Texts>())
         {
             if (t?.textbox == null)

@@ -12,12 +12,12 @@ public class MiniMapKeys : Component
         if (map == null || InputCover.Covered) return;
         var input = runtime.input;
         bool open = map.gameObject.activeSelf;
-        if (input.GetKeyDown(Key.M) || input.GetButtonDown(GamepadButton.LeftShoulder))
+        if (input.Pressed(GameAction.Map))
         {
             var gm = GameManager.instance;
             // Opening waits for a free world; closing is always allowed.
             if (open || gm == null || !gm.UIopened) map.OpenOrCloseMiniMap();
         }
-        else if (open && (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B))) map.OpenOrCloseMiniMap();
+        else if (open && (input.Pressed(GameAction.Back))) map.OpenOrCloseMiniMap();
     }
 }

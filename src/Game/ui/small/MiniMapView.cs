@@ -113,6 +113,7 @@ public static class MiniMapView
             HudKit.Image(rt, "ui_name_tag", Color.white);
             var text = HudKit.Label(HudKit.Stretched("Text", rt), "", Layout.MarkerFont, HudKit.Ink);
             rt.gameObject.AddComponent(new AssignText { texts = new[] { new AssignText.Texts { textbox = text, text = label } } });
+            rt.gameObject.AddComponent(new MiniMapTagFits { text = text });
         }
     }
 }

@@ -44,8 +44,8 @@ public class MiniMapVillagers : Component
         if (record != null && (SaveManager.GetCurrentTime() != shownFor || record._sceneName != shownIn)) Refresh();
         if (InputCover.Covered || shown.Count == 0) return;
         var input = runtime.input;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Tab) || input.GetButtonDown(GamepadButton.DPadRight)) MoveFocus(1);
-        else if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft)) MoveFocus(-1);
+        if (input.KeyPressed(GameAction.Right) || input.KeyPressed(GameAction.NextTab) || input.PadPressed(GameAction.Right)) MoveFocus(1);
+        else if (input.Pressed(GameAction.Left)) MoveFocus(-1);
     }
 
     void MoveFocus(int by)
