@@ -30,11 +30,11 @@ public class WindowTests
     }
 
     // The title fades in for about three seconds; then Play (canvas units, bottom-left origin) starts the game.
-    const string ToTheVillage = """
+    internal const string ToTheVillage = """
         220 tap 960 519
         """;
 
-    static void AgreeToThePolicyBeforehand(GameProcess game)
+    internal static void AgreeToThePolicyBeforehand(GameProcess game)
         => File.WriteAllText(game.PathIn("prefs.json"), """{"ints":{"AgreedToPolicy":1},"floats":{},"strings":{}}""");
 
     [Theory]

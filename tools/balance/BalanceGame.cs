@@ -88,7 +88,7 @@ public sealed class BalanceGame : IDisposable
     {
         Player.DescriptionPopup?.SetActive(false);
         if (gm._endDayReport != null) gm._endDayReport.gameObject.SetActive(false);
-        gm.UIopened = false;
+        gm.windows.Release();
     }
 
     public IEnumerable<InteractableObject> Spots(Func<InteractableObject, bool> which)

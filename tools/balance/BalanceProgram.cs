@@ -8,7 +8,7 @@ namespace Shellbrook.Balance;
 /// </summary>
 public static class BalanceProgram
 {
-    public const string Usage = "usage: balance [--days N] [--seeds 1,2] [--strategies fisher,forager,shopkeeper,adverts] [--csv FILE] [--root REPO]";
+    public const string Usage = "usage: balance [--days N] [--seeds 1,2] [--strategies fisher,forager,shopkeeper,skilled,skilled-marks,adverts] [--csv FILE] [--root REPO]";
 
     /// <summary>Plays and reports; <paramref name="progress"/>, when given, hears of each day as it ends.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter progress = null)

@@ -24,11 +24,13 @@ public abstract class Strategy
         "fisher" => new Fisher(),
         "forager" => new Forager(),
         "shopkeeper" => new Shopkeeper(),
+        "skilled" => new SkilledShopkeeper(marks: false),
+        "skilled-marks" => new SkilledShopkeeper(marks: true),
         "adverts" => new AdvertWatcher(),
         _ => null,
     };
 
-    public static readonly string[] All = { "fisher", "forager", "shopkeeper", "adverts" };
+    public static readonly string[] All = { "fisher", "forager", "shopkeeper", "skilled", "skilled-marks", "adverts" };
 
     public void PlayDay(BalanceGame game, DayRow day)
     {
@@ -209,14 +211,14 @@ public abstract class Strategy
             int cell = Array.FindIndex(bag, c => c.itemQuantity > 0 && Sellable(c.itemNo) && Lays(c.itemNo));
             if (cell >= 0)
             {
-                SaveManager.SaveSlots(bag[cell].itemNo, bag[cell].itemQuantity, table.name, g.Day, 0);
+                SaveManager.SaveSlots(bag[cell].itemNo, bag[cell].itemQuantity, table.name, g.Day, MarkFor(bag[cell].itemNo));
                 bag[cell] = default;
             }
             else
             {
                 var box = BoxCells().FirstOrDefault(b => b.qty > 0 && Sellable(b.item) && Lays(b.item));
                 if (box.name == null) break;
-                SaveManager.SaveSlots(box.item, box.qty, table.name, g.Day, 0);
+                SaveManager.SaveSlots(box.item, box.qty, table.name, g.Day, MarkFor(box.item));
                 SaveManager.SaveStorage(0, 0, box.name, box.slot);
             }
             table.DisplayItem();
@@ -233,14 +235,30 @@ public abstract class Strategy
             if (!g.Interact(c.gameObject)) continue;
             g.Frames(2);
             int cost = (ItemSlot.ItemOf(c.OfferedItem)?.cost ?? 0) * c.OfferedQty;
+            if (AskMore(c.tempPrice, cost))
+            {
+                g.Frames(1, new InputSnapshot().WithKeys(Key.U));
+                g.Frames(1);
+                if (c.offerPriceTag == null)
+                {
+                    g.gm.windows.Release();
+                    continue;
+                }
+            }
             g.Frames(1, new InputSnapshot().WithKeys(Accept(c.tempPrice, cost) ? Key.Enter : Key.Escape));
             g.Frames(1);
-            g.gm.UIopened = false;
+            g.gm.windows.Release();
         }
     }
 
     /// <summary>Whether an offer for a stack is taken; the base answer refuses less than its catalogue value.</summary>
     protected virtual bool Accept(int offer, int value) => offer >= value;
+
+    /// <summary>Whether the open offer is asked up first (U on the open tag).</summary>
+    protected virtual bool AskMore(int offer, int value) => false;
+
+    /// <summary>The price mark a table gets with this item, as the table's pop-up sets it: none by default.</summary>
+    protected virtual int MarkFor(int item) => 0;
 
     /// <summary>Whether the strategy puts this item on show at all.</summary>
     protected virtual bool Lays(int item) => true;
@@ -253,7 +271,7 @@ public abstract class Strategy
         panel.updateAchievementTask();
         foreach (var reward in GameManager.instance.runtime.FindObjectsOfType<GetAchievementReward>())
             if (panel.StatusOf(reward.name) == AchievementTask.TaskStatus.available) reward.Claim();
-        GameManager.instance.UIopened = false;
+        GameManager.instance.windows.Release();
     }
 
     /// <summary>Buys the builder's upgrades in the panel's order while the money lasts.</summary>
@@ -280,6 +298,6 @@ public abstract class Strategy
             }
         }
         panel.gameObject.SetActive(false);
-        g.gm.UIopened = false;
+        g.gm.windows.Release();
     }
 }

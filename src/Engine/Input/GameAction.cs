@@ -9,5 +9,5 @@ public enum GameAction
     WalkUp, WalkDown, WalkLeft, WalkRight, Up, Down, Left, Right,
     Interact, InteractNext, AnswerOffer, Confirm, Back, Menu,
     Bag, BagToo, Book, Story, Map, Titles, Ledger, Feather, Tasks, Orb, BagCursor,
-    Yes, No, NextTab, Top, Bottom, Fullscreen, Photo, Give,
+    Yes, No, NextTab, Top, Bottom, Fullscreen, Photo, Give, AskMore, MarkPrice,
 }

@@ -100,7 +100,7 @@ public partial class AdsController : Component
             return;
         }
         _typeOfAds = type;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Hold();
         StartSequence(prompt.Prompt(yes => { if (yes) Yes(); else No(); }, question, Watch, NotNow));
     }
 
@@ -117,7 +117,7 @@ public partial class AdsController : Component
     public void DisplayRewardAd()
     {
         playing = _typeOfAds;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Hold();
         askedAt = runtime.time.unscaledTime;
         if (!Source.Request()) Ended(ShowResult.Failed);
     }
@@ -160,7 +160,7 @@ public partial class AdsController : Component
 
     void Unfreeze()
     {
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Release();
     }
 
     static void Tip(string text) => GameManager.instance?.ActiveGameTip(text);

@@ -23,8 +23,6 @@ public class AdvertCard : Component
 
     AdvertCardRequest playing;
     float remaining, shownFor;
-    // Whether the card holds the world still itself (true) or someone who opened it does.
-    bool ownFreeze;
     readonly List<(AudioSource source, float volume)> ducked = new();
 
     static AdvertCard shown { get => GameContext.Current.advertCard; set => GameContext.Current.advertCard = value; }
@@ -43,11 +41,10 @@ public class AdvertCard : Component
         shown = this;
         remaining = Math.Max(0f, request.seconds);
         shownFor = 0f;
-        ownFreeze = false;
-        HoldWorld();
         Duck(request.musicDuck);
-        card.transform.SetAsLastSibling();
         card.SetActive(true);
+        // A window of its own: a transition ending behind it can't let the world go while it plays.
+        GameManager.instance?.windows.Open(card, SkipAdvert);
         skipButton.SetActive(false);
         headline.text = (request.headline ?? Headline).Get();
         tagline.text = (request.tagline ?? Tagline).Get();
@@ -57,13 +54,11 @@ public class AdvertCard : Component
     protected override void Update()
     {
         if (playing == null) return;
-        HoldWorld();
         float dt = Time.unscaledDeltaTime;
         remaining -= dt;
         shownFor += dt;
         if (remaining <= 0f) { Finish(watched: true); return; }
         if (!skipButton.activeSelf && shownFor >= playing.skipAfterSeconds) skipButton.SetActive(true);
-        if (skipButton.activeSelf && InputActions.EscapePressed(runtime.input)) { SkipAdvert(); return; }
         ShowCountdown();
     }
 
@@ -80,18 +75,8 @@ public class AdvertCard : Component
         playing = null;
         card.SetActive(false);
         Unduck();
-        var gm = GameManager.instance;
-        if (gm != null && ownFreeze) gm.UIopened = false;
+        GameManager.instance?.windows.Close(card, release: false);
         request.finished?.Invoke(watched);
-    }
-
-    // A transition ending behind the card clears the freeze; the card takes it over until it closes.
-    void HoldWorld()
-    {
-        var gm = GameManager.instance;
-        if (gm == null || gm.UIopened) return;
-        gm.UIopened = true;
-        ownFreeze = true;
     }
 
     void ShowCountdown() => countdown.text = string.Format(RewardIn, (int)MathF.Ceiling(Math.Max(0f, remaining)));

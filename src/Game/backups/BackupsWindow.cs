@@ -40,9 +40,8 @@ public class BackupsWindow : Component
     {
         if (window == null) return;
         Option.instance?.Close();
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
         window.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(window, Cancel);
         question?.SetActive(false);
         SetStatus(null);
         openedFrame = runtime.time.frameCount;
@@ -58,8 +57,16 @@ public class BackupsWindow : Component
         if (!Shown) return;
         question?.SetActive(false);
         window.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(window);
         Option.instance?.OpenSetting();
+    }
+
+    // Cancel answers the question first, then leaves.
+    void Cancel()
+    {
+        if (SaveManager.handedOver) return;
+        if (Asking) Answer(false);
+        else Close();
     }
 
     public void Refresh() => backups = SaveBackups.List(SaveManager.dataPath, runtime.log);
@@ -110,14 +117,12 @@ public class BackupsWindow : Component
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame || SaveManager.handedOver) return;
         var input = runtime.input;
         bool yes = input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext);
-        bool no = input.Pressed(GameAction.Back);
         if (Asking)
         {
             if (yes || input.KeyPressed(GameAction.Yes)) Answer(true);
-            else if (no || input.KeyPressed(GameAction.No)) Answer(false);
+            else if (input.KeyPressed(GameAction.No)) Answer(false);
             return;
         }
-        if (no || input.PadPressed(GameAction.Menu)) { Close(); return; }
         if (input.Pressed(GameAction.Up)) Move(-1);
         else if (input.Pressed(GameAction.Down)) Move(1);
         else if (yes) Choose(focus);

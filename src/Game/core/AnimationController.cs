@@ -13,10 +13,8 @@ public class AnimationController : Component
 
     public void SetFront() => transform.SetAsLastSibling();
 
-    public void SetMovementReady()
-    {
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
-    }
+    /// <summary>The closing animation's end: the window leaves the stack and the world moves again.</summary>
+    public void SetMovementReady() => GameManager.instance?.windows.Close(gameObject);
 
     public void DestroyThis() => Destroy(this);
 

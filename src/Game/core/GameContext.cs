@@ -68,6 +68,8 @@ public sealed class GameContext
     public VillagerBook villagers;
     /// <summary>Customers\' names and lines, by look.</summary>
     public CustomerNames customers;
+    /// <summary>Haggling's margins.</summary>
+    public Bargaining bargaining;
     /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
     public PriceLedger ledger;
     /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>

@@ -34,7 +34,7 @@ public partial class GameManager
     void CheckDailyReward()
     {
         if (!DailyRewardDue(DateTime.Now, SaveManager.data) || dailyReward == null) return;
-        UIopened = true;
+        windows.Hold();
         dailyReward.SetActive(true);
     }
 

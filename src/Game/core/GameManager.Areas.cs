@@ -16,7 +16,7 @@ public partial class GameManager
     /// <summary>Changes area: fade to black, switch scenes, place the player at entrance <paramref name="exitNum"/>, fade back.</summary>
     public void LoadScene(int exitNum, string sceneTobeLoaded, string SortingLayerName, int layer)
     {
-        UIopened = true;
+        windows.Hold();
         var fade = Blackout.instance;
         if (fade != null) fade.FadeOut(() => StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer)));
         else StartSequence(AreaSwitch(exitNum, sceneTobeLoaded, SortingLayerName, layer));
@@ -28,7 +28,7 @@ public partial class GameManager
         var record = SaveManager.data;
         Blackout.instance?.SetBlack();
         instanceSet = false;
-        UIopened = true;
+        windows.Hold();
         bool loading = LoadArea(record._sceneName);
         if (!loading)
         {
@@ -51,7 +51,7 @@ public partial class GameManager
     {
         var record = SaveManager.data;
         instanceSet = false;
-        UIopened = true;
+        windows.Hold();
         if (!LoadArea(sceneTobeLoaded))
         {
             // Stay where we are rather than unloading the current area for nothing.
@@ -89,8 +89,8 @@ public partial class GameManager
     IEnumerator FadeBackIn()
     {
         var fade = Blackout.instance;
-        if (fade != null) fade.FadeIn(() => UIopened = false);
-        else UIopened = false;
+        if (fade != null) fade.FadeIn(() => windows.Release());
+        else windows.Release();
         yield return null;
     }
 

@@ -16,8 +16,10 @@ public partial class GameManager : Component
     public static string GAME_KEY => Settings.current.GAME_KEY;
     public static string APP_ID => Settings.current.APP_ID;
 
+    /// <summary>Every open window, newest on top; it alone decides <see cref="UIopened"/>.</summary>
+    public readonly WindowStack windows = new();
     /// <summary>True while a window, dialogue, popup or area transition is open: the world stands still.</summary>
-    public bool UIopened;
+    public bool UIopened => windows.Frozen;
     /// <summary>Set by the scene controller of a newly loaded area; the area sequences wait for it.</summary>
     public bool instanceSet;
     public bool shopOpened;
@@ -98,12 +100,13 @@ public partial class GameManager : Component
         if (gameTip == null) return;
         var t = gameTip.transform;
         if (t.childCount > 2 && t.GetChild(2).GetComponent<Text>() is { } text) text.text = tip;
-        t.SetAsLastSibling();
         if (!gameTipShown) gameTipPosition = t.localPosition;
         gameTipShown = true;
         // Between frames the count is already the next frame's.
         gameTipFrame = runtime.InFrame ? runtime.time.frameCount : runtime.time.frameCount - 1;
         t.localPosition = Vector2.Zero;
+        // A message tells; it does not hold the world (the player walks on once it is read or not).
+        windows.Open(gameTip, HideGameTip, freezes: false);
     }
 
     public void HideGameTip()
@@ -111,5 +114,6 @@ public partial class GameManager : Component
         if (gameTip == null || !gameTipShown) return;
         gameTip.transform.localPosition = gameTipPosition;
         gameTipShown = false;
+        windows.Close(gameTip, release: false);
     }
 }

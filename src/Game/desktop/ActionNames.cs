@@ -55,7 +55,7 @@ public static class ActionNames
     public static string PictureOf(GamepadButton button) => PicturePrefix + button.ToString().ToLowerInvariant();
 
     // Interacting by gamepad is Confirm's button (see InputActions), the second bag key the bag's button,
-    // giving the d-pad's up (see GivePrompt).
+    // giving and asking more the d-pad's up (see GivePrompt, OfferPriceTag).
     static int ButtonFor(GameAction action, ActionBindings b)
     {
         int own = b.ButtonOf(action);
@@ -64,7 +64,7 @@ public static class ActionNames
         {
             GameAction.Interact or GameAction.InteractNext => b.ButtonOf(GameAction.Confirm),
             GameAction.BagToo => b.ButtonOf(GameAction.Bag),
-            GameAction.Give => b.ButtonOf(GameAction.Up),
+            GameAction.Give or GameAction.AskMore => b.ButtonOf(GameAction.Up),
             _ => -1,
         };
     }

@@ -25,12 +25,12 @@ public static class DesktopSettingsView
         public static readonly Vector2 TitleAt = new(0f, 445f), TitleSize = new(800f, 76f);
         public const float TitleFont = 50f, LabelFont = 28f, CellFont = 26f, StatusFont = 30f, ButtonFont = 28f;
         // Two columns of rows; within a row the label, the key and the button, from the column's centre.
-        public const int RowsPerColumn = 17;
+        public const int RowsPerColumn = 18;
         public static readonly float[] ColumnX = { -410f, 390f };
-        public const float HeadingY = 388f, FirstRowY = 342f, RowStep = 38f;
-        public static readonly Vector2 LabelAt = new(-175f, 0f), LabelSize = new(390f, 37f);
-        public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 35f);
-        public static readonly Vector2 PadAt = new(310f, 0f), PadSize = new(190f, 35f);
+        public const float HeadingY = 388f, FirstRowY = 342f, RowStep = 36f;
+        public static readonly Vector2 LabelAt = new(-175f, 0f), LabelSize = new(390f, 35f);
+        public static readonly Vector2 KeyAt = new(120f, 0f), KeySize = new(176f, 33f);
+        public static readonly Vector2 PadAt = new(310f, 0f), PadSize = new(190f, 33f);
         public static readonly Vector2 StatusAt = new(0f, -330f), StatusSize = new(1560f, 56f);
         // The bottom row: interface size, palette, flashes, on-screen controls, reset, close.
         public const float ButtonsY = -418f, ButtonGap = 270f;

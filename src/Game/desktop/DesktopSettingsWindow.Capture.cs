@@ -24,6 +24,7 @@ public partial class DesktopSettingsWindow
 
     void EndCapture()
     {
+        if (capturing >= 0) captureEnded = runtime.time.frameCount;
         capturing = -1;
         if (prefs != null) prefs.keys.capturing = false;
     }

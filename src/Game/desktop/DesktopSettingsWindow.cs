@@ -25,7 +25,7 @@ public partial class DesktopSettingsWindow : Component
     [NonSerialized] Selectable[] controls;
     [NonSerialized] int focus;
     [NonSerialized] int openedFrame = -1, closedFrame = -1;
-    [NonSerialized] int capturing = -1, captureStarted;
+    [NonSerialized] int capturing = -1, captureStarted, captureEnded = -1;
     [NonSerialized] bool armed;
 
     public bool Shown => window != null && window.activeSelf;
@@ -52,7 +52,7 @@ public partial class DesktopSettingsWindow : Component
     {
         if (window == null || Shown) return;
         window.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(window, Cancel, overTitle: true);
         openedFrame = runtime.time.frameCount;
         focus = 0;
         Say(Texts.Idle.Get());
@@ -66,6 +66,14 @@ public partial class DesktopSettingsWindow : Component
         EndCapture();
         window.SetActive(false);
         closedFrame = runtime.time.frameCount;
+        GameManager.instance?.windows.Close(window);
+    }
+
+    // Esc while a key is being caught is the key caught, not a way out.
+    void Cancel()
+    {
+        if (Capturing || captureEnded == runtime.time.frameCount || runtime.time.frameCount <= openedFrame) return;
+        Close();
     }
 
     protected override void OnDisable() => EndCapture();
@@ -75,7 +83,6 @@ public partial class DesktopSettingsWindow : Component
         if (!Shown || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
         if (Capturing) { WaitForKey(input); return; }
-        if (input.Pressed(GameAction.Back)) { Close(); return; }
         if (input.Pressed(GameAction.Up)) MoveFocus(new Vector2(0f, 1f));
         else if (input.Pressed(GameAction.Down)) MoveFocus(new Vector2(0f, -1f));
         else if (input.Pressed(GameAction.Left)) { if (Focused == scaleButton) StepScale(-1); else MoveFocus(new Vector2(-1f, 0f)); }

@@ -91,9 +91,8 @@ public partial class Inventory : Component
     public void OpenInventory()
     {
         gameObject.SetActive(true);
-        transform.SetAsLastSibling();
         SetupInventory();
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Open(gameObject, () => Controller?.CloseTopWindow());
         Controller?.OpenBag();
         MovePopUp?.SetActive(false);
         _ShoppingCart?.SetActive(false);
@@ -106,7 +105,7 @@ public partial class Inventory : Component
         HideTooltip(null);
         gameObject.SetActive(false);
         Controller?.CloseBag();
-        if (Manager != null) Manager.UIopened = false;
+        Manager?.windows.Close(gameObject);
     }
 
     public void SetTriggerClose() => GetComponent<Animator>()?.SetTrigger(AnimatorParams.Close);

@@ -2,37 +2,17 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Esc (gamepad B or Start) closes the top-most window the way its own close control would, so each
-// clears the game's hold as usual. With nothing open it does nothing and says so.
+// Cancel on the open bag closes its top-most part the way that part's own close control would.
 public partial class InventoryController
 {
-    /// <summary>Closes one window: the message panel on top of everything, then the bag's small pop-ups, then the bag (with the storage and the book), then the player's popup. False when none was open.</summary>
+    /// <summary>Closes one part: the bag's small pop-ups, then the bag (with the storage and the book). False when it was closed.</summary>
     public bool CloseTopWindow()
     {
-        if (Manager is { GameTipAnswerable: true } gm)
-        {
-            gm.HideGameTip();
-            return true;
-        }
         var bag = Bag;
         if (bag != null && bag.Shown && CloseBagPopUp(bag)) return true;
-        if (bag != null && bag.Shown)
-        {
-            InteractBag();
-            return true;
-        }
-        if (_StorageBox != null && _StorageBox.activeInHierarchy)
-        {
-            _StorageBox.GetComponent<AnimationController>()?.SetTriggerClose();
-            return true;
-        }
-        var player = Manager?.playerController;
-        if (player?.DescriptionPopup != null && player.DescriptionPopup.activeInHierarchy)
-        {
-            player.DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger);
-            return true;
-        }
-        return false;
+        if (bag == null || !bag.Shown) return false;
+        InteractBag();
+        return true;
     }
 
     // The answers these pop-ups' own buttons give: cancel, "No", the cross, and the closing of the move pop-up.

@@ -4,8 +4,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The bag button in the screen corner: opens the bag together with the collection book, or closes
-/// everything that opened with it. The bag key (B, I, gamepad Y) presses it too; Esc closes the
-/// top-most window. Neither key reaches behind the title screen or the fade.
+/// everything that opened with it. The bag key (B, I, gamepad Y) presses it too, never behind the
+/// title screen or the fade.
 /// </summary>
 public partial class InventoryController : Component
 {
@@ -24,14 +24,6 @@ public partial class InventoryController : Component
     {
         var input = runtime.input;
         if (InputCover.Covered) return;
-        if (InputActions.EscapePressed(input))
-        {
-            bool closed = CloseTopWindow();
-            // Esc itself or Start, not gamepad B, which only ever backs out of a window.
-            bool pauseKey = input.KeyPressed(GameAction.Back) || input.PadPressed(GameAction.Menu);
-            if (!closed && pauseKey && Manager?.pauseMenu is { } pause && !pause.Shown && PauseMenu.NothingOpen(Manager, runtime)) pause.Open();
-            return;
-        }
         // C is the collection book's key; the book opens with the bag.
         if (!InputActions.BagPressed(input) && !input.KeyPressed(GameAction.Book)) return;
         // The key opens the bag only while nothing else holds the game still.

@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 /// The ledger by keyboard and gamepad: L opens it, from the world or over the bag, and gamepad X from the
 /// world (over the bag X is the bag's cursor, which reaches the bag's Ledger button); inside,
 /// left and right (the d-pad) choose the day, up and down page its offers, Tab (X) pages the prices,
-/// and Esc, L or gamepad B close it.
+/// and L or Cancel close it.
 /// </summary>
 public class LedgerKeys : Component
 {
@@ -22,7 +22,7 @@ public class LedgerKeys : Component
             if (toggle || (input.PadPressed(GameAction.NextTab) && GameManager.instance?.inventory is not { Shown: true })) window.Open();
             return;
         }
-        if (toggle || input.Pressed(GameAction.Back)) window.Close();
+        if (toggle) window.Close();
         else if (Pressed(input, GameAction.Left, GameAction.WalkLeft)) window.PreviousDay();
         else if (Pressed(input, GameAction.Right, GameAction.WalkRight)) window.NextDay();
         else if (Pressed(input, GameAction.Up, GameAction.WalkUp)) window.SalesPage(-1);

@@ -15,6 +15,10 @@ public class LedgerOffer
     public bool accepted;
     /// <summary>Closed with no answer. Older copies of the game read it as turned down.</summary>
     public bool lapsed;
+    /// <summary>What the customer offered before the player asked for more; 0 when nobody asked.</summary>
+    [Shellbrook.Engine.AddedLater] public int askedFrom;
+    /// <summary>Asked for more, the customer walked off; the price is the offer it walked off from.</summary>
+    [Shellbrook.Engine.AddedLater] public bool walkedOff;
 
     public int UnitPrice => quantity > 0 ? price / quantity : 0;
 
@@ -24,6 +28,7 @@ public class LedgerOffer
         if (item < 0) return $"item {item}";
         if (quantity < 1) return $"quantity {quantity}";
         if (price < 1) return $"price {price}";
+        if (askedFrom < 0) return $"asked from {askedFrom}";
         if (minute < 0 || minute >= 24 * 60) return $"minute {minute}";
         return null;
     }

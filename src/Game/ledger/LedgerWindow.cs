@@ -61,7 +61,6 @@ public class LedgerWindow : Component
         selectedDay = LastDay;
         salesPage = pricesPage = 0;
         gameObject.SetActive(true);
-        transform.SetAsLastSibling();
         Redraw();
         return true;
     }
@@ -80,20 +79,11 @@ public class LedgerWindow : Component
 
     protected override void OnEnable()
     {
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Open(gameObject, Close);
         Manager?.localisation?.ApplyChosen();
     }
 
-    protected override void OnDisable()
-    {
-        if (Manager != null) Manager.UIopened = false;
-    }
-
-    // The bag closing behind the window lifts the freeze at the end of its animation; the window keeps it.
-    protected override void LateUpdate()
-    {
-        if (Manager != null) Manager.UIopened = true;
-    }
+    protected override void OnDisable() => Manager?.windows.Close(gameObject);
 
     public void PickDay(int day)
     {

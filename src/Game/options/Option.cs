@@ -62,9 +62,8 @@ public partial class Option : Component
     public void OpenSetting()
     {
         if (window == null) return;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
         window.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(window, Cancel);
         joyStickFix?.SetIsOnWithoutNotify(SaveManager.store != null && SaveManager.store.GetInt(PlayerController.JoystickTypeKey, 1) == 1);
         MusicSlider?.SetValueWithoutNotify(audioManager?.MusicVolumn ?? 1f);
         EffectSlider?.SetValueWithoutNotify(audioManager?.EffectVolumn ?? 1f);
@@ -81,7 +80,15 @@ public partial class Option : Component
         HideGiftTip();
         code?.DeactivateInputField();
         window.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(window);
+    }
+
+    // Cancel leaves the code box first, then the gift's tip, then the panel.
+    void Cancel()
+    {
+        if (code != null && code.isFocused) code.DeactivateInputField();
+        else if (tipShown) HideGiftTip();
+        else Close();
     }
 
     public void MusicVolumnChange()
@@ -161,14 +168,9 @@ public partial class Option : Component
         // A page over the panel answers its own keys, the one that closes it included.
         if (documents != null && (documents.Shown || documents.ClosedFrame == runtime.time.frameCount)) return;
         if (fieldToFocus != null) { fieldToFocus.ActivateInputField(); fieldToFocus = null; return; }
-        if (code != null && code.isFocused)
-        {
-            if (runtime.input.Pressed(GameAction.Back)) code.DeactivateInputField();
-            return;
-        }
+        if (code != null && code.isFocused) return;
         var input = runtime.input;
-        if (tipShown && (input.KeyPressed(GameAction.Back) || input.Pressed(GameAction.Confirm) || input.PadPressed(GameAction.Back))) { HideGiftTip(); return; }
-        if (input.Pressed(GameAction.Back) || input.PadPressed(GameAction.Menu)) { Close(); return; }
+        if (tipShown && input.Pressed(GameAction.Confirm)) { HideGiftTip(); return; }
         if (input.Pressed(GameAction.Up)) Move(-1);
         else if (input.Pressed(GameAction.Down)) Move(1);
         else if (input.Pressed(GameAction.Left)) Step(-1);

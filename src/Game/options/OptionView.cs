@@ -157,7 +157,7 @@ public static class OptionView
         var button = SlotViewKit.IconButton("SettingButton", canvas, new Vector2(0f, 1f), Layout.ButtonAt, Layout.ButtonSize, "ui_settings", () =>
         {
             var gm = GameManager.instance;
-            if (gm?.option != null && PauseMenu.NothingOpen(gm, gm.runtime)) gm.option.OpenSetting();
+            if (gm?.option != null && PauseMenu.NothingOpen()) gm.option.OpenSetting();
         });
         return button.gameObject;
     }

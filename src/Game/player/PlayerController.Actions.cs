@@ -91,7 +91,7 @@ public partial class PlayerController
     /// </summary>
     public bool OpenWindow(GameObject target, Func<GameObject, bool> open)
     {
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
         collided = target;
         if (!open(target))
         {
@@ -150,7 +150,7 @@ public partial class PlayerController
     void StartStroke(string state)
     {
         anim?.Play(state);
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
     }
 
     /// <summary>One loot roll on the object in <see cref="collided"/>.</summary>
@@ -187,7 +187,7 @@ public partial class PlayerController
             ShowFound(item, Format(foundItem, item));
             ShowPopup();
             anim?.Play("PlayerFoundItem");
-            if (Manager != null) Manager.UIopened = true;
+            Manager?.windows.Hold();
             SaveManager.SaveInteracted(new Vector3(collided.transform.position, 0f));
             SaveManager.SaveGame();
         }
@@ -300,12 +300,12 @@ public partial class PlayerController
         if (body != null && DPU_Description != null) DPU_Description.text = body;
     }
 
+    // A card the player may walk away from; Cancel closes it while it is the top window.
     void ShowPopup()
     {
         if (DescriptionPopup == null) return;
         DescriptionPopup.SetActive(true);
-        // In front of the buttons along the edges, which it may reach near the top of the screen.
-        DescriptionPopup.transform.SetAsLastSibling();
+        Manager?.windows.Open(DescriptionPopup, () => DescriptionBoxAnim?.SetTrigger(DescriptionPopupView.CloseTrigger), freezes: false);
         if (DescriptionPopup.transform is RectTransform rt && Manager?.canvas != null) PlaceDescriptionPopup(rt, Manager.canvas);
     }
 }

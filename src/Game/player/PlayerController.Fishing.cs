@@ -21,7 +21,7 @@ public partial class PlayerController
         }
         if (_fishBox != null && _fishBox.activeSelf && anim != null && anim.GetBool(AnimatorParams.Fishing))
         {
-            if (Manager != null) Manager.UIopened = true;
+            Manager?.windows.Hold();
             if (StrikePressed()) anim.SetTrigger(AnimatorParams.FishCaught);
         }
     }
@@ -84,7 +84,7 @@ public partial class PlayerController
         if (DPU_Description != null) DPU_Description.text = Format(foundItem, item);
         anim?.Play("GotFish");
         PlayGotFishVideo();
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
         fishHooked = item;
     }
 
@@ -106,7 +106,7 @@ public partial class PlayerController
             var spot = collided != null ? collided.GetComponent<InteractableObject>() : null;
             ShowDescription(spot?.Name, Format(foundItem, caught));
             anim?.Play("PlayerFoundItem");
-            if (Manager != null) Manager.UIopened = true;
+            Manager?.windows.Hold();
             // Fishing spots keep no rest record: they can be fished again at once.
             SaveManager.SaveGame();
         }

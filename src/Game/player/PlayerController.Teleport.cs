@@ -15,7 +15,7 @@ public partial class PlayerController
 
     IEnumerator Teleport()
     {
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
         // Asked for from the open bag: this closes it. Toggling a closed bag would open it instead.
         if (BagShown()) Manager?._inventoryController?.InteractBag();
         anim?.SetFloat(AnimatorParams.MoveX, 0f);

@@ -206,7 +206,7 @@ public partial class PlayerController : Characters
 
     public void ReadyToMove()
     {
-        if (Manager != null) Manager.UIopened = false;
+        Manager?.windows.Release();
     }
 
     /// <summary>A world position as a point on the canvas, seen by the main camera.</summary>

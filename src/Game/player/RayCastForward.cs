@@ -44,12 +44,12 @@ public class RayCastForward : Component
         detected = true;
         var gm = GameManager.instance;
         if (gm == null) return;
-        gm.UIopened = true;
+        gm.windows.Hold();
         var npc = GetComponent<NpcController>();
         int taken = gm.dialogueBox != null ? Messages.Send(gm.dialogueBox, "StartExpell", npc, logIfMissing: false) : 0;
         if (taken > 0) return;
         // Nobody to speak the send-away: a frozen world would never be released.
         runtime.log.Warning($"'{name}' saw the player but there is no dialogue box to send them away with.");
-        gm.UIopened = false;
+        gm.windows.Release();
     }
 }

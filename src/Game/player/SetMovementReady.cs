@@ -14,13 +14,13 @@ public class SetMovementReady : Component
     PlayerController Player => player ??= GetComponentInParent<PlayerController>();
     bool SharesObject => Player != null && Player.gameObject == gameObject;
 
-    /// <summary>The end of an action: the sound stops and the world moves again, unless the bag is open.</summary>
+    /// <summary>The end of an action: the sound stops and the action stops holding the world (an open bag still does).</summary>
     public void MovementReady()
     {
         var gm = GameManager.instance;
         gm?.audioSource?.Stop("GotFish");
         if (Player?.itemFoundSprite != null) Player.itemFoundSprite.sprite = null;
-        if (gm != null && !(Player?.BagShown() ?? false)) gm.UIopened = false;
+        gm?.windows.Release();
     }
 
     public void FishCaught() => Player?.CatchedFish();

@@ -30,14 +30,9 @@ public class Achievement : Component
             ziroroPioneer.SetActive(true);
         noneYet?.SetActive(!HoldsATitle());
         StartSequence(LayoutLater());
+        GameManager.instance?.windows.Open(gameObject, Close);
         var tip = GameManager.instance?.AchievementSystemTip;
         if (tip != null && tip.activeSelf) tip.SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        if (InputCover.Covered) return;
-        if (InputActions.EscapePressed(runtime.input)) Close();
     }
 
     System.Collections.IEnumerator LayoutLater()
@@ -85,6 +80,6 @@ public class Achievement : Component
     public void Close()
     {
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
     }
 }

@@ -4,7 +4,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 // The panel by keys and gamepad: up and down pick a row (the list scrolls to keep it in view), Enter
-// or A claims it, Esc or B closes. The mouse does the same with the rows' buttons, the wheel and the cross.
+// or A claims it, Cancel closes. The mouse does the same with the rows' buttons, the wheel and the cross.
 public partial class AchievementTask
 {
     public const string SelectedMarker = "selected";
@@ -23,7 +23,6 @@ public partial class AchievementTask
         if (justShown) { justShown = false; return; }
         if (InputCover.Covered) return;
         var input = runtime.input;
-        if (InputActions.EscapePressed(input)) { Close(); return; }
         if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) Select(selected + 1);
         else if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) Select(selected - 1);
         else if (input.Pressed(GameAction.Confirm)) ClaimSelected();
@@ -75,7 +74,6 @@ public partial class AchievementTask
     {
         HideMessages();
         gameObject.SetActive(false);
-        GameManager.instance?.playerController?.ReadyToMove();
-        if (GameManager.instance?.playerController == null && GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
     }
 }

@@ -47,6 +47,7 @@ public partial class AchievementTask : Component
             onAchievementRewardChange?.Invoke();
         }
         OnShown();
+        GameManager.instance?.windows.Open(gameObject, Close);
     }
 
     void FillTexts()

@@ -40,12 +40,11 @@ public class DailReward : Component
     {
         collected = false;
         Show();
+        GameManager.instance?.windows.Open(gameObject);
     }
 
     protected override void Update()
     {
-        // Opened at the first focus, it can come up while a load still fades in, and the fade's end frees the world.
-        if (!collected && GameManager.instance is { UIopened: false } gm) gm.UIopened = true;
         if (InputCover.CoveredOrTip || collected) return;
         var input = runtime.input;
         if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) AddDailRewardNum();
@@ -85,7 +84,7 @@ public class DailReward : Component
     public void CloseWindow()
     {
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
     }
 
     public void Reward()

@@ -50,7 +50,6 @@ public sealed class RewardsInstaller : ISubsystemInstaller
     {
         var gm = GameManager.instance;
         if (gm == null || window == null || gm.UIopened) return false;
-        gm.UIopened = true;
         return Show(window);
     }
 

@@ -20,10 +20,23 @@ public static class CustomerSpeech
         // By the clock, not the shared random draw, so a line said changes nothing else that happens.
         var line = GameContext.Current.customers?.LineOf(customer?.look, SaveManager.GetCurrentTime());
         if (tag == null || line == null) return null;
+        return Show(tag, line.Get());
+    }
+
+    /// <summary>Puts the words in the tag's bubble, making the bubble if it has none yet.</summary>
+    public static Text Show(RectTransform tag, string words)
+    {
+        if (tag == null) return null;
+        var old = tag.Find(BubbleName);
+        if (old != null && old.GetComponentInChildren<Text>() is { } said)
+        {
+            said.text = words;
+            return said;
+        }
         var centre = new Vector2(0.5f, 0.5f);
         var bubble = HudKit.Element(BubbleName, tag, centre, new Vector2(0.5f, 0f), BubbleAt, BubbleSize);
         HudKit.Image(bubble, "ui_tooltip", Color.white);
-        var text = HudKit.Label(HudKit.Element("Line", bubble, Vector2.Zero, Vector2.One, centre, Vector2.Zero, new Vector2(-36f, -20f)), line.Get(), Font, HudKit.Ink, TextAnchor.MiddleCenter);
+        var text = HudKit.Label(HudKit.Element("Line", bubble, Vector2.Zero, Vector2.One, centre, Vector2.Zero, new Vector2(-36f, -20f)), words, Font, HudKit.Ink, TextAnchor.MiddleCenter);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         return text;
     }

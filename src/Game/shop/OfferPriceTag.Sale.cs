@@ -21,7 +21,7 @@ public partial class OfferPriceTag
         var c = Customer;
         if (gm == null || c == null) return;
         Tutorial.Running?.OfferAnswered();
-        gm.UIopened = false;
+        gm.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         c.offerPriceTag = null;
         var s = c._collided != null ? c._collided.GetComponent<CustomerSlot>()?.slot : null;
@@ -40,7 +40,7 @@ public partial class OfferPriceTag
         }
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;
-        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, 0);
+        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, s._slotItem._price);
         s.SaveSlot();
         s.DisplayItem();
         // Money just changed hands: a kill now must not take the sale back.
@@ -52,7 +52,7 @@ public partial class OfferPriceTag
     {
         var gm = Manager;
         var c = Customer;
-        if (gm != null) gm.UIopened = false;
+        gm?.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         Tutorial.Running?.OfferAnswered();
         if (c == null) return;

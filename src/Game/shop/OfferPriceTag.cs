@@ -4,7 +4,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The tag over a customer holding an offer out: the item's icon and one price for the whole stack.
-/// Opened, it shows Accept and Reject, which Enter and Esc (gamepad A and B) answer as well as clicks.
+/// Opened, it shows Accept and Reject, which Enter (gamepad A) and Cancel answer as well as clicks,
+/// and Ask more (U, gamepad d-pad up) once an offer.
 /// </summary>
 public partial class OfferPriceTag : Component
 {
@@ -43,9 +44,10 @@ public partial class OfferPriceTag : Component
     {
         bool open = Open;
         if (answers != null && answers.activeSelf != open) answers.SetActive(open);
+        ShowAskMore(open);
         if (!open || InputCover.Covered) return;
         var input = runtime.input;
         if (input.Pressed(GameAction.Confirm)) SellItem();
-        else if (input.Pressed(GameAction.Back)) Rejected();
+        else if (AskMorePressed(input)) AskMore();
     }
 }

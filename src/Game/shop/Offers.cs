@@ -21,6 +21,7 @@ public static class Offers
         return player.OpenWindow(customer, _ =>
         {
             tag.OpenUp();
+            GameManager.instance?.windows.Open(tag.gameObject, tag.Rejected);
             CustomerSpeech.Say(c);
             return true;
         });

@@ -35,6 +35,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     public void Build(MainSceneKit kit)
     {
         kit.runtime.Context<GameContext>().customers = CustomerNames.Load(kit.content);
+        kit.runtime.Context<GameContext>().bargaining = Bargaining.Load(kit.content);
         templates = HudKit.Stretched("ShopTemplates", kit.Canvas).gameObject;
         templates.SetActive(false);
         priceBox = ShopTagsView.PriceBox(templates.transform);

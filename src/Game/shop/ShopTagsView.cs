@@ -21,7 +21,7 @@ public static class ShopTagsView
         /// <summary>The price between the coin and the tag's right rim, where four digits just fit; more step the font down.</summary>
         public static readonly Vector2 PriceTextAt = new(8f, 0f), PriceTextSize = new(72f, 54f);
 
-        // The tag: a bubble with the icon and the price; Accept and Reject below it while it is open.
+        // The tag: a bubble with the icon and the price; Accept, Reject and Ask more below it while it is open.
         public static readonly Vector2 TagSize = new(250f, 110f);
         public static readonly Vector2 TagIconAt = new(-62f, 4f), TagIconSize = new(84f, 84f);
         public static readonly Vector2 TagPriceAt = new(48f, 4f), TagPriceSize = new(140f, 70f);
@@ -29,6 +29,8 @@ public static class ShopTagsView
         public static readonly Vector2 AnswersAt = new(0f, -100f), AnswersSize = new(250f, 90f);
         public static readonly Vector2 AcceptAt = new(-62f, 0f), RejectAt = new(62f, 0f);
         public const float AnswerSize = 86f;
+        public static readonly Vector2 AskMoreAt = new(0f, -82f), AskMoreSize = new(240f, 62f);
+        public const float AskMoreFont = 28f;
 
         public static readonly Vector2 CoinSize = new(48f, 48f);
         public static readonly Vector2 HoverSize = new(420f, 64f);
@@ -70,6 +72,7 @@ public static class ShopTagsView
         var tag = rt.gameObject.AddComponent(new OfferPriceTag { itemImage = icon, price = price, Shelly = coin, offer = offer, answers = answers.gameObject });
         SlotViewKit.IconButton("Accept", answers, Centre, Layout.AcceptAt, Layout.AnswerSize, "ui_tick", tag.SellItem);
         SlotViewKit.IconButton("Reject", answers, Centre, Layout.RejectAt, Layout.AnswerSize, "ui_cross", tag.Rejected);
+        tag.askMore = HudKit.Button(HudKit.Element("AskMore", answers, Centre, Centre, Layout.AskMoreAt, Layout.AskMoreSize), Bargaining.AskMoreText, Layout.AskMoreFont, tag.AskMore).gameObject;
         answers.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
         return rt.gameObject;

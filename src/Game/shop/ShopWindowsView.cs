@@ -22,6 +22,9 @@ public static class ShopWindowsView
         public const float PopupSlotSize = 220f, PopupTitleFont = 42f;
         public static readonly Vector2 PopupHintAt = new(0f, 70f), PopupHintSize = new(380f, 110f);
         public const float PopupHintFont = 26f;
+        // The table's price mark hangs under the pop-up.
+        public static readonly Vector2 MarkAt = new(0f, -50f), MarkSize = new(400f, 72f);
+        public const float MarkFont = 28f;
 
         // The cart: a box in the middle with the item, its name, its price and two buttons.
         public static readonly Vector2 CartSize = new(760f, 520f);
@@ -52,6 +55,10 @@ public static class ShopWindowsView
         view._base = view.GetComponent<Image>();
         var hint = HudKit.Label(HudKit.Element("Hint", root, new Vector2(0.5f, 0f), Centre, Layout.PopupHintAt, Layout.PopupHintSize), TableHint.Get(), Layout.PopupHintFont, HudKit.Ink);
         var popup = root.gameObject.AddComponent(new SlotPopup { view = view, title = title, hint = hint });
+        var mark = HudKit.Element("Mark", root, new Vector2(0.5f, 0f), Centre, Layout.MarkAt, Layout.MarkSize);
+        var marker = canvas.gameObject.scene.CreateObject("TableMark").AddComponent(new TableMark { popup = popup, button = mark.gameObject });
+        HudKit.Button(mark, "", Layout.MarkFont, marker.Step);
+        marker.caption = mark.GetComponentInChildren<Text>();
         root.gameObject.SetActive(false);
         return popup;
     }
@@ -71,8 +78,8 @@ public static class ShopWindowsView
         bag._cartPrice = HudKit.Label(HudKit.Element("Price", box, Centre, Centre, Layout.CartPriceAt, Layout.CartPriceSize), "0", Layout.CartPriceFont, HudKit.Ink, TextAnchor.MiddleLeft, "title");
         var buy = Answer("Buy", box, Layout.BuyAt, Buy, "ui_button_green", bag.BuyItem);
         var cancel = Answer("Cancel", box, Layout.CancelAt, Cancel, "ui_button_red", bag.SettingBackOriginal);
-        // Esc and gamepad B cancel through the top-window rule already.
-        root.gameObject.AddComponent(new AnswerKeys { yes = buy, no = cancel, escapeAnswersNo = false });
+        // Cancel reaches it through the open bag, its window on the stack.
+        root.gameObject.AddComponent(new AnswerKeys { yes = buy, no = cancel });
         bag._ShoppingCart = root.gameObject;
         root.gameObject.SetActive(false);
     }

@@ -74,7 +74,11 @@ public partial class Shoppers
         }
         else price = (int)(runtime.random.Range(0.1f, 0.5f) * item.cost);
         int offer = (int)(price * q * BudgetFactor(SaveManager.data._shopLevel));
+        // Drawn only at a marked table, so an unmarked day runs as it always has.
+        if (!table.IsStall && table._slotItem._price > 0)
+            offer = Bargaining.AtMark(offer, Bargaining.MarkedUnitPrice(i, table._slotItem._price) * q, runtime.random.Range(0f, 1f));
         tempPrice = offer;
+        askedFrom = 0;
         if (offer == 0)
         {
             ZaoFromSlot();
@@ -106,6 +110,7 @@ public partial class Shoppers
         tag.SetActive(true);
         tag.GetComponent<OfferPriceTag>()?.Show(itemNum, price);
         offerPriceTag = tag;
+        CustomerWish.Show(this, tag.transform as RectTransform);
         offerOrder = gm.offerTags?.NextOrder() ?? 0;
         Tutorial.Running?.OfferRaised();
     }
@@ -120,6 +125,9 @@ public partial class Shoppers
         ZaoFromSlot();
         CloseOffer();
     }
+
+    /// <summary>How much patience is left for the offer standing: all of it at first, none when it runs out.</summary>
+    public float Patience => Math.Clamp(1f - timer / OfferSeconds, 0f, 1f);
 
     /// <summary>Closes the offer tag; it removes itself at the end of its closing.</summary>
     public void CloseOffer()

@@ -32,6 +32,8 @@ public partial class Shoppers : Characters
     public bool randomType;
     public int OfferedItem, OfferedQty;
     public int tempPrice;
+    /// <summary>The offer before the player asked for more; 0 while not asked.</summary>
+    public int askedFrom;
     /// <summary>When the offer was raised, for answering the oldest first: lower is older.</summary>
     [NonSerialized] public long offerOrder;
     public State state;

@@ -2,7 +2,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// The panel by keyboard and gamepad: the arrows (d-pad) page, Enter (A) buys, Esc (B) closes. The
+// The panel by keyboard and gamepad: the arrows (d-pad) page, Enter (A) buys, Cancel closes. The
 // confirmation prompt answers its own keys while it is up.
 public partial class UpgradeShop
 {
@@ -16,7 +16,6 @@ public partial class UpgradeShop
         if (input.Pressed(GameAction.Right)) NextTab();
         else if (input.Pressed(GameAction.Left)) PreviousTab();
         else if (input.Pressed(GameAction.Confirm)) Buy();
-        else if (InputActions.EscapePressed(input)) CloseShop();
     }
 
     static bool PromptShown => GameManager.instance?.confirmPrompt is { } p && p.gameObject.activeInHierarchy;

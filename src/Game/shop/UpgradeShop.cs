@@ -38,7 +38,7 @@ public partial class UpgradeShop : Component
     {
         builder = talker;
         gameObject.SetActive(true);
-        transform.SetAsLastSibling();
+        GameManager.instance?.windows.Open(gameObject, CloseShop);
     }
 
     /// <summary>The upgrades on offer now, by index in <see cref="_upgrades"/>.</summary>
@@ -154,8 +154,8 @@ public partial class UpgradeShop : Component
     public void CloseShop()
     {
         if (!gameObject.activeSelf) return;
+        GameManager.instance?.windows.Close(gameObject);
         gameObject.SetActive(false);
-        GameManager.instance?.playerController?.ReadyToMove();
     }
 
     /// <summary>The builder's own words, for a player who came to chat.</summary>

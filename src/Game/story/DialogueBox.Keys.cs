@@ -2,7 +2,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, Esc (gamepad B), or the
+// Taps, keys and the gamepad. While Yes and No are up a tap does nothing: Y, N, Cancel, or the
 // arrows and Enter (the d-pad and A) answer. The press that opened the box, and the one that answered, are not
 // also a tap: otherwise the first line or the first reply would be skipped unseen. For the same reason
 // a press while a line is typing shows it whole, and only the next moves on.
@@ -27,8 +27,7 @@ public partial class DialogueBox
         if (Asking)
         {
             if (input.KeyPressed(GameAction.Yes)) YesButton();
-            // Esc and B back out of a question as they do of any window: the answer is no.
-            else if (input.KeyPressed(GameAction.No) || input.Pressed(GameAction.Back)) NoButton();
+            else if (input.KeyPressed(GameAction.No)) NoButton();
             else if (input.Pressed(GameAction.Left) || input.Pressed(GameAction.Up)) Select(true);
             else if (input.Pressed(GameAction.Right) || input.Pressed(GameAction.Down)) Select(false);
             else if (input.Pressed(GameAction.Confirm))
@@ -42,6 +41,14 @@ public partial class DialogueBox
         if (!InputActions.AdvancePressed(input)) return;
         if (LineTyping) FinishLine();
         else DisplayNextSentences();
+    }
+
+    // Cancel backs out of a question as it does of any window: the answer is no. Between questions it waits.
+    void Cancel()
+    {
+        int frame = Time.frameCount;
+        if (!Asking || (anim != null && anim.GetBool(AnimatorParams.Close)) || frame == openedFrame || frame == answeredFrame) return;
+        NoButton();
     }
 
     /// <summary>Which answer Enter gives; the chosen button is drawn bright.</summary>

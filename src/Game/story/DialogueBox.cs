@@ -64,7 +64,7 @@ public partial class DialogueBox : Component
         if (i < 0)
         {
             runtime.log.Warning($"'{_npcController?.name ?? "A watcher"}' has no send-away to say; the player walks on.");
-            if (GameManager.instance != null && !gameObject.activeSelf) GameManager.instance.UIopened = false;
+            if (!gameObject.activeSelf) GameManager.instance?.windows.Release();
             return false;
         }
         Begin(_npcController, () => i, stopPlayer: true);
@@ -90,7 +90,7 @@ public partial class DialogueBox : Component
         var gm = GameManager.instance;
         if (gm != null)
         {
-            gm.UIopened = true;
+            gm.windows.Open(gameObject, Cancel);
             if (stopPlayer && gm.playerController?.rgbd2D is { } body) body.velocity = System.Numerics.Vector2.Zero;
         }
         if (nameText != null) nameText.text = npc._name?.Get() ?? "";
@@ -187,7 +187,7 @@ public partial class DialogueBox : Component
     {
         if (typing != null) StopSequence(typing);
         gameObject.SetActive(false);
-        if (!leaving && GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject, release: !leaving);
         if (!leaving) NextChapterMoment();
     }
 

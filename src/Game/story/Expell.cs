@@ -18,7 +18,7 @@ public class Expell : Component
         var npc = GetComponentInParent<NpcController>() ?? Keeper();
         var box = gm.dialogueBox?.GetComponent<DialogueBox>();
         if (box == null) return;
-        gm.UIopened = true;
+        gm.windows.Hold();
         if (box.StartExpell(npc) && GetComponent<Collider2D>() is { } own) own.isTrigger = false;
     }
 

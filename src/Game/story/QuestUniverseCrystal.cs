@@ -29,7 +29,7 @@ public class QuestUniverseCrystal : Component
         var gm = GameManager.instance;
         if (anim != null && !anim.GetBool(AnimatorParams.QuestCompleted) && gm != null)
         {
-            gm.UIopened = true;
+            gm.windows.Hold();
             // The dialogue that woke the crystal closes first; the scene keeps the world still after it.
             gm.dialogueBox?.GetComponent<DialogueBox>()?.KeepHoldAfterClose();
             if (gm.inventory != null && gm.inventory.gameObject.activeInHierarchy) gm.inventory.SetTriggerClose();
@@ -55,7 +55,7 @@ public class QuestUniverseCrystal : Component
     /// <summary>The end of the awakening: the side view goes and the world moves again.</summary>
     public void QuestCompleted()
     {
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Release();
         sideCam?.gameObject.SetActive(false);
     }
 }

@@ -123,6 +123,8 @@ public partial class Story : Component
     public void OpenHint(int chapter, int quest)
     {
         hintPopUp?.SetActive(true);
+        // A window over the page: in front of the page and of an item card shown for it, first to take Cancel.
+        GameManager.instance?.windows.Open(hintPopUp, CloseHint);
         if (chapter < 0 || chapter >= storyChapter.Length || storyChapter[chapter]?.quests is not { } qs || quest < 0 || quest >= qs.Length) return;
         selectedChapter = chapter;
         selectedQuest = quest;
@@ -152,14 +154,19 @@ public partial class Story : Component
         else UseHint();
     }
 
-    public void CloseHint() => hintPopUp?.SetActive(false);
+    public void CloseHint()
+    {
+        if (hintPopUp == null) return;
+        hintPopUp.SetActive(false);
+        GameManager.instance?.windows.Close(hintPopUp);
+    }
 
     /// <summary>Closes the page and lets the world move again.</summary>
     public void ClosePage()
     {
         CloseHint();
         gameObject.SetActive(false);
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(gameObject);
         PlayMoments();
     }
 

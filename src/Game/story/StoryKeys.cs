@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The story page by keyboard and gamepad: J (gamepad Back) opens and closes it, the arrows (the
-/// d-pad) pick a quest, Enter (A) opens its hint or unlocks an open locked hint, Esc (B) closes the
+/// d-pad) pick a quest, Enter (A) opens its hint or unlocks an open locked hint; Cancel closes the
 /// hint and then the page. It sits on the story button, which is always there.
 /// </summary>
 public class StoryKeys : Component
@@ -22,9 +22,9 @@ public class StoryKeys : Component
     {
         var gm = GameManager.instance;
         if (story == null || PageOpen || gm == null || gm.UIopened) return;
-        gm.UIopened = true;
         picked = 0;
         story.gameObject.SetActive(true);
+        gm.windows.Open(story.gameObject, story.ClosePage);
         Highlight();
     }
 
@@ -40,11 +40,11 @@ public class StoryKeys : Component
         }
         if (HintOpen)
         {
-            if (InputActions.EscapePressed(input) || toggle) story.CloseHint();
+            if (toggle) story.CloseHint();
             else if (Confirm(input) && story.hintLockedObject != null && story.hintLockedObject.activeSelf) story.AskHint();
             return;
         }
-        if (InputActions.EscapePressed(input) || toggle) { story.ClosePage(); return; }
+        if (toggle) { story.ClosePage(); return; }
         int count = story.quests?.Count ?? 0;
         if (count == 0) return;
         if (input.Pressed(GameAction.Down)) { picked = (picked + 1) % count; Highlight(); ShowPickedItem(); }

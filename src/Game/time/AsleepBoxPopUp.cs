@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// The exhaustion window shown when the player faints. Its main button spends a feather to recover
 /// on the spot; with no feather held the second button closes it so the player can walk on slowly
-/// (to a bed).
+/// (to a bed), so it leaves the world running.
 /// </summary>
 public class AsleepBoxPopUp : Component
 {
@@ -47,7 +47,7 @@ public class AsleepBoxPopUp : Component
                 anim.SetBool(AnimatorParams.Sleepy, false);
                 anim.SetBool(AnimatorParams.Asleep, false);
             }
-            gm.UIopened = true;
+            gm.windows.Hold();
             Close();
             gm.FatigueCheck();
         }

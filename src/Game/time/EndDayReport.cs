@@ -43,7 +43,7 @@ public class EndDayReport : Component
     protected override void OnEnable()
     {
         var gm = GameManager.instance;
-        if (gm != null) gm.UIopened = true;
+        gm?.windows.Open(gameObject, Close);
         Instantiate();
         gm?.localisation?.ApplyChosen();
     }
@@ -73,7 +73,11 @@ public class EndDayReport : Component
     {
         anim ??= GetComponent<Animator>();
         if (anim != null) anim.Play(CloseState);
-        else gameObject.SetActive(false);
+        else
+        {
+            GameManager.instance?.windows.Close(gameObject);
+            gameObject.SetActive(false);
+        }
     }
 
     static void SetText(Text t, string value)

@@ -27,7 +27,7 @@ public partial class PlayerController
             ShowDescription(BedName, BedTime);
             return;
         }
-        gm.UIopened = true;
+        gm.windows.Hold();
         // Taken only on a yes: while asking, or after a no, the player still stands where they are.
         var bed = BedInReach();
         var prompt = gm.confirmPrompt;
@@ -69,7 +69,7 @@ public partial class PlayerController
         sleptFrom = transform.position;
         if (sleepingIn != null) transform.position = sleepingIn.position - new System.Numerics.Vector2(0f, 0.01f);
         anim?.Play("GoingSleep");
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
         var fade = Blackout.instance;
         if (fade != null) fade.FadeOut(() => StartSequence(SleepThrough(fade)));
         else StartSequence(SleepThrough(null));

@@ -98,7 +98,7 @@ public static class SleepWindowsView
         var message = HudKit.Label(HudKit.Element("Message", root, Centre, Centre, Layout.ExhaustionMessageAt, Layout.ExhaustionMessageSize), "", Layout.ExhaustionFont, HudKit.Ink);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
         var box = root.gameObject.AddComponent(new AsleepBoxPopUp { message = message });
-        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = Layout.ExhaustionFadeSpeed, fadeOutSpeed = Layout.ExhaustionFadeSpeed, fadeTransition = UIPopup.FadeTransition.SlideUp, transitionDistance = Layout.ExhaustionSlide });
+        var popup = root.gameObject.AddComponent(new UIPopup { fadeInSpeed = Layout.ExhaustionFadeSpeed, fadeOutSpeed = Layout.ExhaustionFadeSpeed, fadeTransition = UIPopup.FadeTransition.SlideUp, transitionDistance = Layout.ExhaustionSlide, freezesWorld = false });
         // A row that centres what is shown: the walk-on button alone when no feather is held.
         var row = HudKit.Element("Buttons", root, Centre, Centre, Layout.ExhaustionRowAt, Layout.ExhaustionRowSize);
         row.gameObject.AddComponent(new HorizontalLayoutGroup

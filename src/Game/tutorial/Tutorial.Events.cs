@@ -7,12 +7,12 @@ public partial class Tutorial
 {
     public void StopPlayerMovement()
     {
-        if (Manager != null) Manager.UIopened = true;
+        Manager?.windows.Hold();
     }
 
     public void AllowPlayerMovement()
     {
-        if (Manager != null) Manager.UIopened = false;
+        Manager?.windows.Release();
     }
 
     public void SetInactiveCam() => sideCam?.gameObject.SetActive(false);
@@ -55,7 +55,6 @@ public partial class Tutorial
         var gm = Manager;
         if (gm == null) return;
         if (gm.inventory != null && gm.inventory.Shown) gm._inventoryController?.InteractBag();
-        gm.UIopened = true;
         gm.dailyReward?.SetActive(true);
     }
 

@@ -42,7 +42,7 @@ public partial class Tutorial
         var player = gm?.playerController;
         if (player?.itemFoundSprite != null) player.itemFoundSprite.sprite = Orb;
         if (player?.anim != null && player.anim.HasState(PlayerFoundItemState)) player.anim.Play(PlayerFoundItemState);
-        if (gm != null) gm.UIopened = true;
+        gm?.windows.Hold();
         if (gm?.inventory != null && gm.inventory.Shown) gm._inventoryController.InteractBag();
         Speak(5);
     }

@@ -15,12 +15,7 @@ public partial class Tutorial
         {
             case 1:
                 if (zone1 != null && !zone1.activeSelf) ShowZone(true);
-                if (!helpClosing && movementControls != null && movementControls.activeSelf && HelpDismissed())
-                {
-                    // The close starts on the click itself, so the player sees it was taken.
-                    helpClosing = true;
-                    movementTutorial?.SetTrigger(AnimatorParams.Close);
-                }
+                if (movementControls != null && movementControls.activeSelf && HelpDismissed()) CloseHelp();
                 if (gm.questManager != null && gm.questManager.itemFound > 0)
                 {
                     if (player != null) player.tutorialOn = true;
@@ -143,12 +138,21 @@ public partial class Tutorial
 
     static bool Found(int item) => InteractableObject.CatalogueEntry(item)?.quantityFound > 0;
 
-    // The walking help closes on a tap, or on a key or button for players without a pointer.
+    // The walking help closes on a tap, or on a key or button for players without a pointer (Cancel among them).
     bool HelpDismissed()
     {
         var input = runtime.input;
         return (input.pointerCount > 0 && input.GetPointer(0).phase == PointerPhase.Began)
-            || input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext) || input.KeyPressed(GameAction.Back)
-            || input.PadPressed(GameAction.Confirm) || input.PadPressed(GameAction.Back);
+            || input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)
+            || input.PadPressed(GameAction.Confirm);
+    }
+
+    // The close starts on the press itself, so the player sees it was taken.
+    void CloseHelp()
+    {
+        if (helpClosing) return;
+        helpClosing = true;
+        movementTutorial?.SetTrigger(AnimatorParams.Close);
+        Manager?.windows.Close(movementControls);
     }
 }

@@ -51,7 +51,7 @@ public partial class Tutorial : Component
         ShowZone(true);
         // The walking help leaves the world free, so the player can try the controls it names at once.
         movementControls?.SetActive(true);
-        movementControls?.transform.SetAsLastSibling();
+        Manager?.windows.Open(movementControls, CloseHelp, freezes: false);
         if (movementTMP != null) movementTMP.text = movementText.Get();
         if (InteractTMP != null) InteractTMP.text = InteractText.Get();
         Manager?.storyBtn?.SetActive(false);

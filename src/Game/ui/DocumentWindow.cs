@@ -4,7 +4,7 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// Shows a shipped document in a scrolling window over the title screen, in the game's language. The wheel,
-/// a drag, the arrow keys or the d-pad scroll; Esc, Enter or gamepad B close it. When the settings give a
+/// a drag, the arrow keys or the d-pad scroll; Enter or Cancel close it. When the settings give a
 /// real web page for it, a button opens that page, and says so when the browser would not.
 /// </summary>
 public class DocumentWindow : Component
@@ -30,6 +30,7 @@ public class DocumentWindow : Component
     public void Show(LegalDocument doc, string address)
     {
         gameObject.SetActive(true);
+        GameManager.instance?.windows.Open(gameObject, Close, freezes: false, overTitle: true);
         openedFrame = runtime.time.frameCount;
         if (title != null) title.text = doc?.title.Get() ?? "";
         if (body != null) body.text = doc != null ? doc.Body() : Missing.Get();
@@ -43,6 +44,7 @@ public class DocumentWindow : Component
     {
         if (Shown) ClosedFrame = runtime.time.frameCount;
         gameObject.SetActive(false);
+        GameManager.instance?.windows.Close(gameObject);
     }
 
     public void OpenPage()
@@ -57,7 +59,7 @@ public class DocumentWindow : Component
     {
         if (runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.KeyPressed(GameAction.Back) || input.KeyPressed(GameAction.Confirm) || input.PadPressed(GameAction.Back)) { Close(); return; }
+        if (input.KeyPressed(GameAction.Confirm)) { Close(); return; }
         if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) ScrollBy(-keyStep);
         else if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) ScrollBy(keyStep);
         else if (input.KeyPressed(GameAction.Top)) Jump(1f);

@@ -4,8 +4,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// Enter or Y presses the message panel's OK while it is in view. The panel stays active out of sight
-/// when hidden, so this watches the game manager's flag rather than its own enabling. Esc and gamepad B
-/// close it through the top-window rule; Space and gamepad A stay the interact keys.
+/// when hidden, so this watches the game manager's flag rather than its own enabling. Cancel reaches it
+/// through the window stack; Space and gamepad A stay the interact keys.
 /// </summary>
 public class GameTipKeys : Component
 {

@@ -9,12 +9,13 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class InputCover
 {
-    public static bool Covered => MainController.Showing || FadeCatches || AdvertCard.Showing || DesktopSettingsWindow.Covering;
+    public static bool Covered => MainController.Showing || Fading || AdvertCard.Showing || DesktopSettingsWindow.Covering;
 
     /// <summary>Covered, or under the message panel, which answers its own keys first.</summary>
     public static bool CoveredOrTip => Covered || GameManager.instance is { GameTipShown: true };
 
-    static bool FadeCatches
+    /// <summary>The fade is up and catching every touch.</summary>
+    public static bool Fading
     {
         get
         {

@@ -17,36 +17,31 @@ public class PauseMenu : Component
 
     [NonSerialized] int focus;
     [NonSerialized] int openedFrame = -1;
-    // The Esc that resumes must not reopen the menu in the same frame through the top-window rule.
-    [NonSerialized] int closedFrame = -1;
 
     public bool Shown => window != null && window.activeSelf;
 
-    /// <summary>Whether Esc found nothing else to close: no window up and nothing holding the game.</summary>
-    public static bool NothingOpen(GameManager gm, Runtime runtime)
+    /// <summary>Whether Cancel found nothing to go to: no window up and nothing holding the game.</summary>
+    public static bool NothingOpen()
     {
-        if (gm == null || gm.UIopened) return false;
-        foreach (var popup in runtime.FindObjectsOfType<UIPopup>(includeInactive: false))
-            if (popup.gameObject.activeInHierarchy) return false;
-        return true;
+        var gm = GameManager.instance;
+        return gm != null && !gm.windows.Busy;
     }
 
     public void Open()
     {
-        if (window == null || Shown || runtime.time.frameCount == closedFrame) return;
+        if (window == null || Shown) return;
         window.SetActive(true);
         openedFrame = runtime.time.frameCount;
         focus = 0;
         ShowFocus();
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Open(window, Resume);
     }
 
     public void Resume()
     {
         if (!Shown) return;
         window.SetActive(false);
-        closedFrame = runtime.time.frameCount;
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Close(window);
     }
 
     public void Quit() => runtime.quitRequested = true;
@@ -64,7 +59,6 @@ public class PauseMenu : Component
     {
         if (!Shown || InputCover.Covered || runtime.time.frameCount <= openedFrame) return;
         var input = runtime.input;
-        if (input.KeyPressed(GameAction.Back) || input.PadPressed(GameAction.Menu) || input.PadPressed(GameAction.Back)) { Resume(); return; }
         if (input.Pressed(GameAction.Up) || input.KeyPressed(GameAction.WalkUp)) Move(-1);
         else if (input.Pressed(GameAction.Down) || input.KeyPressed(GameAction.WalkDown)) Move(1);
         else if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext))

@@ -37,6 +37,8 @@ public class UIPopup : Component
     public bool closeInSequence;
     public AuthoredEvent openEvent = new();
     public AuthoredEvent closeEvent = new();
+    /// <summary>False for a window the player may walk on under.</summary>
+    public bool freezesWorld = true;
 
     public RectTransform RTransform => transform as RectTransform;
 
@@ -103,11 +105,23 @@ public class UIPopup : Component
     protected override void OnDisable()
     {
         if (visible && reverseTimer) FinishClosing();
+        LeaveStack();
+    }
+
+    // Whoever opened it keeps or ends its own hold.
+    void LeaveStack() => GameManager.instance?.windows.Close(gameObject, release: false);
+
+    // Cancel answers "No" where the window asks, else closes it.
+    void Cancel()
+    {
+        if (GetComponent<AnswerKeys>() is { } keys) keys.PressNo();
+        else Close();
     }
 
     public virtual void Open()
     {
         gameObject.SetActive(true);
+        GameManager.instance?.windows.Open(gameObject, Cancel, freezesWorld);
         if (InnerPopupsExist() && autoOpenAllInner)
         {
             if (isActiveAndEnabled) StartSequence(OpenInner());
@@ -118,6 +132,8 @@ public class UIPopup : Component
 
     public virtual void Close()
     {
+        // Fading out it no longer takes keys or holds the world.
+        LeaveStack();
         if (InnerPopupsExist())
         {
             if (isActiveAndEnabled) StartSequence(CloseInner());

@@ -1,6 +1,6 @@
 namespace Shellbrook.Game;
 
-/// <summary>The shared windows: the yes/no prompt and the pause menu.</summary>
+/// <summary>The shared windows: the yes/no prompt and the pause menu, and the Cancel key of the window stack.</summary>
 public sealed class UiInstaller : ISubsystemInstaller
 {
     public void Build(MainSceneKit kit) { }
@@ -9,6 +9,7 @@ public sealed class UiInstaller : ISubsystemInstaller
     {
         manager.confirmPrompt = PopupTemplates.ConfirmPrompt(kit.Canvas, kit.audio);
         manager.pauseMenu = PauseMenuView.Build(kit.Canvas);
+        manager.gameObject.AddComponent<WindowKeys>();
         kit.audio?.gameObject.AddComponent(new WindowSounds { audio = kit.audio });
     }
 }

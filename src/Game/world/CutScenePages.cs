@@ -34,7 +34,7 @@ public class CutScenePages : Component, ILanguageFollower
     protected override void Update()
     {
         if (closing) return;
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
+        GameManager.instance?.windows.Hold();
         // The pages wait under the title screen, so its dim layer shows the village, not page one,
         // and the key that presses Play does not also turn the page.
         bool underTitle = MainController.Showing;
@@ -55,7 +55,7 @@ public class CutScenePages : Component, ILanguageFollower
             return;
         }
         closing = true;
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
+        GameManager.instance?.windows.Release();
         (GetComponent<NextPage>() ?? gameObject.AddComponent<NextPage>()).NextTutorial();
     }
 

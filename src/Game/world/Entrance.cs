@@ -61,7 +61,7 @@ public class Entrance : Component
         }
 
         var gm = GameManager.instance;
-        if (gm != null) gm.UIopened = true;
+        gm?.windows.Hold();
         if (player?.rgbd2D != null) player.rgbd2D.velocity = System.Numerics.Vector2.Zero;
         string layerName = increaseLayer ? "Middle" : SortingLayers.Default;
         int layer = increaseLayer ? Layers.Upper : Layers.Ground;

@@ -89,6 +89,8 @@ sealed class TestWorld : IDisposable
             var manager = new GameManager { itemData = items, _player = player, DayNightMaterial = TintMaterial.World };
             configure?.Invoke(manager);
             gm = go.AddComponent(manager);
+            // Cancel reaches the top window as in the game.
+            go.AddComponent<WindowKeys>();
         }, runtime.scenes.mainScene);
         if (settle) RunUntilSettled();
         return gm;

@@ -43,7 +43,7 @@ public class BagPanelTests : IDisposable
     public void The_bag_key_opens_the_bag_only_when_nothing_else_is_open(bool frozen, bool opens)
     {
         Start();
-        rig.world.gm.UIopened = frozen;
+        if (frozen) rig.world.gm.windows.Hold(); else rig.world.gm.windows.Release();
         rig.runtime.Step(new InputSnapshot().WithKeys(Key.B));
         rig.runtime.Step();
         Assert.Equal(opens, rig.Inv.Shown);

@@ -126,7 +126,7 @@ public class LedgerWindowScenario
     public void It_waits_while_another_window_holds_the_world()
     {
         using var rig = new Rig();
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.Key(Key.L);
         Assert.False(rig.window.Shown);
     }

@@ -71,10 +71,10 @@ public class OptionPanelKeysTests : IDisposable
     public void The_gear_button_opens_the_panel_only_when_nothing_else_is_open()
     {
         var gear = run.gm.settingBtn.GetComponent<Button>();
-        run.gm.UIopened = true; // a window holds the game
+        run.gm.windows.Hold(); // a window holds the game
         gear.onClick.Invoke(gear.gameObject);
         Assert.False(option.Shown);
-        run.gm.UIopened = false;
+        run.gm.windows.Release();
         gear.onClick.Invoke(gear.gameObject);
         Assert.True(option.Shown);
     }

@@ -137,19 +137,19 @@ public class AdvertBridgeTests : IDisposable
         runtime.StepUntil(RewardedVideo.adRewardVideoApi.IsReady);
 
         // A panel that asked for the advert holds the freeze, and clears it itself afterwards.
-        gm.UIopened = true;
+        gm.windows.Hold();
         RewardedVideo.DisplayRewardAd();
         runtime.StepUntil(() => AdvertCard.Showing);
         runtime.StepUntil(() => !AdvertCard.Showing);
         Assert.True(gm.UIopened);
 
         // A transition that ends behind the card: the card keeps the world still, then lets it go.
-        gm.UIopened = false;
+        gm.windows.Release();
         runtime.StepUntil(RewardedVideo.adRewardVideoApi.IsReady);
-        gm.UIopened = true;
+        gm.windows.Hold();
         RewardedVideo.DisplayRewardAd();
         runtime.StepUntil(() => AdvertCard.Showing);
-        gm.UIopened = false;
+        gm.windows.Release();
         runtime.Step();
         Assert.True(gm.UIopened);
         runtime.StepUntil(() => !AdvertCard.Showing);

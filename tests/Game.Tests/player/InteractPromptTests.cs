@@ -16,10 +16,10 @@ public class InteractPromptTests
         Assert.True(prompt.box.gameObject.activeSelf);
         Assert.Equal("Fish", prompt.verbText.text);
 
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.run.Frames(1);
         Assert.False(prompt.box.gameObject.activeSelf);
-        rig.gm.UIopened = false;
+        rig.gm.windows.Release();
 
         rig.Stand(10.5f, 8f, 0, -1); // turned away
         rig.run.Frames(1);

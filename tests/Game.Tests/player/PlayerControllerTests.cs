@@ -82,7 +82,7 @@ public class PlayerControllerTests : IDisposable
         var clock = run.gm.datetimeController;
         float before = clock.timer;
 
-        run.gm.UIopened = true;
+        run.gm.windows.Hold();
         run.Frames(1);
         var at = Player.transform.position;
         run.Frames(30);

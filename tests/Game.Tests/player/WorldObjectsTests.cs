@@ -58,7 +58,7 @@ public class WorldObjectsTests
         Assert.True(rig.gm.UIopened);
         Assert.Equal(1, box.calls);
 
-        rig.gm.UIopened = false;
+        rig.gm.windows.Release();
         rig.Stand(20f, 8f, 0, -1);
         rig.run.Frames(2);
         rig.Stand(15.5f, 8f, 0, -1);

@@ -53,7 +53,7 @@ public class WornItemsTests
             rig.record._lastInteracted.Clear();
             rig.Stand(10.5f, 8f, 0, -1);
             rig.Interact();
-            rig.gm.UIopened = false;
+            rig.gm.windows.Release();
             found = rig.InBag(53);
             rig.record.inGameHrs = hour;
         }

@@ -12,7 +12,7 @@ public class DailyRewardTests : IDisposable
 
     void Show()
     {
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.gm.dailyReward.SetActive(true);
         rig.run.Frames(1);
     }

@@ -35,7 +35,7 @@ sealed class RewardsRig : IDisposable
 
     public void OpenPanel()
     {
-        gm.UIopened = true;
+        gm.windows.Hold();
         gm.achievementTask.SetActive(true);
         run.Frames(1);
     }

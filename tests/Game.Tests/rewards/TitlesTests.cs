@@ -13,7 +13,7 @@ public class TitlesTests : IDisposable
 
     void Open()
     {
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.gm.achievement.SetActive(true);
         rig.run.Frames(1);
     }

@@ -147,10 +147,10 @@ public class CustomerTests
         c.targetItem = 53;
         c.Shopping();
         c.timer = 0f;
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.run.Frames(60 * 25);
         Assert.Equal(0f, c.timer);
-        rig.gm.UIopened = false;
+        rig.gm.windows.Release();
 
         // Far off screen, as from the other end of a bigger floor: the player could not answer it.
         var spot = c.transform.position;

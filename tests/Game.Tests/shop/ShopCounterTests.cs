@@ -149,10 +149,10 @@ public class ShopCounterTests
         using var rig = new ShopRig();
         OpenAt(rig, 17);
         rig.record.inGameHrs = 18;
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.run.Frames(3);
         Assert.True(rig.gm.shopOpened);
-        rig.gm.UIopened = false;
+        rig.gm.windows.Release();
         rig.run.Frames(1);
         Assert.False(rig.gm.shopOpened);
     }

@@ -38,7 +38,7 @@ public class SlotHoverTests
         Hover(rig, stall);
         Assert.Equal($"{rig.Item(116).name.Get()}  42", rig.gm.slotHover.text.text);
 
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.run.Frames(1);
         Assert.False(rig.gm.slotHover.label.gameObject.activeSelf);
     }

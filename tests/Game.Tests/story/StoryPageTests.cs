@@ -118,7 +118,7 @@ public class StoryPageTests
     {
         using var rig = new VillagerRig();
         var story = PageWith(rig, Chapter("One", 5));
-        rig.gm.UIopened = true;
+        rig.gm.windows.Hold();
         rig.Press(Key.J);
         Assert.False(story.gameObject.activeSelf);
     }

@@ -28,7 +28,8 @@ public class TutorialStageTests : IDisposable
     void GoTo(string area, int exit = 1)
     {
         run.gm.LoadScene(exit, area, SortingLayers.Default, Layers.Ground);
-        play.StepUntil(() => SceneController.instance?.gameObject.scene.name == area && !run.gm.UIopened, 900);
+        // The change of area is over once its hold is; the tutorial may already speak in a window.
+        play.StepUntil(() => SceneController.instance?.gameObject.scene.name == area && !run.gm.windows.Held, 900);
         run.Frames(2);
     }
 

@@ -30,7 +30,7 @@ public class PromptKeysTests : IDisposable
     public void A_yes_no_prompt_answers_its_keys_and_Esc_there_opens_no_pause(string key, bool yes)
     {
         var answers = new List<bool>();
-        run.gm.UIopened = true; // as the bed does while it asks
+        run.gm.windows.Hold(); // as the bed does while it asks
         run.player.StartSequence(run.gm.confirmPrompt.Prompt(answers.Add, "Sleep until morning?", "Yes", "No"));
         run.Frames(60);
         if (key.StartsWith("pad ")) Press(key == "pad A" ? GamepadButton.A : GamepadButton.B);

@@ -40,7 +40,7 @@ public class ShippedReachTests
                 if (start == null) continue;
                 tried.Add($"{target.gameObject.name} {Name(side)}");
                 run.player.transform.position = start.Value;
-                run.gm.UIopened = false;
+                run.gm.windows.Release();
                 run.Frames(1);
                 run.Walk(-side, 45);
                 // Something else in the way keeps the player from that side.

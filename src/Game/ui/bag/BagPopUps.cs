@@ -83,7 +83,7 @@ static class BagPopUps
         SlotViewKit.Caption(HudKit.Element("Message", box, Centre, Centre, new Vector2(0f, 60f), new Vector2(640f, 150f)), ThrowAway, 44f, HudKit.Ink);
         var yes = AnswerButton("Yes", box, new Vector2(-150f, -110f), Yes, inventory.Dispose);
         var no = AnswerButton("No", box, new Vector2(150f, -110f), No, inventory.SettingBackOriginal);
-        root.gameObject.AddComponent(new AnswerKeys { yes = yes, no = no, escapeAnswersNo = false });
+        root.gameObject.AddComponent(new AnswerKeys { yes = yes, no = no });
         inventory._confirmationPopUp = root.gameObject;
     }
 

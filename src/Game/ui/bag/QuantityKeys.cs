@@ -5,7 +5,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// Keys for the "How many?" window: left or down one fewer, right or up one more (the d-pad too), a digit
 /// sets the amount (0 is ten; clamped to what the stack holds), Enter, Space or gamepad A moves it.
-/// Esc and gamepad B cancel through the top-window rule.
+/// Cancel reaches it through the open bag on the window stack.
 /// </summary>
 public class QuantityKeys : Component
 {

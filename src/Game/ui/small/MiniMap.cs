@@ -26,15 +26,9 @@ public class MiniMap : Component
     protected override void Start() => Fit();
 
     // The world stands still while the map is open.
-    protected override void OnEnable()
-    {
-        if (GameManager.instance != null) GameManager.instance.UIopened = true;
-    }
+    protected override void OnEnable() => GameManager.instance?.windows.Open(gameObject, OpenOrCloseMiniMap);
 
-    protected override void OnDisable()
-    {
-        if (GameManager.instance != null) GameManager.instance.UIopened = false;
-    }
+    protected override void OnDisable() => GameManager.instance?.windows.Close(gameObject);
 
     protected override void Update()
     {
@@ -67,8 +61,6 @@ public class MiniMap : Component
     public void OpenOrCloseMiniMap()
     {
         bool open = !gameObject.activeSelf;
-        // Over the whole interface, the gear and badges built after it too.
-        if (open) transform.SetAsLastSibling();
         gameObject.SetActive(open);
     }
 }

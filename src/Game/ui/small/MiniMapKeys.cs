@@ -2,7 +2,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>M or the gamepad's left shoulder opens and closes the map; Esc or B closes it.</summary>
+/// <summary>M or the gamepad's left shoulder opens and closes the map.</summary>
 public class MiniMapKeys : Component
 {
     public MiniMap map;
@@ -18,6 +18,5 @@ public class MiniMapKeys : Component
             // Opening waits for a free world; closing is always allowed.
             if (open || gm == null || !gm.UIopened) map.OpenOrCloseMiniMap();
         }
-        else if (open && (input.Pressed(GameAction.Back))) map.OpenOrCloseMiniMap();
     }
 }
