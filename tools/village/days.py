@@ -7,7 +7,7 @@ compared on the same model. The model of an engaged player, per game day:
     hint-follower searches an object holding one of the shown chapter's missing quest items at an
     hour when that item can be found instead;
   - 8 bites at each fishing spot, at random hours of the whole day, nights too (rarity by the
-    game's bands);
+    game's bands); a spot a villager tells of only from the day of that moment;
   - buys whatever every stall stocks that day (one draw per stall slot, as the game draws);
   - friendship: talks to every friend and gives a liked gift, 50 points a day, so the moments at
     levels 2, 4 and 6 come on days 3, 7 and 12 (only where the content has moments);
@@ -45,7 +45,9 @@ def load(rev):
                 f = c.get("fields", {})
                 if c.get("type") == "InteractableObject" and f.get("_loots"):
                     loots = [(l["itemNum"], l["percentage"], [(t["min"], t["max"]) for t in l.get("time", [])]) for l in f["_loots"]]
-                    (spots if f.get("ItemRequired") == 1 else objects).append({"rest": f.get("nextRedeemableHours", 24), "loots": loots})
+                    # A spot a villager tells of opens with that moment (the days below).
+                    opens = {2: 3, 4: 7, 6: 12}.get(f.get("taughtAtLevel"), 0) if f.get("taughtBy") else 0
+                    (spots if f.get("ItemRequired") == 1 else objects).append({"rest": f.get("nextRedeemableHours", 24), "loots": loots, "opens": opens})
                 if c.get("type") == "Slot" and f.get("shop"):
                     stalls.append(f)
     levels = {2: 3, 4: 7, 6: 12}
@@ -124,15 +126,18 @@ def task_met(task, items, found):
     return False
 
 
-def run(data, rng, days, follow_hints, visible_only=False):
+def run(data, rng, days, follow_hints, visible_only=False, first=None):
     items, objects, spots, stalls, moment_items, story, tasks, orders = data
     found, paid = {}, set()
+    first = {} if first is None else first
     rested = [0] * len(objects)
     chapter, chapter_day = 0, [None] * len(story)
     book = [n for n in range(1, len(items)) if not (visible_only and items[n]["hidden"])]
     for day in range(days):
         def got(n):
-            if n: found[n] = found.get(n, 0) + 1
+            if n:
+                found[n] = found.get(n, 0) + 1
+                first.setdefault(n, day + 1)
         want = {q for q in story[chapter] if not found.get(q)}
         for i, o in enumerate(objects):
             hour = rng.choice(WAKING)
@@ -146,6 +151,7 @@ def run(data, rng, days, follow_hints, visible_only=False):
             got(search(o["loots"], hour, items, found, rng))
             rested[i] = day * 24 + hour + max(o["rest"], 1)
         for s in spots:
+            if day + 1 < s["opens"]: continue
             for _ in range(8):
                 got(fish(s["loots"], rng.randrange(24), items, found, rng))
         for f in stalls:
@@ -186,14 +192,22 @@ def main():
     ap.add_argument("--days", type=int, default=400)
     ap.add_argument("--seed", type=int, default=7)
     ap.add_argument("--visible-only", action="store_true", help="the book without the hidden items")
+    ap.add_argument("--slowest", type=int, default=0, help="also list the N items found latest (median first day)")
     a = ap.parse_args()
     data = load(a.rev)
     rng = random.Random(a.seed)
-    results = [run(data, rng, a.days, follow_hints=True, visible_only=a.visible_only) for _ in range(a.runs)]
+    firsts = [{} for _ in range(a.runs)]
+    results = [run(data, rng, a.days, follow_hints=True, visible_only=a.visible_only, first=f) for f in firsts]
     story = data[5]
     for c in range(len(story)):
         print(f"chapter {c + 1} done: {summary([r[0][c] for r in results])}")
     print(f"full book: {summary([r[1] for r in results])}")
+    if a.slowest:
+        items = data[0]
+        # An item never found in a run counts as found the day after the run ends.
+        late = {n: statistics.median(f.get(n, a.days + 1) for f in firsts) for n in range(1, len(items))}
+        for n in sorted(late, key=late.get, reverse=True)[:a.slowest]:
+            print(f"  {late[n]:>6g}  {items[n]['name']['EN']}")
 
 
 if __name__ == "__main__":

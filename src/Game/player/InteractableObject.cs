@@ -24,6 +24,9 @@ public partial class InteractableObject : Component
     public bool spawnAnyway;
     public int percentageSpawn;
     public int nextRedeemableHours;
+    /// <summary>A spot a villager shows the player: absent until their moment at <see cref="taughtAtLevel"/> has played.</summary>
+    public string taughtBy;
+    public int taughtAtLevel;
     /// <summary>In priority order.</summary>
     public Loots[] _loots = Array.Empty<Loots>();
 
@@ -32,6 +35,11 @@ public partial class InteractableObject : Component
     protected override void Start()
     {
         anim ??= GetComponent<Animator>();
+        if (!Taught())
+        {
+            gameObject.SetActive(false);
+            return;
+        }
         if (!randomSpawn) return;
         if (!IsPresent(runtime.random)) gameObject.SetActive(false);
     }
@@ -51,6 +59,9 @@ public partial class InteractableObject : Component
         if (item != null && item.totalWorldAmount != 0 && item.quantityFound >= item.totalWorldAmount) return false;
         return random.Range(0, 100) < percentageSpawn;
     }
+
+    /// <summary>True unless the spot waits for a villager to tell of it.</summary>
+    public bool Taught() => string.IsNullOrEmpty(taughtBy) || (Bonds.Find(taughtBy)?.levelSeen ?? 0) >= taughtAtLevel;
 
     public LastInteracted GetLastInteracted() => SaveManager.data == null ? null : SaveManager.FindInteracted(Position);
 

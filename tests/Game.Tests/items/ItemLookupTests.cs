@@ -32,7 +32,7 @@ public class ItemLookupTests
         // Six hedges with one table are one line; daylight only.
         { 137, new[] { "Hedge, Brook Hamlet: search, 6 AM to 6 PM", "General store stall, Brook Hamlet: on sale some days", SecondHand } },
         { 47, new[] { "Silver vein, the mine: mine, 6 PM to 6 AM", "Mineral stall, Brook Hamlet: on sale some days", SecondHand } },
-        { 185, new[] { "Glowing crystal rock, the mine: mine, 5 AM to 8 AM", "Mineral stall, Brook Hamlet: on sale some days", SecondHand } },
+        { 185, new[] { "Glowing crystal rock, the mine: mine, 4 AM to 9 AM", "Mineral stall, Brook Hamlet: on sale some days", SecondHand } },
         // A chance object, and two fishing grounds for one fish.
         { 101, new[] { "Washed-up crate, Brook Hamlet: search, all day (not always there)", "General store stall, Brook Hamlet: on sale some days", SecondHand } },
         { 5, new[] { "West beach shallows, Brook Hamlet: fish, all day", "East beach rocks, Brook Hamlet: fish, all day", "Fishmonger's stall, Brook Hamlet: on sale some days", SecondHand } },

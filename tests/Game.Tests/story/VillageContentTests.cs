@@ -111,6 +111,40 @@ public class VillageContentTests
         Assert.Empty(hidden.Where(i => !sources.Contains(i)).Select(i => Catalogue[i].name.EN));
     }
 
+    /// <summary>Every spot a villager tells of: its teller, the moment that opens it and what it holds.</summary>
+    static IEnumerable<(string spot, string teller, int level, int loots)> TaughtSpots()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(Content, "areas"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var o in doc.RootElement.GetProperty("objects").EnumerateArray())
+            {
+                if (!o.TryGetProperty("components", out var cs)) continue;
+                foreach (var c in cs.EnumerateArray())
+                    if (c.TryGetProperty("fields", out var f) && f.TryGetProperty("taughtBy", out var by))
+                        yield return (o.GetProperty("name").GetString(), by.GetString(),
+                            f.TryGetProperty("taughtAtLevel", out var l) ? l.GetInt32() : 0,
+                            f.TryGetProperty("_loots", out var loots) ? loots.GetArrayLength() : 0);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_taught_spot_opens_with_a_moment_of_a_real_friend_and_holds_something()
+    {
+        var spots = TaughtSpots().ToList();
+        Assert.Contains(spots, s => s.teller == "Old Cole");
+        var problems = new List<string>();
+        foreach (var (spot, teller, level, loots) in spots)
+        {
+            var friend = Friends().Select(p => p.v).FirstOrDefault(v => v._name?.EN == teller);
+            if (friend == null) problems.Add($"{spot}: {teller} is no friend");
+            else if (!friend.moments.Any(m => m.level == level)) problems.Add($"{spot}: {teller} has no moment at level {level}");
+            if (loots == 0) problems.Add($"{spot}: nothing to catch");
+        }
+        Assert.Empty(problems);
+    }
+
     [Fact]
     public void A_quest_is_one_dialogue_per_villager_and_its_Yes_never_pays_so_asking_again_earns_nothing_twice()
     {
