@@ -10,7 +10,7 @@ namespace Shellbrook.Balance;
 /// </summary>
 public abstract class Strategy
 {
-    public const string Village = "BrookHamlet", Shop = "ShopInterior";
+    public const string Village = Home.Area, Shop = "ShopInterior";
     public const int WakeHour = 6, BedHour = 22;
     /// <summary>Seconds of walking between two spots, and between two areas.</summary>
     const float StepBetweenSpots = 6f, StepBetweenAreas = 20f;

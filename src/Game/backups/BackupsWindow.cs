@@ -10,7 +10,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public class BackupsWindow : Component
 {
-    public static BackupsWindow instance { get => GameContext.Current.backups; set => GameContext.Current.backups = value; }
+    public static BackupsWindow instance { get => GameContext.Current.Part<BackupsWindow>(); set => GameContext.Current.SetPart(value); }
 
     public GameObject window;
     public Button[] rows;

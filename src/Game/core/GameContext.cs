@@ -26,8 +26,7 @@ public sealed class GameContext
     public readonly List<string> saveFilesHeld = new();
     /// <summary>A saved game is being restored and the player not yet put back where it was.</summary>
     public bool restoringSave;
-    /// <summary>The backups window of the main scene.</summary>
-    public BackupsWindow backups;
+    readonly Dictionary<Type, object> parts = new();
 
     public GameManager gameManager;
     public SceneController sceneController;
@@ -62,7 +61,6 @@ public sealed class GameContext
     /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
     public bool publisherInited;
     public string publisherGameKey;
-    public EaApiMessageReceiverListener eaApiMessageListener;
     public bool accountInitStarted, accountInited, opInitStarted;
     /// <summary>The villagers' files, read when the main scene is built.</summary>
     public VillagerBook villagers;
@@ -79,4 +77,9 @@ public sealed class GameContext
     public SafePalette safePalette;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
+
+    /// <summary>A subsystem's own object for this game, kept here without the context knowing its type.</summary>
+    public T Part<T>() where T : class => parts.TryGetValue(typeof(T), out var p) ? (T)p : null;
+
+    public void SetPart<T>(T value) where T : class => parts[typeof(T)] = value;
 }

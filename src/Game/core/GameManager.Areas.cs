@@ -8,8 +8,6 @@ namespace Shellbrook.Game;
 // the clock still until the fade back in has ended.
 public partial class GameManager
 {
-    const string HomeArea = "BrookHamlet";
-
     /// <summary>Restores the saved area: black at once, load, place the player, save, fade in.</summary>
     public void LoadGame() => StartSequence(RestoreSequence());
 
@@ -33,9 +31,9 @@ public partial class GameManager
         if (!loading)
         {
             // A record naming an area we no longer have would wait behind black for ever.
-            runtime.log.Error($"The saved area '{record._sceneName}' doesn't exist; starting in {HomeArea}.");
-            record._sceneName = HomeArea;
-            loading = LoadArea(HomeArea);
+            runtime.log.Error($"The saved area '{record._sceneName}' doesn't exist; starting in {Home.Area}.");
+            record._sceneName = Home.Area;
+            loading = LoadArea(Home.Area);
         }
         while (loading && !instanceSet) yield return null;
 

@@ -40,6 +40,8 @@ public partial class GameManager : Component
     public Color _nightColor = new(0.35f, 0.4f, 0.65f, 1f);
 
     [Required] public Text shelly;
+    /// <summary>What happened, for every subsystem that keeps a part of it (a sale, a purchase, a reward).</summary>
+    [NonSerialized] public readonly GameMessages messages = new();
     [Required] public GameObject gameTip;
     /// <summary>The last save point couldn't write the game; the player has been told.</summary>
     [NonSerialized] public bool savesFailing;
@@ -84,6 +86,14 @@ public partial class GameManager : Component
     {
         SaveManager.data.Shelly += amount;
         if (shelly != null) shelly.text = SaveManager.data.Shelly.ToString();
+    }
+
+    /// <summary>Sales, purchases and rewards pay through here; added before the installers' handlers.</summary>
+    public void HandleMoney()
+    {
+        messages.Handle<ItemSold>(s => AddShelly(s.price));
+        messages.Handle<ItemBought>(b => MinusShelly(b.price));
+        messages.Handle<RewardClaimed>(r => { if (r.shelly > 0) AddShelly(r.shelly); });
     }
 
     /// <summary>No lower bound: callers ask <see cref="ShellyCheck"/> first.</summary>

@@ -9,8 +9,6 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class RequiredContent
 {
-    public const string HomeArea = "BrookHamlet";
-
     /// <summary>
     /// Only that the files are there, which costs nothing: the host asks before it opens a window
     /// or a sound device. Throws <see cref="RequiredContentException"/> naming the first one missing.
@@ -37,7 +35,7 @@ public static class RequiredContent
         var files = Directory.Exists(areas) ? Directory.GetFiles(areas, "*.json") : Array.Empty<string>();
         foreach (var file in files)
             if (AreaLoader.Read(file, log) == null) throw new RequiredContentException($"the area file {file} is unreadable");
-        bool home = runtime?.scenes.HasFactory(HomeArea) == true || files.Any(f => Path.GetFileNameWithoutExtension(f) == HomeArea);
-        if (!home) throw new RequiredContentException($"the area {HomeArea} is missing from {areas}");
+        bool home = runtime?.scenes.HasFactory(Home.Area) == true || files.Any(f => Path.GetFileNameWithoutExtension(f) == Home.Area);
+        if (!home) throw new RequiredContentException($"the area {Home.Area} is missing from {areas}");
     }
 }

@@ -14,7 +14,7 @@ public static partial class SaveManager
         public bool isGotGift_1;
         public bool isGotGift_2;
         public List<string> gotAchievements = new();
-        public string _sceneName = "BrookHamlet";
+        public string _sceneName = Home.Area;
         public string _sortingLayer = "Default";
         public int exitNum = 7;
         public int _shopLevel = 1;

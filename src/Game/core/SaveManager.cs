@@ -173,7 +173,7 @@ public static partial class SaveManager
     {
         data.tutorialComplete = true;
         data.exitNum = 1;
-        data._sceneName = "BrookHamlet";
+        data._sceneName = Home.Area;
         data.Shelly -= 500;
         // The rod the tutorial hands over is held, as any received tool with a free hand is.
         data._equipmentSlot1 = new Data.EquipmentSlot1 { itemNo = 1, itemQuantity = 1 };

@@ -28,6 +28,8 @@ public sealed class ItemsInstaller : ISubsystemInstaller
     {
         bag.AssignTo(manager);
         manager.lookupCard = card;
+        manager.messages.Handle<ItemSold>(ItemStatistics.Sold);
+        manager.messages.Handle<ItemBought>(ItemStatistics.Bought);
     }
 
     // At a storage box the bag opens without the collection book, with the box's panel beside it.

@@ -24,8 +24,8 @@ public class Orb : Component
         {
             if (SaveManager.data == null) return false;
             if (SaveManager.data.tutorialComplete) return true;
-            var tutorial = Tutorial.Running;
-            return tutorial != null && tutorial.currentTutorialStage >= HandedOverStage;
+            var guide = IGuide.Running;
+            return guide != null && guide.Stage >= HandedOverStage;
         }
     }
 

@@ -7,5 +7,9 @@ public sealed class LedgerInstaller : ISubsystemInstaller
 
     // The bag is built by then: the button goes on its top edge and opening from it closes it.
     public void Wire(MainSceneKit kit, GameManager manager)
-        => LedgerWindowView.Build(kit.Canvas, manager._inventoryController, manager.inventory?.inventoryBaseRect, CustomerNames.Load(kit.content));
+    {
+        LedgerWindowView.Build(kit.Canvas, manager._inventoryController, manager.inventory?.inventoryBaseRect, CustomerNames.Load(kit.content));
+        manager.messages.Handle<ItemSold>(LedgerEntry.Sold);
+        manager.messages.Handle<OfferRefused>(LedgerEntry.Refused);
+    }
 }

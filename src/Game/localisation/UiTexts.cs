@@ -47,12 +47,22 @@ public sealed class UiTexts
     }
 
     /// <summary>The text of this id in the game being played.</summary>
-    public static StringT Get(string id)
+    public static StringT Get(string id) => Current.Find(id);
+
+    static UiTexts Current
     {
-        var context = GameContext.Current;
-        context.uiTexts ??= Load(new ContentLoader(null, Runtime.Current?.log));
-        return context.uiTexts.Find(id);
+        get
+        {
+            var context = GameContext.Current;
+            return context.uiTexts ??= Load(new ContentLoader(null, Runtime.Current?.log));
+        }
     }
+
+    /// <summary>Whether a table gives this id, for texts that may be left out.</summary>
+    public static bool Has(string id) => Current.byId.ContainsKey(id);
+
+    public static List<string> IdsStartingWith(string prefix)
+        => Current.byId.Keys.Where(id => id.StartsWith(prefix, StringComparison.Ordinal)).ToList();
 
     public StringT Find(string id)
     {

@@ -8,7 +8,7 @@ namespace Shellbrook.Game;
 // changes the area.
 public partial class PlayerController
 {
-    public const string HomeArea = "BrookHamlet";
+    public const string HomeArea = Home.Area;
     public const int HomeEntrance = 1;
 
     public void StartTeleport() => StartSequence(Teleport());

@@ -28,7 +28,15 @@ public sealed class PlayerInstaller : ISubsystemInstaller
         InteractPromptView.Build(kit.Canvas, player);
     }
 
-    public void Wire(MainSceneKit kit, GameManager manager) { }
+    public void Wire(MainSceneKit kit, GameManager manager)
+    {
+        var player = manager.playerController;
+        manager.messages.Handle<RewardClaimed>(r =>
+        {
+            foreach (var (item, count) in r.items)
+                for (int u = 0; u < count; u++) player?.Getitem(item);
+        });
+    }
 
     /// <summary>The word for what the player does at the object: by the tool it asks for.</summary>
     public static StringT VerbFor(GameObject target)

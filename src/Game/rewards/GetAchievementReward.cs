@@ -78,14 +78,9 @@ public class GetAchievementReward : Component
             ShowMessage(FailedPath);
             return;
         }
-        if (shelly > 0) gm.AddShelly(shelly);
-        if (feather > 0)
-        {
-            if (gm.featherCounter != null) gm.featherCounter.AddEnergy(feather);
-            else SaveManager.data.energyFeather += feather;
-        }
-        foreach (var reward in items ?? Array.Empty<ItemReward>())
-            for (int u = 0; u < reward.num; u++) gm.playerController?.Getitem(reward.item);
+        var record = SaveManager.data;
+        var things = (items ?? Array.Empty<ItemReward>()).Select(r => (r.item, r.num)).ToArray();
+        gm.messages.Raise(new RewardClaimed(name, shelly, feather, things, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
         if (!SaveManager.data.gotAchievements.Contains(name)) SaveManager.data.gotAchievements.Add(name);
         SaveManager.SaveGame();
         ShowMessage(RewardPath);

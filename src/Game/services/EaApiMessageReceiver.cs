@@ -19,7 +19,7 @@ public class EaApiMessageReceiver : Component
 {
     public const string ObjectName = "EaApiMessageReceiver";
 
-    public static EaApiMessageReceiverListener listener { get => GameContext.Current.eaApiMessageListener; set => GameContext.Current.eaApiMessageListener = value; }
+    public static EaApiMessageReceiverListener listener { get => GameContext.Current.Part<EaApiMessageReceiverListener>(); set => GameContext.Current.SetPart(value); }
 
     [Serializable] public sealed class OnInitCompleteParames { }
 

@@ -77,7 +77,7 @@ public partial class Inventory
         else if (ItemCheck())
         {
             var to = _selectedSlot;
-            int item = from.itemNum;
+            int item = from.itemNum, quantity = from._quantity;
             to._quantity = to.itemNum == item ? to._quantity + from._quantity : from._quantity;
             to.itemNum = item;
             to.ShowIcon();
@@ -85,10 +85,8 @@ public partial class Inventory
             from.HideIcon();
             from.HideBadge();
             QuantityCheck();
-            Manager.MinusShelly(price);
-            var entry = ItemSlot.ItemOf(item);
-            if (stall.SecondHand) entry.totalBought++;
-            entry.quantityFound++;
+            var record = SaveManager.data;
+            Manager.messages.Raise(new ItemBought(item, quantity, price, stall.gameObject, stall.SecondHand, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
             _ShoppingCart?.SetActive(false);
         }
         else

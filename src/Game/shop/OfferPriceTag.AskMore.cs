@@ -9,7 +9,7 @@ public partial class OfferPriceTag
     public GameObject askMore;
 
     /// <summary>Whether this offer may still be asked up: not during the tutorial, once only.</summary>
-    static bool CanAsk(Shoppers c) => c != null && c.askedFrom == 0 && Tutorial.Running == null;
+    static bool CanAsk(Shoppers c) => c != null && c.askedFrom == 0 && IGuide.Running == null;
 
     static bool AskMorePressed(InputState input) => input.KeyPressed(GameAction.AskMore) || input.PadPressed(GameAction.Up);
 
@@ -40,7 +40,7 @@ public partial class OfferPriceTag
         offer?.anim?.SetTrigger(AnimatorParams.Close);
         c.askedFrom = c.tempPrice;
         c.offerPriceTag = null;
-        LedgerEntry.WalkedOff(c);
+        gm.messages.Raise(new OfferRefused(c.OfferedItem, c.OfferedQty, c.tempPrice, c.gameObject, lapsed: false, walkedOff: true));
         gm.audioSource?.PlayAt(RefuseSound, c.transform.position);
         c.ZaoFromSlot();
         c.state = Shoppers.State.Exiting;

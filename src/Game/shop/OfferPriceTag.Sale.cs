@@ -12,37 +12,30 @@ public partial class OfferPriceTag
     public const string SaleSound = "Sale", RefuseSound = "Refuse";
 
     static GameManager Manager => GameManager.instance;
-    static Shoppers Customer => Manager?.playerController?.collided?.GetComponent<Shoppers>();
+    Shoppers Customer => customer;
 
-    /// <summary>Accept.</summary>
+    /// <summary>Accept: one <see cref="ItemSold"/> that the report, statistics, coins, money, ledger and table each take in.</summary>
     public void SellItem()
     {
         var gm = Manager;
         var c = Customer;
         if (gm == null || c == null) return;
-        Tutorial.Running?.OfferAnswered();
+        IGuide.Running?.OfferAnswered();
         gm.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
-        c.offerPriceTag = null;
-        var s = c._collided != null ? c._collided.GetComponent<CustomerSlot>()?.slot : null;
-        if (s == null) return;
-        int i = s._slotItem._itemNum, q = s._slotItem._quantity, p = c.tempPrice;
-        var item = ItemSlot.ItemOf(i);
-        if (item != null && q > 0)
+        var s = c.Table;
+        if (s == null)
         {
-            gm._endDayReport?.itemSold.Add(new EndDayReport.ItemSold(item.name?.Get() ?? "", q, p));
-            if (item.highestPriceSold < p / q) item.highestPriceSold = p / q;
-            item.totalSold++;
-            ShellyFly(p);
-            gm.AddShelly(p);
-            LedgerEntry.Accepted(c, i, q, p);
-            gm.audioSource?.PlayAt(SaleSound, c.transform.position);
+            c.offerPriceTag = null;
+            return;
         }
-        c.ZaoFromSlot();
-        c.state = Shoppers.State.Exiting;
-        s._slotItem = new Slot.SlotItem(0, 0, s.name, SaveManager.data.inGameDays, s._slotItem._price);
-        s.SaveSlot();
-        s.DisplayItem();
+        int i = s._slotItem._itemNum, q = s._slotItem._quantity;
+        var record = SaveManager.data;
+        // The shop's handler bursts the coins from this tag, so the customer lets go of it afterwards.
+        if (ItemSlot.ItemOf(i) is { } item && q > 0)
+            gm.messages.Raise(new ItemSold(i, item.name, q, c.tempPrice, s.gameObject, c.gameObject, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
+        else ShopSale.Leave(c, s);
+        c.offerPriceTag = null;
         // Money just changed hands: a kill now must not take the sale back.
         SaveManager.SaveGame();
     }
@@ -54,10 +47,10 @@ public partial class OfferPriceTag
         var c = Customer;
         gm?.windows.Close(gameObject);
         offer?.anim?.SetTrigger(AnimatorParams.Close);
-        Tutorial.Running?.OfferAnswered();
+        IGuide.Running?.OfferAnswered();
         if (c == null) return;
         c.offerPriceTag = null;
-        LedgerEntry.Rejected(c);
+        gm?.messages.Raise(new OfferRefused(c.OfferedItem, c.OfferedQty, c.tempPrice, c.gameObject, lapsed: false));
         gm?.audioSource?.PlayAt(RefuseSound, c.transform.position);
         c.ZaoFromSlot();
     }

@@ -14,6 +14,8 @@ public partial class OfferPriceTag : Component
     /// <summary>The flying coin.</summary>
     public GameObject Shelly;
     public PriceOffer offer;
+    /// <summary>The customer holding the tag out; it knows the table of the offer.</summary>
+    [NonSerialized] public Shoppers customer;
     /// <summary>Accept and Reject, shown while the tag is open.</summary>
     public GameObject answers;
 

@@ -22,7 +22,7 @@ public partial class ShopController : IShopOpening
         }
         if (!record.tutorialComplete)
         {
-            if (Tutorial.Running is { ShopMayOpen: false }) return;
+            if (IGuide.Running is { ShopMayOpen: false }) return;
             tempRate = spawnRate / 2;
             Open();
             return;
@@ -71,7 +71,7 @@ public partial class ShopController : IShopOpening
     {
         var gm = Manager;
         if (gm == null || !gm.shopOpened) return;
-        if (Tutorial.Running is { ShopMayClose: false }) return;
+        if (IGuide.Running is { ShopMayClose: false }) return;
         gm.shopOpened = false;
         RingBell();
         foreach (var go in shoppers)

@@ -63,6 +63,7 @@ public sealed class ShopInstaller : ISubsystemInstaller
     public void Wire(MainSceneKit kit, GameManager manager)
     {
         var bag = manager.inventory;
+        manager.messages.Handle<ItemSold>(ShopSale.On);
         bag._priceTemplate = priceBox;
         bag._quantityTemplate = quantityBox;
         ShopWindowsView.Cart(kit.Canvas, bag);

@@ -46,6 +46,13 @@ public partial class Shoppers
     /// <summary>A bigger shop draws richer customers: a fifth more to spend for each level past the second.</summary>
     public static float BudgetFactor(int shopLevel) => 1f + 0.2f * Math.Max(0, shopLevel - 2);
 
+    /// <summary>While the tutorial runs only customers for odds and ends come, the kind a new player has to sell.</summary>
+    public static ItemData.Item.Type WhileGuided(ItemData.Item.Type wanted) =>
+        SaveManager.data is { tutorialComplete: false } ? ItemData.Item.Type.misc : wanted;
+
+    /// <summary>The table the customer stands at, or null between tables.</summary>
+    public Slot Table => _collided != null ? _collided.GetComponent<CustomerSlot>()?.slot : null;
+
     /// <summary>At a table: an offer for the whole stack, or walking on, or heading for the door.</summary>
     public void Shopping()
     {
@@ -108,20 +115,24 @@ public partial class Shoppers
         tag.name = name + "Offer";
         tag.transform.position = TagPosition();
         tag.SetActive(true);
-        tag.GetComponent<OfferPriceTag>()?.Show(itemNum, price);
+        if (tag.GetComponent<OfferPriceTag>() is { } offer)
+        {
+            offer.customer = this;
+            offer.Show(itemNum, price);
+        }
         offerPriceTag = tag;
         CustomerWish.Show(this, tag.transform as RectTransform);
         offerOrder = gm.offerTags?.NextOrder() ?? 0;
-        Tutorial.Running?.OfferRaised();
+        IGuide.Running?.OfferRaised();
     }
 
     void CheckingForItem()
     {
-        var table = _collided != null ? _collided.GetComponent<CustomerSlot>()?.slot : null;
+        var table = Table;
         bool changed = table == null || table._slotItem._itemNum != OfferedItem || table._slotItem._quantity != OfferedQty;
         bool timedOut = SaveManager.data.tutorialComplete && timer >= OfferSeconds;
         if (!changed && !timedOut) return;
-        if (offerPriceTag != null) LedgerEntry.Lapsed(this);
+        if (offerPriceTag != null) GameManager.instance?.messages.Raise(new OfferRefused(OfferedItem, OfferedQty, tempPrice, gameObject, lapsed: true));
         ZaoFromSlot();
         CloseOffer();
     }

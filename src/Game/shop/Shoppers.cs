@@ -8,7 +8,7 @@ namespace Shellbrook.Game;
 /// table's whole stack, walks on, or heads for the door. Customers are a fixed pool, hidden until the
 /// shop shows one at the spawn point; walking into the door hides them again.
 /// </summary>
-public partial class Shoppers : Characters
+public partial class Shoppers : Characters, IShopper
 {
     public const string Tag = "Shopper";
     public const string WayPointTag = "WayPoint";
@@ -39,6 +39,8 @@ public partial class Shoppers : Characters
     public State state;
     /// <summary>The art this customer wears: its walking animations are named after it.</summary>
     public string look;
+    public string Look => look;
+    public int AskedFrom => askedFrom;
 
     protected override void Awake()
     {
@@ -56,10 +58,10 @@ public partial class Shoppers : Characters
         timer = 0f;
         if (randomType)
         {
-            type = Tutorial.CustomerType(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
+            type = WhileGuided(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
             return;
         }
-        type = Tutorial.CustomerType(type);
+        type = WhileGuided(type);
         var wanted = GameManager.instance?.itemData?.GetItemType(type);
         // A category with no visible item leaves no target: 0 matches no table.
         targetItem = wanted is { Count: > 0 } ? wanted[runtime.random.Range(0, wanted.Count)] : 0;

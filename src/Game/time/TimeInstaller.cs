@@ -12,10 +12,15 @@ public sealed class TimeInstaller : ISubsystemInstaller
     public void Wire(MainSceneKit kit, GameManager manager)
     {
         var canvas = kit.Canvas;
-        manager.featherCounter = SleepWindowsView.FeatherCounter(canvas);
+        var feathers = manager.featherCounter = SleepWindowsView.FeatherCounter(canvas);
+        manager.messages.Handle<RewardClaimed>(r =>
+        {
+            if (r.feathers > 0) feathers.AddEnergy(r.feathers);
+        });
         manager.featherTutorial = SleepWindowsView.Warning("FeatherTutorial", canvas, SleepWindowsView.FirstWarning, kit.audio);
         manager.featherTutorial2 = SleepWindowsView.Warning("FeatherTutorial2", canvas, SleepWindowsView.SecondWarning, kit.audio);
         manager.asleepBoxPopUp = SleepWindowsView.ExhaustionWindow(canvas).gameObject;
-        manager._endDayReport = SleepWindowsView.EndDayReport(canvas);
+        var report = manager._endDayReport = SleepWindowsView.EndDayReport(canvas);
+        manager.messages.Handle<ItemSold>(s => report.itemSold.Add(new EndDayReport.ItemSold(s.name?.Get() ?? "", s.quantity, s.price)));
     }
 }

@@ -30,7 +30,7 @@ public partial class Tutorial
 
     public void LoadSceneShop() => Manager?.LoadScene(1, "ShopInterior", SortingLayers.Default, Layers.Ground);
 
-    public void LoadSceneBrookHamlet() => Manager?.LoadScene(1, "BrookHamlet", SortingLayers.Default, Layers.Ground);
+    public void LoadSceneBrookHamlet() => Manager?.LoadScene(1, Home.Area, SortingLayers.Default, Layers.Ground);
 
     public void LoadSceneFishingShop()
     {

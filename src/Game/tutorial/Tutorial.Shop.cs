@@ -15,19 +15,12 @@ public partial class Tutorial
     public bool ShopMayClose => currentTutorialStage == 12;
 
     /// <summary>The running tutorial, or null once it is finished or before it starts.</summary>
-    public static Tutorial Running
-    {
-        get
-        {
-            var gm = GameManager.instance;
-            if (gm?.tutorial == null || !gm.tutorial.activeInHierarchy || SaveManager.data is not { tutorialComplete: false }) return null;
-            return gm.tutorial.GetComponent<Tutorial>();
-        }
-    }
+    public static Tutorial Running => IGuide.Running as Tutorial;
+
+    public int Stage => currentTutorialStage;
 
     /// <summary>During the tutorial only customers for odds and ends come, the kind a new player has to sell.</summary>
-    public static ItemData.Item.Type CustomerType(ItemData.Item.Type wanted) =>
-        SaveManager.data is { tutorialComplete: false } ? ItemData.Item.Type.misc : wanted;
+    public static ItemData.Item.Type CustomerType(ItemData.Item.Type wanted) => Shoppers.WhileGuided(wanted);
 
     // The counter reports through the game manager's flag; each change counts at its stage only.
     void WatchShop()

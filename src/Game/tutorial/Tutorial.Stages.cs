@@ -83,7 +83,7 @@ public partial class Tutorial
                 Record("tutorial_8");
                 break;
             case 16:
-                if (AreaIs("BrookHamlet"))
+                if (AreaIs(Home.Area))
                 {
                     if (player != null) player.tutorialOn = true;
                     TutorialAdd();

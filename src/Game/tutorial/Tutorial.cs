@@ -9,7 +9,7 @@ namespace Shellbrook.Game;
 /// opening, offers and closing, and the authored events of the tutorial's characters, logs and animator.
 /// The stage lives only in memory: an unfinished tutorial is never saved, so a relaunch starts it again.
 /// </summary>
-public partial class Tutorial : Component
+public partial class Tutorial : Component, IGuide
 {
     public const string ObjectName = "Tutorial";
     public const string EnterShopParam = "EnterShop";

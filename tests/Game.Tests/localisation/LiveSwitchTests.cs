@@ -22,7 +22,7 @@ public class LiveSwitchTests
         ("pause", r => r.gm.pauseMenu.Open(), r => r.gm.pauseMenu.Resume()),
         ("options", r => r.gm.option.OpenSetting(), r => r.gm.option.Close()),
         ("keys", r => GameContext.Current.desktop.window.Open(), r => GameContext.Current.desktop.window.Close()),
-        ("backups", r => GameContext.Current.backups.Open(), r => GameContext.Current.backups.Close()),
+        ("backups", r => BackupsWindow.instance.Open(), r => BackupsWindow.instance.Close()),
         ("report", r => r.gm._endDayReport.gameObject.SetActive(true), r => { r.gm._endDayReport.gameObject.SetActive(false); r.gm.windows.Release(); }),
         ("daily", r => r.runtime.FindObjectOfType<DailReward>().Show(), r => r.runtime.FindObjectOfType<DailReward>().CloseWindow()),
     };

@@ -10,7 +10,7 @@ namespace Shellbrook.Game;
 /// </summary>
 public static class MiniMapView
 {
-    public const string Area = "BrookHamlet";
+    public const string Area = Home.Area;
     public const string EntrancePrefix = "Entrance_";
     /// <summary>The name tag of each place on the map is named with this and the place.</summary>
     public const string MarkerPrefix = "Marker_";
@@ -40,10 +40,15 @@ public static class MiniMapView
     public static StringT Title => UiTexts.Get("MiniMapView.Title");
     public static StringT Close => UiTexts.Get("MiniMapView.Close");
     public static StringT You => UiTexts.Get("MiniMapView.You");
-    static readonly string[] PlaceIds = { "Pier", "Shop", "FisherManHut", "Mine", "Woods", "Lighthouse" };
+    /// <summary>A place's name on the map: its text in the interface tables, or the entrance's own name without one.</summary>
+    public static StringT PlaceName(string place)
+        => UiTexts.Has(PlacePrefix + place) ? UiTexts.Get(PlacePrefix + place) : new StringT(place);
 
-    /// <summary>The names of the places the map marks, by the place's name in the areas.</summary>
-    public static Dictionary<string, StringT> Places => PlaceIds.ToDictionary(p => p, p => UiTexts.Get("MiniMapView.Places." + p));
+    const string PlacePrefix = "MiniMapView.Places.";
+
+    /// <summary>Every place the interface tables name for the map, by the place's name in the area.</summary>
+    public static Dictionary<string, StringT> Places
+        => UiTexts.IdsStartingWith(PlacePrefix).ToDictionary(id => id.Substring(PlacePrefix.Length), UiTexts.Get);
 
     public static (MiniMap map, GameObject button) Build(Transform canvas, Canvas root, IReadOnlyList<(string name, Vector2 at)> places)
     {
@@ -106,7 +111,7 @@ public static class MiniMapView
         var extent = Extent(places);
         foreach (var (place, at) in places)
         {
-            var label = Places.TryGetValue(place, out var t) ? t : new StringT(place);
+            var label = PlaceName(place);
             var p = OnMap(at, extent, Layout.Inset);
             float u = p.X, v = p.Y;
             var rt = HudKit.Element(MarkerPrefix + place, map, new Vector2(u, v), new Vector2(u, v), Layout.Centre, Vector2.Zero, Layout.MarkerSize);

@@ -38,7 +38,7 @@ public static class GameBoot
         AreaLoader.RegisterAll(runtime, content);
         // Texts are written into the interface as it is built.
         StringT.language = LocalisationManager.Chosen(options.Chinese);
-        var manager = MainSceneBuilder.Build(runtime, content, options);
+        var manager = MainSceneBuilder.Build(runtime, content, options, GameInstallers.All());
         return manager;
     }
 }

@@ -15,28 +15,8 @@ public static class MainSceneBuilder
     public const string PlayerAnimatorFile = "animators/player.json";
     public const float PlayerSpeed = 4f;
 
-    /// <summary>The subsystems, in the order their windows stack (the last on top).</summary>
-    static ISubsystemInstaller[] Installers() => new ISubsystemInstaller[]
-    {
-        new ItemsInstaller(),
-        new PlayerInstaller(),
-        new TimeInstaller(),
-        new WorldInstaller(),
-        new ShopInstaller(),
-        new StoryInstaller(),
-        new RewardsInstaller(),
-        new TutorialInstaller(),
-        new UiInstaller(),
-        new AdsInstaller(),
-        new ServicesInstaller(),
-        new MiniMapInstaller(),
-        new LedgerInstaller(),
-        new OptionsInstaller(),
-        new BackupsInstaller(),
-        new DesktopInstaller(),
-    };
-
-    public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options)
+    /// <summary>Builds the scene with the installers given, in the order their windows stack (the last on top).</summary>
+    public static GameManager Build(Runtime runtime, ContentLoader content, GameOptions options, IReadOnlyList<ISubsystemInstaller> installers)
     {
         var scene = runtime.scenes.mainScene;
         // The ground level and the upper floor never touch: each has its own walls.
@@ -76,7 +56,6 @@ public static class MainSceneBuilder
             var audio = scene.CreateObject("AudioManager").AddComponent(SoundTable.Load(content).CreateManager(runtime.audio, runtime.log));
 
             var kit = new MainSceneKit { runtime = runtime, scene = scene, content = content, options = options, canvas = canvas, player = player, audio = audio };
-            var installers = Installers();
             foreach (var installer in installers) installer.Build(kit);
 
             var go = scene.CreateObject("GameManager");
@@ -96,6 +75,7 @@ public static class MainSceneBuilder
                 canvas = canvas,
                 audioSource = audio,
             });
+            manager.HandleMoney();
             foreach (var installer in installers) installer.Wire(kit, manager);
             HudMakesWay.Attach(canvas, player);
             // Over every window, so a tip is never hidden behind one.
