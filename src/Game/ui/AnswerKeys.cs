@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// Keys for a yes/no window, pressing its own buttons: Enter, Space, Y or gamepad A for yes; N for no
+/// Keys for a yes/no window, pressing its own buttons: Confirm, Yes (Y) or gamepad A for yes; No (N) for no
 /// (Cancel reaches "No" through the window stack). Nothing in the frame the window opened, so the key
 /// that asked the question does not also answer it.
 /// </summary>
@@ -22,7 +22,7 @@ public class AnswerKeys : Component
     {
         if (InputCover.CoveredOrTip || runtime.time.frameCount <= openedFrame) return;
         if (YesPressed(runtime.input, interactKeysAnswer)) Press(yes);
-        else if (runtime.input.GetKeyDown(Key.N)) Press(no);
+        else if (runtime.input.KeyPressed(GameAction.No)) Press(no);
     }
 
     public static bool YesPressed(InputState input, bool withInteractKeys = true)
