@@ -7,9 +7,9 @@ public static class BalanceReport
 {
     public static void Table(IReadOnlyList<DayRow> rows, TextWriter o)
     {
-        o.WriteLine($"{"strategy",-11}{"seed",5}{"day",5}{"shop",7}{"tasks",7}{"adverts",8}{"other",7}{"spent",7}{"money",8}{"found",6}{"ch",4}{"done",5}{"lvl",4}  bought");
+        o.WriteLine($"{"strategy",-11}{"seed",5}{"day",5}{"shop",7}{"tasks",7}{"adverts",8}{"other",7}{"spent",7}{"money",8}{"found",6}{"ch",4}{"done",5}{"lvl",4}{"offers",7}{"sold",5}{"stock",6}  bought");
         foreach (var r in rows)
-            o.WriteLine($"{r.strategy,-11}{r.seed,5}{r.day,5}{r.earned["shop"],7}{r.earned["tasks"],7}{r.earned["adverts"],8}{r.earned["other"],7}{r.spent,7}{r.moneyAtEnd,8}{r.itemsFound,6}{r.chapter,4}{r.tasksDone,5}{r.shopLevel,4}  {string.Join("; ", r.bought)}");
+            o.WriteLine($"{r.strategy,-11}{r.seed,5}{r.day,5}{r.earned["shop"],7}{r.earned["tasks"],7}{r.earned["adverts"],8}{r.earned["other"],7}{r.spent,7}{r.moneyAtEnd,8}{r.itemsFound,6}{r.chapter,4}{r.tasksDone,5}{r.shopLevel,4}{r.offers,7}{r.sales,5}{r.stock,6}  {string.Join("; ", r.bought)}");
         o.WriteLine();
         o.WriteLine($"{"strategy",-11}{"seed",5}{"income",8}{"a day",7}{"last buy",9}  days to each upgrade");
         foreach (var group in rows.GroupBy(r => (r.strategy, r.seed)))
@@ -24,9 +24,9 @@ public static class BalanceReport
 
     public static string Csv(IReadOnlyList<DayRow> rows)
     {
-        var s = new StringBuilder("strategy,seed,day," + string.Join(",", DayRow.Sources) + ",spent,money,found,chapter,tasksDone,shopLevel,bought\n");
+        var s = new StringBuilder("strategy,seed,day," + string.Join(",", DayRow.Sources) + ",spent,money,found,chapter,tasksDone,shopLevel,offers,sales,stock,bought\n");
         foreach (var r in rows)
-            s.Append($"{r.strategy},{r.seed},{r.day},{string.Join(",", DayRow.Sources.Select(x => r.earned[x]))},{r.spent},{r.moneyAtEnd},{r.itemsFound},{r.chapter},{r.tasksDone},{r.shopLevel},\"{string.Join("; ", r.bought)}\"\n");
+            s.Append($"{r.strategy},{r.seed},{r.day},{string.Join(",", DayRow.Sources.Select(x => r.earned[x]))},{r.spent},{r.moneyAtEnd},{r.itemsFound},{r.chapter},{r.tasksDone},{r.shopLevel},{r.offers},{r.sales},{r.stock},\"{string.Join("; ", r.bought)}\"\n");
         return s.ToString();
     }
 }

@@ -9,6 +9,8 @@ public sealed class DayRow
     public int seed, day;
     public readonly Dictionary<string, int> earned = Sources.ToDictionary(s => s, _ => 0);
     public int spent, moneyAtEnd, itemsFound, chapter, tasksDone, shopLevel;
+    /// <summary>Offers answered and offers taken at the shop, and goods held unsold at the day's end (units).</summary>
+    public int offers, sales, stock;
     public readonly List<string> bought = new();
 
     public int Income => earned.Values.Sum();
