@@ -60,7 +60,7 @@ public partial class Shoppers
         if (share <= 0f || runtime.random.Range(0f, 1f) >= share) return null;
         var shown = new List<ItemData.Item.Type>();
         foreach (var s in runtime.FindObjectsOfType<Slot>())
-            if (s.gameObject.activeInHierarchy && s.CompareTag(Slot.TableTag) && ItemSlot.ItemOf(s._slotItem._itemNum) is { } item)
+            if (s.gameObject.activeInHierarchy && s.CompareTag(Slot.TableTag) && s._slotItem._itemNum > 0 && ItemSlot.ItemOf(s._slotItem._itemNum) is { } item)
                 shown.Add(item._type);
         return shown.Count > 0 ? shown[runtime.random.Range(0, shown.Count)] : null;
     }
