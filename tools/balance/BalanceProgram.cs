@@ -8,7 +8,7 @@ namespace Shellbrook.Balance;
 /// </summary>
 public static class BalanceProgram
 {
-    public const string Usage = "usage: balance [--days N] [--seeds 1,2] [--strategies fisher,forager,shopkeeper,skilled,skilled-marks,adverts] [--csv FILE] [--root REPO] [--shop-level N]";
+    public const string Usage = "usage: balance [--days N] [--seeds 1,2] [--strategies fisher,forager,shopkeeper,skilled,skilled-marks,adverts] [--csv FILE] [--root REPO] [--shop-levels 1,2,3,4]";
 
     /// <summary>Plays and reports; <paramref name="progress"/>, when given, hears of each day as it ends.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter progress = null)
@@ -17,7 +17,7 @@ public static class BalanceProgram
         var seeds = new List<int> { 1 };
         var names = Strategy.All.ToList();
         string csv = null, root = null;
-        int level = 0;
+        List<int> levels = null;
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -30,13 +30,13 @@ public static class BalanceProgram
                     case "--strategies": names = Next().Split(',').ToList(); break;
                     case "--csv": csv = Next(); break;
                     case "--root": root = Next(); break;
-                    case "--shop-level": level = int.Parse(Next()); break;
+                    case "--shop-levels": levels = Next().Split(',').Select(int.Parse).ToList(); break;
                     case "--help": output.WriteLine(Usage); return 0;
                     default: throw new FormatException($"unknown option {args[i]}");
                 }
             }
             if (days < 1) throw new FormatException("--days must be at least 1");
-            if (level < 0) throw new FormatException("--shop-level must be 1 or more");
+            if (levels != null && levels.Any(l => l < 1)) throw new FormatException("--shop-levels must be 1 or more");
             var unknown = names.FirstOrDefault(n => Strategy.Named(n) == null);
             if (unknown != null) throw new FormatException($"unknown strategy {unknown}; known: {string.Join(", ", Strategy.All)}");
         }
@@ -49,9 +49,10 @@ public static class BalanceProgram
         root ??= ContentLoader.FindRoot(AppContext.BaseDirectory);
 
         var rows = new List<DayRow>();
-        foreach (var name in names)
-            foreach (int seed in seeds)
-                rows.AddRange(Play(root, name, seed, days, progress, level));
+        foreach (int level in levels ?? new List<int> { 0 })
+            foreach (var name in names)
+                foreach (int seed in seeds)
+                    rows.AddRange(Play(root, name, seed, days, progress, level));
         BalanceReport.Table(rows, output);
         if (csv != null) File.WriteAllText(csv, BalanceReport.Csv(rows));
         return 0;
@@ -78,7 +79,7 @@ public static class BalanceProgram
         }
         for (int d = 0; d < days; d++)
         {
-            var row = new DayRow { strategy = name, seed = seed, day = game.Day };
+            var row = new DayRow { strategy = name, seed = seed, day = game.Day, heldLevel = shopLevel };
             int found = FoundSoFar();
             int start = game.Money;
             strategy.PlayDay(game, row);
