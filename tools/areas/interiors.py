@@ -219,7 +219,7 @@ def hut():
         obj("Villager_FishermanHome", F.centre(12, 7), "tutor_04_idle_down_0", tag="Npc", layer=8,
             collider=box(0.6, 0.3, 0, 0.15), components=[component("NpcController", villager="FishermanHome")]),
         obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
-        # Searched like the woods' chests, and found again three days later.
+        # Searched like the woods' chests; it can be searched again three days later.
         obj("Chest", F.foot(4, 2), "prop_chest", tag="InteractableObject", layer=8, collider=box(0.9, 0.6, 0, 0.3),
             components=[component("InteractableObject", Name=text("Cole's sea chest", "科尔的航海箱"),
                                   Description=text("Cole's old sea chest. Nothing more in it for now.", "科尔的旧航海箱。里面暂时没有别的东西了。"),
