@@ -35,6 +35,13 @@ public class LiveSwitchTests
 
     static Action<GameRun> Keys(params Key[] keys) => r => { foreach (var k in keys) r.Press(k); };
 
+    static void Tap(GameRun run, Component target)
+    {
+        var at = run.gm.canvas.CanvasToScreenPoint(((RectTransform)target.transform).worldRect.center);
+        run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+        run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+    }
+
     // From the shop door into the shop and up to the counter, the first time; after that the player is still there.
     static void ToTheCounter(GameRun run)
     {
@@ -62,8 +69,8 @@ public class LiveSwitchTests
         return string.Join("/", names);
     }
 
-    // Starts a game in one language, visits every window, switches to the other in the options and
-    // visits them again, keeping what each showed the second time.
+    // Starts a game in one language, visits every window, switches to the other with the options' language
+    // button and visits them again, keeping what each showed the second time.
     static Dictionary<string, List<string>> Play(StringT.Language first, StringT.Language then)
     {
         using var run = new GameRun();
@@ -90,12 +97,13 @@ public class LiveSwitchTests
             }
         }
         Visit((_, _) => { });
-        run.gm.option.OpenSetting();
+        Keys(Key.Escape, Key.Up, Key.Enter)(run);
         run.Frames(5);
-        run.gm.option.LanguageChange(then == StringT.Language.EN ? 0 : 1);
+        Tap(run, run.gm.option.window.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.gameObject.name == (then == StringT.Language.EN ? "English" : "Chinese")));
         run.Frames(5);
+        Assert.Equal(then, StringT.language);
         var options = Shown(run);
-        run.gm.option.Close();
+        Keys(Key.Escape)(run);
         run.Settle();
         var texts = new Dictionary<string, List<string>> { ["options after the switch"] = options, ["world"] = Shown(run) };
         Visit((name, r) => texts[name] = Shown(r));
