@@ -54,6 +54,22 @@ public partial class GameManager : Component
     public GameObject settingBtn;
     public GameObject miniMapBtn;
 
+    readonly Dictionary<Type, object> parts = new();
+
+    /// <summary>
+    /// What a subsystem keeps on the game manager (its windows, its start), made on first use. The
+    /// subsystem names its own type and reaches it through its own members of this class, so the
+    /// manager knows none of them.
+    /// </summary>
+    public T Part<T>() where T : class, new()
+    {
+        if (!parts.TryGetValue(typeof(T), out var part)) parts[typeof(T)] = part = new T();
+        return (T)part;
+    }
+
+    /// <summary>The parts made so far, for the check of required references.</summary>
+    public IEnumerable<object> Parts => parts.Values;
+
     protected override void Awake()
     {
         instance = this;

@@ -117,8 +117,8 @@ public class MainController : Component
         else runtime.log.Warning($"There is no window to show {file} in.");
     }
 
-    // The publisher and advert services start through the game manager's InitSDK, by name, as every
-    // component on its object that serves the start hears it.
+    // The publisher and advert services start by the InitSDK message to the game manager's object,
+    // which every component on it that serves the start hears.
     void StartServices()
     {
         var gm = GameManager.instance;

@@ -1,0 +1,18 @@
+namespace Shellbrook.Game;
+
+/// <summary>The feather counter and the end-of-day report, as the rest of the game reaches them.</summary>
+public static class DayPanels
+{
+    /// <summary>Kept on the game manager as its part.</summary>
+    public sealed class Held
+    {
+        [Required] public FeatherCounter featherCounter;
+        [Required] public EndDayReport _endDayReport;
+    }
+
+    extension(GameManager gm)
+    {
+        public FeatherCounter featherCounter { get => gm.Part<Held>().featherCounter; set => gm.Part<Held>().featherCounter = value; }
+        public EndDayReport _endDayReport { get => gm.Part<Held>()._endDayReport; set => gm.Part<Held>()._endDayReport = value; }
+    }
+}
