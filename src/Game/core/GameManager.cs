@@ -48,7 +48,6 @@ public partial class GameManager : Component
 
     [Required] public GameObject _player;
     [Required] public ItemData itemData;
-    [Required] public DateTimeController datetimeController;
     public GameObject AchievementSystemTip;
     public GameObject storyBtn;
     public GameObject settingBtn;

@@ -13,6 +13,12 @@ public static class BagPieces
         public LookupCard lookupCard;
     }
 
+    extension(GameContext c)
+    {
+        /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>
+        public ItemLookup itemLookup { get => c.Part<ItemLookup>(); set => c.SetPart(value); }
+    }
+
     extension(GameManager gm)
     {
         public Inventory inventory { get => gm.Part<Held>().inventory; set => gm.Part<Held>().inventory = value; }

@@ -12,6 +12,11 @@ public static class RewardWindows
         [Required] public GameObject achievement;
     }
 
+    extension(GameContext c)
+    {
+        public AchievementTask achievementTask { get => c.Part<AchievementTask>(); set => c.SetPart(value); }
+    }
+
     extension(GameManager gm)
     {
         public GameObject achievementTask { get => gm.Part<Held>().achievementTask; set => gm.Part<Held>().achievementTask = value; }

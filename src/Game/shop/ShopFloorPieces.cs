@@ -35,6 +35,12 @@ public static class ShopFloorPieces
         }
     }
 
+    extension(GameContext c)
+    {
+        /// <summary>Haggling's margins.</summary>
+        public Bargaining bargaining { get => c.Part<Bargaining>(); set => c.SetPart(value); }
+    }
+
     extension(GameManager gm)
     {
         public GameObject _slotPopup { get => gm.Part<Held>()._slotPopup; set => gm.Part<Held>()._slotPopup = value; }

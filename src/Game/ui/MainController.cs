@@ -19,7 +19,7 @@ public class MainController : Component
     /// <summary>The folder holding content/, where the documents are read from when asked for.</summary>
     public string contentRoot;
 
-    static MainController shown { get => GameContext.Current.titleScreen; set => GameContext.Current.titleScreen = value; }
+    static MainController shown { get => GameContext.Current.Part<MainController>(); set => GameContext.Current.SetPart(value); }
     int playedByKeyAt = -1;
 
     /// <summary>
