@@ -5,7 +5,7 @@ public static class WorldPieces
 {
     extension(GameContext c)
     {
-        /// <summary>The controller of the area now loaded.</summary>
-        public SceneController sceneController { get => c.Part<SceneController>(); set => c.SetPart(value); }
+        /// <summary>The controller of the area now loaded, which the game manager's area sequences know as <see cref="ILoadedArea"/>.</summary>
+        public SceneController sceneController { get => c.Part<ILoadedArea>() as SceneController; set => c.SetPart<ILoadedArea>(value); }
     }
 }
