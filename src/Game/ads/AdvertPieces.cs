@@ -17,6 +17,7 @@ public static class AdvertPieces
     }
 
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         /// <summary>Offers the rewarded adverts and grants their rewards.</summary>

@@ -16,7 +16,7 @@ public static class RequiredReferences
                 CheckFields(c, c, missing, log);
                 // A subsystem's part of the game manager is reached as the manager's own field.
                 if (c is GameManager gm)
-                    foreach (var part in gm.Parts) CheckFields(part, c, missing, log);
+                    foreach (var type in PartTypes) CheckFields(gm.Part(type), c, missing, log);
             }
         return missing;
     }
@@ -33,6 +33,10 @@ public static class RequiredReferences
     }
 
     static readonly Dictionary<Type, FieldInfo[]> cache = new();
+
+    static readonly Lazy<Type[]> partTypes = new(() => typeof(GameManager).Assembly.GetTypes().Where(t => t.IsDefined(typeof(ManagerPartAttribute), false)).OrderBy(t => t.FullName, StringComparer.Ordinal).ToArray());
+
+    static Type[] PartTypes => partTypes.Value;
 
     static FieldInfo[] RequiredFields(Type t)
     {

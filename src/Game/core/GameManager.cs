@@ -56,9 +56,9 @@ public partial class GameManager : Component
     readonly Dictionary<Type, object> parts = new();
 
     /// <summary>
-    /// What a subsystem keeps on the game manager (its windows, its start), made on first use. The
-    /// subsystem names its own type and reaches it through its own members of this class, so the
-    /// manager knows none of them.
+    /// What a subsystem keeps on the game manager (its windows, its panels), made on first use. The
+    /// subsystem names its own type (marked <see cref="ManagerPartAttribute"/>) and gives it the manager's
+    /// names through extension members beside it, so the manager knows none of them.
     /// </summary>
     public T Part<T>() where T : class, new()
     {
@@ -66,8 +66,12 @@ public partial class GameManager : Component
         return (T)part;
     }
 
-    /// <summary>The parts made so far, for the check of required references.</summary>
-    public IEnumerable<object> Parts => parts.Values;
+    /// <summary>The part of that type, made on first use, for the check of required references.</summary>
+    public object Part(Type type)
+    {
+        if (!parts.TryGetValue(type, out var part)) parts[type] = part = Activator.CreateInstance(type);
+        return part;
+    }
 
     protected override void Awake()
     {

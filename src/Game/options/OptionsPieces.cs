@@ -9,6 +9,7 @@ public static class OptionsPieces
     }
 
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         [Required] public Option option;

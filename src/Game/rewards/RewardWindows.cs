@@ -6,6 +6,7 @@ namespace Shellbrook.Game;
 public static class RewardWindows
 {
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         [Required] public GameObject achievementTask;

@@ -6,6 +6,7 @@ namespace Shellbrook.Game;
 public static class ShopFloorPieces
 {
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         /// <summary>The display pop-up shown beside the bag at a table or stall.</summary>

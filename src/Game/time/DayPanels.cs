@@ -4,6 +4,7 @@ namespace Shellbrook.Game;
 public static class DayPanels
 {
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         [Required] public DateTimeController datetimeController;

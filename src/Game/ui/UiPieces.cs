@@ -4,6 +4,7 @@ namespace Shellbrook.Game;
 public static class UiPieces
 {
     /// <summary>Kept on the game manager as its part.</summary>
+    [ManagerPart]
     public sealed class Held
     {
         /// <summary>The yes/no prompt (the bed, upgrade purchases).</summary>
