@@ -38,15 +38,6 @@ public sealed class GameContext
     public InputState input;
     public Settings settings = new();
     public readonly Interactions interactions = new();
-    /// <summary>False while a show was asked for and the advert is still loading.</summary>
-    public bool isPreLoadAd = true;
-    /// <summary>The rewards' handler of an advert watched to the end.</summary>
-    public Action<string> advertCompleted;
-    public bool advertAwaitingCompletion, advertPreviewed;
-    /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
-    public bool publisherInited;
-    public string publisherGameKey;
-    public bool accountInitStarted, accountInited, opInitStarted;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 
@@ -54,4 +45,11 @@ public sealed class GameContext
     public T Part<T>() where T : class => parts.TryGetValue(typeof(T), out var p) ? (T)p : null;
 
     public void SetPart<T>(T value) where T : class => parts[typeof(T)] = value;
+
+    /// <summary>The part of that type, made on first use (a subsystem's small state of this game).</summary>
+    public T MadePart<T>() where T : class, new()
+    {
+        if (!parts.TryGetValue(typeof(T), out var p) || p == null) parts[typeof(T)] = p = new T();
+        return (T)p;
+    }
 }
