@@ -36,8 +36,8 @@ public static partial class SaveManager
         public List<InteractableObject.LastInteracted> _lastInteracted = new();
         public Item[] _item = Array.Empty<Item>();
         public List<StorageBox.Storage> _storage = new();
-        /// <summary>The builder's second tray in every storage box: 15 more cells each.</summary>
-        public bool biggerBoxes;
+        /// <summary>The builder's second tray in every storage box: 15 more cells each. Older saves lack it: not bought.</summary>
+        [Shellbrook.Engine.AddedLater] public bool biggerBoxes;
         public List<NpcController.Friends> friends = new();
         public float dailyRewardOA;
         public int dailyRewardNum;
