@@ -21,14 +21,12 @@ public class TableMarkTests
     {
         using var rig = new ShopRig();
         var table = rig.Lay("DisplayTable_1", 53, 3);
-        // The device last used decides what the hint names, so it is touched before the pop-up opens.
-        if (way == "pad") rig.run.Press(GamepadButton.DPadDown);
         Assert.True(rig.Interact(table.gameObject));
         rig.run.Frames(2);
         var marker = rig.runtime.FindObjectsOfType<TableMark>().Single();
         Assert.True(marker.button.activeInHierarchy);
-        var hint = rig.gm._slotPopup.GetComponent<SlotPopup>().hint.text;
-        Assert.Contains(way == "pad" ? "RT" : "P or the button", hint);
+        var hint = rig.gm._slotPopup.GetComponent<SlotPopup>().hint;
+        Assert.Contains("P or the button", hint.text);
 
         void Step()
         {
@@ -38,6 +36,9 @@ public class TableMarkTests
         }
         Step();
         Assert.Equal(50, table._slotItem._price);
+        // The hint follows the device played with: the trigger's name once the pad was used.
+        rig.run.Frames(1);
+        Assert.Contains(way == "pad" ? "RT or the button" : "P or the button", hint.text);
         Step();
         Assert.Equal(75, table._slotItem._price);
         Assert.StartsWith("Price: 75%", marker.caption.text);
