@@ -109,7 +109,7 @@ public partial class GameManager : Component
     {
         if (gameTip == null) return;
         var t = gameTip.transform;
-        if (t.childCount > 2 && t.GetChild(2).GetComponent<Text>() is { } text) text.text = tip;
+        if (GameTipText is { } text) text.text = tip;
         if (!gameTipShown) gameTipPosition = t.localPosition;
         gameTipShown = true;
         // Between frames the count is already the next frame's.
@@ -119,10 +119,14 @@ public partial class GameManager : Component
         windows.Open(gameTip, HideGameTip, freezes: false);
     }
 
+    Text GameTipText => gameTip.transform.childCount > 2 ? gameTip.transform.GetChild(2).GetComponent<Text>() : null;
+
     public void HideGameTip()
     {
         if (gameTip == null || !gameTipShown) return;
         gameTip.transform.localPosition = gameTipPosition;
+        // The panel stays active out of sight: a read message would linger there in the language it was written in.
+        if (GameTipText is { } text) text.text = "";
         gameTipShown = false;
         windows.Close(gameTip, release: false);
     }

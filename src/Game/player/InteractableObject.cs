@@ -61,7 +61,7 @@ public partial class InteractableObject : Component
     }
 
     /// <summary>True unless the spot waits for a villager to tell of it.</summary>
-    public bool Taught() => string.IsNullOrEmpty(taughtBy) || (Bonds.Find(taughtBy)?.levelSeen ?? 0) >= taughtAtLevel;
+    public bool Taught() => Bonds.Told(taughtBy, taughtAtLevel);
 
     public LastInteracted GetLastInteracted() => SaveManager.data == null ? null : SaveManager.FindInteracted(Position);
 
