@@ -36,8 +36,6 @@ public static partial class SaveManager
         public List<InteractableObject.LastInteracted> _lastInteracted = new();
         public Item[] _item = Array.Empty<Item>();
         public List<StorageBox.Storage> _storage = new();
-        /// <summary>The builder's second tray in every storage box: 15 more cells each. Older saves lack it: not bought.</summary>
-        [Shellbrook.Engine.AddedLater] public bool biggerBoxes;
         public List<NpcController.Friends> friends = new();
         public float dailyRewardOA;
         public int dailyRewardNum;
@@ -55,6 +53,8 @@ public static partial class SaveManager
         [Engine.AddedLater] public double dailyRewardDate;
         /// <summary>Friendship points and levels, one entry per villager; empty in saves from before it existed.</summary>
         [Engine.AddedLater] public List<Friendship> friendship = new();
+        /// <summary>The builder's second tray in every storage box: 15 more cells each. Older saves lack it: not bought.</summary>
+        [Engine.AddedLater] public bool biggerBoxes;
 
         /// <summary>The stored position as one value.</summary>
         public System.Numerics.Vector2 PlayerPosition => new(playerPosX, playerPosY);

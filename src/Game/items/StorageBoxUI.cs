@@ -57,12 +57,22 @@ public class StorageBoxUI : Component
         ShowTray();
     }
 
+    // The words are written again only when the tray, the count or the language changed.
+    [NonSerialized] string shownWords;
+
     void ShowTray()
     {
         bool more = TrayCount > 1;
         if (trayButton != null && trayButton.activeSelf != more) trayButton.SetActive(more);
-        if (more && trayCaption != null && trayWords != null) trayCaption.text = string.Format(trayWords.Get(), tray + 1, TrayCount);
+        if (!more || trayCaption == null || trayWords == null) return;
+        var pattern = trayWords.Get();
+        if (ReferenceEquals(pattern, shownWords) && trayCaption.text.Length > 0 && shownTray == tray) return;
+        shownWords = pattern;
+        shownTray = tray;
+        trayCaption.text = string.Format(pattern, tray + 1, TrayCount);
     }
+
+    [NonSerialized] int shownTray = -1;
 
     protected override void OnEnable() => ShowTray();
 

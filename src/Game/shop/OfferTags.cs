@@ -6,7 +6,7 @@ namespace Shellbrook.Game;
 /// <summary>
 /// The customers on the shop floor and their offer tags: opens the oldest waiting offer on the answer
 /// key or a click on its customer, and each frame places the tags (with their wish bubbles) and the
-/// tables' badges where they hide no one, no prompt, no counter of the interface and no other tag.
+/// tables' badges where they hide no one, no prompt, no piece of the interface and no other tag.
 /// </summary>
 public class OfferTags : Component
 {
@@ -16,8 +16,6 @@ public class OfferTags : Component
     public const float Gap = 8f;
     /// <summary>World units from a table's middle to a badge set beside it: past the table's edge.</summary>
     public const float BadgeAside = 1.35f;
-    /// <summary>The interface's counters, by their path under the canvas: a tag over them would hide the money or the time.</summary>
-    public static readonly string[] Counters = { "Shelly", "FatigueBar", "FeatherCounter", "SettingButton", "ClockPanel" };
 
     readonly List<Shoppers> customers = new();
     readonly List<Shoppers> waiting = new();
@@ -92,8 +90,10 @@ public class OfferTags : Component
         taken.Clear();
         waiting.Clear();
         screen = canvas.transform is RectTransform whole ? RectOf(whole) : new UiRect(Vector2.Zero, Canvas.ReferenceResolution);
-        foreach (var path in Counters)
-            if (canvas.transform.Find(path) is RectTransform counter && counter.gameObject.activeInHierarchy) taken.Add(RectOf(counter));
+        // The interface round the edges: a tag over a counter hides the money or the time, over a button
+        // or the joystick its own buttons could not be clicked.
+        foreach (var path in HudMakesWay.Layout.Pieces)
+            if (canvas.transform.Find(path) is RectTransform piece && piece.gameObject.activeInHierarchy) taken.Add(RectOf(piece));
         var player = gm.playerController;
         if (player != null && player.gameObject.activeInHierarchy) taken.Add(Figure(canvas, player.transform.position));
         foreach (var c in customers)
@@ -158,14 +158,18 @@ public class OfferTags : Component
         taken.Add(Place(rt, places, Footprint(rt)));
     }
 
-    // The tag and its wish bubble, from the tag's centre.
+    /// <summary>What a tag covers besides itself: its wish bubble, and its answer buttons once it is open.</summary>
+    public static readonly string[] TagParts = { CustomerWish.BubbleName, "Answers" };
+
+    // The tag and its parts shown, from the tag's centre.
     static (Vector2 min, Vector2 max) Footprint(RectTransform rt)
     {
         var own = RectOf(rt);
         var all = own;
-        if (rt.Find(CustomerWish.BubbleName) is RectTransform bubble && bubble.gameObject.activeSelf)
+        foreach (var part in TagParts)
         {
-            var b = RectOf(bubble);
+            if (rt.Find(part) is not RectTransform shown || !shown.gameObject.activeSelf) continue;
+            var b = RectOf(shown);
             all = UiRect.MinMax(MathF.Min(all.xMin, b.xMin), MathF.Min(all.yMin, b.yMin), MathF.Max(all.xMax, b.xMax), MathF.Max(all.yMax, b.yMax));
         }
         return (all.min - own.center, all.max - own.center);
