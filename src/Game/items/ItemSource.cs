@@ -22,7 +22,7 @@ public sealed class ItemSource
     public bool secondHand;
 
     /// <summary>The player knows of the place: a spot still untold is neither in the world nor on the card.</summary>
-    public bool Known() => Bonds.Told(taughtBy, taughtAtLevel);
+    public bool Known() => InteractableObject.Told(taughtBy, taughtAtLevel);
 
     /// <summary>The kind an object's required tool makes of it.</summary>
     public static Kind KindOf(int itemRequired) => itemRequired switch
