@@ -91,7 +91,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, textures, fonts, stats);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts, stats, log);
         bakery = new TileBakery(GraphicsDevice, textures, log);
         clipboard = new SdlClipboard(log);
         session.Input.clicks = clicks = new MouseButtonEvents();
@@ -223,6 +223,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         var uiList = UiSystem.For(runtime).PrepareRender();
         stats.Reset();
         bakery.NextFrame();
+        ui.Prepare(uiList, session.FramesRun, w, h);
         // Anything a renderer's callback destroys or loads waits for the next frame's safe point.
         runtime.BeginRender();
         try
@@ -257,7 +258,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
             lastFrameDrawn = true;
-            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, fonts, audio);
+            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, ui.panels, fonts, audio);
         }
         base.Draw(gameTime);
     }
