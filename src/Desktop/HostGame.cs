@@ -155,7 +155,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         for (int i = 0; i < steps; i++)
         {
             if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             StepOnce();
+            stats.Stepped(System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 
@@ -207,6 +209,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        stats.drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var size = ScreenSize;
         int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
         // Before the frame: switching targets afterwards would lose what the window shows.
@@ -245,6 +248,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
         frameTimes?.Mark(stats, w * h);
+        stats.Drawn();
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;

@@ -22,6 +22,11 @@ sealed class PanelBakery : IDisposable
     // One window-sized copy: a second (for a hover that comes and goes) costs more memory than its bakes.
     const int Copies = 1;
     const int KeepFrames = 600;
+    // A new set of groups is baked only once it has held this many steps: items of one window settle a step or
+    // two apart, and a bake each step would cost more than it saves.
+    const int HoldSteps = 15;
+    ulong candidate;
+    int candidateSince;
 
     // since: the step it last changed; interval: the steps between its last two changes.
     struct Track { public ulong hash; public int since, interval, seen; }
@@ -131,7 +136,7 @@ sealed class PanelBakery : IDisposable
         }
         if (open != null) Close(open);
         if (frame % 60 == 0) Forget(step);
-        return Choose(width, height);
+        return Choose(width, height, step);
     }
 
     // Which group's draw each block of the window is drawn in from the copy (-1: none), whether something drawn
@@ -143,7 +148,7 @@ sealed class PanelBakery : IDisposable
     // Picks the groups the copy holds and finds or makes the copy. The copy holds every baked item, in order, so
     // a block two groups share is drawn once, at the first one's draw, which is right unless something drawn
     // item by item between the two touches it: then the later group is drawn item by item too.
-    bool Choose(int width, int height)
+    bool Choose(int width, int height, int step)
     {
         columns = (width + Block - 1) / Block;
         rows = (height + Block - 1) / Block;
@@ -170,6 +175,12 @@ sealed class PanelBakery : IDisposable
                 Use(c);
                 return false;
             }
+        if (signature != candidate) { candidate = signature; candidateSince = step; }
+        if (step - candidateSince < HoldSteps)
+        {
+            for (int g = 0; g < groupCount; g++) groups[g].baked = false;
+            return false;
+        }
         // The least recently used copy makes room.
         int slot = 0;
         for (int i = 0; i < copies.Length; i++)

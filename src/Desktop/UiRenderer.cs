@@ -43,6 +43,7 @@ sealed class UiRenderer : IDisposable
     public void Prepare(CanvasRenderList list, int step, int width, int height)
     {
         if (!panels.Plan(list, step, width, height)) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         panels.BeginBake();
         var full = new Rectangle(0, 0, width, height);
         device.ScissorRectangle = full;
@@ -55,7 +56,7 @@ sealed class UiRenderer : IDisposable
         }
         quads.Flush();
         quads.cover = null;
-        if (panels.EndBake(width, height)) log.Debug($"interface baked: {panels.BakedItems} items in {panels.BakedGroups} groups");
+        if (panels.EndBake(width, height)) log.Debug($"interface baked: {panels.BakedItems} items in {panels.BakedGroups} groups in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
         device.SetRenderTarget(null);
     }
 
