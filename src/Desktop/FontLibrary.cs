@@ -70,13 +70,19 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         cnRegular = new FontSystem(settings);
         cnBold = new FontSystem(settings);
         var faces = new List<FontCoverage>();
+        // Each file is read once, however many systems use it: the Chinese face alone is 4 MB.
+        var read = new Dictionary<string, byte[]>();
         bool AddFace(string file, params FontSystem[] systems)
         {
             string path = Path.Combine(folder, file);
             try
             {
-                var bytes = File.ReadAllBytes(path);
-                fileBytes += bytes.Length;
+                if (!read.TryGetValue(file, out var bytes))
+                {
+                    bytes = File.ReadAllBytes(path);
+                    fileBytes += bytes.Length;
+                    read[file] = bytes;
+                }
                 var cov = FontCoverage.Read(bytes);
                 foreach (var s in systems) s.AddFont(bytes);
                 faces.Add(cov);

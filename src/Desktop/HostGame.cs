@@ -40,6 +40,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     public Action<int> frameDrawn;
 
     readonly Task<FontLibrary> fontsLoading;
+    // The sound device opens on a worker thread while the window opens; the first runtime's sound waits for it.
+    Task<Exception> audioDevice = AudioBackend.StartDevice();
 
     /// <summary>Fonts start loading at once, on a worker thread, while MonoGame opens the window.</summary>
     public HostGame(GameSession session, Action<Runtime> boot)
@@ -88,7 +90,9 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         WindowIcon.Set(Window.Handle, log);
         CrashReporter.graphics = GlInfo.Describe();
-        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
+        string atlasFolder = Path.Combine(AssetPaths.Assets, "atlas");
+        // Decoded behind the game's building; the title's first frame only uploads them.
+        textures = new TextureLibrary(GraphicsDevice, atlasFolder, log, TextureLibrary.DecodeAhead(atlasFolder));
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
         ui = new UiRenderer(GraphicsDevice, textures, fonts, stats, log);
@@ -108,7 +112,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         current.MakeCurrent();
         audio?.Dispose();
-        audio = new AudioBackend(current, headless: false);
+        audio = new AudioBackend(current, headless: false, audioDevice);
+        audioDevice = null;
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, current, bakery, stats);
         PlatformServices.clipboard = clipboard;
@@ -150,6 +155,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         // A counted run ends only once its last frame has been drawn (and screenshot).
         if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
+        // One step, then the title's first frame: the steps MonoGame asks for in between would only delay it.
+        if (!firstFrameDrawn && session.FramesRun > 0) return;
         // Catch-up steps wait while a screenshot is due, so the picture shows the frame the script named.
         int steps = IsFixedTimeStep ? 1 : pacer.StepsDue(gameTime.ElapsedGameTime.TotalSeconds);
         for (int i = 0; i < steps; i++)
