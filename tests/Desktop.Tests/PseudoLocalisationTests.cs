@@ -18,8 +18,8 @@ public class PseudoLocalisationTests : IDisposable
     const StringT.Language Pseudo = StringT.Language.SP;
     readonly string root = Directory.CreateTempSubdirectory("shellbrook-pseudo").FullName;
 
-    // The world's and the story's tables; the interface's own labels are not yet laid out for 40 % more.
-    static readonly LocalisationTables.Table[] ContentTables = LocalisationTables.All.Where(t => t.file != LocalisationTools.UiTableFile).ToArray();
+    // Every table, the interface's own labels included.
+    static readonly LocalisationTables.Table[] ContentTables = LocalisationTables.All.ToArray();
 
     static readonly Regex Placeholder = new(@"\{\d+(:[^}]*)?\}|\n");
 
@@ -97,14 +97,17 @@ public class PseudoLocalisationTests : IDisposable
             foreach (var v in a) foreach (var x in Pairs(v)) yield return x;
     }
 
-    [Fact]
-    public void Every_text_fits_its_box_in_a_language_forty_percent_longer()
+    [Theory]
+    [InlineData(75)]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void Every_text_fits_its_box_in_a_language_forty_percent_longer(int percent)
     {
         MakePseudoContent();
         var imported = Imported().ToList();
         Assert.True(imported.Count > 500, $"only {imported.Count} texts imported");
         Assert.Empty(imported.Where(t => t.pseudo != Lengthen(t.en)).Select(t => $"{t.file}: \"{t.en}\" shows \"{t.pseudo}\"").Take(20));
-        var misfits = TextFitTests.Measure(false, 100, root, Pseudo);
+        var misfits = TextFitTests.Measure(false, percent, root, Pseudo);
         Assert.True(TextFitTests.measured > 300, $"only {TextFitTests.measured} texts measured");
         Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit:\n" + string.Join("\n", misfits.Select(m => $"{m.where}: \"{m.text}\" is {m.why}")));
     }

@@ -220,6 +220,17 @@ public class TextFitTests
                 .Concat(messages.Where(m => m.Contains("{0}")).SelectMany(m => items.Select(i => string.Format(m, i.name.Get()))))
                 .Concat(messages.Where(m => !m.Contains("{0}"))));
 
+            // The interact prompt's every word, and the give tag's.
+            var verbs = new[]
+            {
+                PlayerInstaller.Search, PlayerInstaller.Fish, PlayerInstaller.Mine, PlayerInstaller.Dig, StoryInstaller.Talk, RewardsInstaller.Read,
+                ItemsInstaller.Open, ShopInstaller.LayOut, ShopInstaller.Browse, ShopInstaller.Offer, ShopInstaller.OpenTheShop, ShopInstaller.CloseTheShop,
+                ShopInstaller.ShopHours, ShopInstaller.Upgrades, ShopInstaller.SwapTools, TimeInstaller.Sleep,
+            };
+            Check(player.GetComponent<InteractPrompt>().verbText, verbs.Select(v => v.Get()));
+            var give = player.GetComponent<GivePrompt>();
+            Check(give.verbText, new[] { give.lines.give.Get() });
+
             // The villagers' names and lines in the dialogue box.
             var dialogue = runtime.FindObjectsOfType<DialogueBox>().Single();
             var (names, lines) = VillagerTexts();

@@ -172,6 +172,8 @@ public static class LedgerWindowView
             var cell = HudKit.Element("Cell" + c, row, Left, Left, new Vector2(x, 0f), new Vector2(columns[c] - Layout.ColumnInset, Layout.RowHeight));
             texts[c] = HudKit.Label(cell, "", Layout.BodyFont, HudKit.Ink, c == 0 ? TextAnchor.MiddleLeft : Align(c, columns.Length));
             texts[c].horizontalOverflow = HorizontalWrapMode.Overflow;
+            // The answer column ends at the list's edge: a longer word steps down rather than run off it.
+            HudKit.ShrinkToFit(texts[c]);
             x += columns[c];
         }
         return texts;

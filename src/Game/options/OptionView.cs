@@ -225,7 +225,7 @@ public static class OptionView
     {
         var rt = HudKit.Element(name, panel, Centre, Centre, at, size);
         var button = HudKit.Button(rt, null, 0f, click);
-        SlotViewKit.Caption(HudKit.Stretched("Caption", rt), caption, Layout.ButtonFont, HudKit.Cream);
+        HudKit.ShrinkToFit(SlotViewKit.Caption(HudKit.InsideFrame("Caption", rt), caption, Layout.ButtonFont, HudKit.Cream));
         return button;
     }
 

@@ -10,7 +10,8 @@ public static class GivePromptView
     {
         public static readonly Vector2 Size = new(250f, 64f);
         public static readonly Vector2 KeyAt = new(12f, 0f), KeySize = new(48f, 48f);
-        public static readonly Vector2 VerbAt = new(72f, 0f), VerbSize = new(170f, 56f);
+        /// <summary>The word ends where the tab's frame begins (30 from its right end).</summary>
+        public static readonly Vector2 VerbAt = new(72f, 0f), VerbSize = new(148f, 56f);
         public const float KeyFont = 32f, VerbFont = 34f;
     }
 
@@ -23,6 +24,8 @@ public static class GivePromptView
         var cap = HudKit.Image(key, "ui_white", HudKit.Cream);
         BoundKeyCap.Build(key, GameAction.Give, cap, Layout.KeyFont, HudKit.Ink);
         var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
+        verb.horizontalOverflow = HorizontalWrapMode.Overflow;
+        HudKit.ShrinkToFit(verb);
         var give = player.gameObject.AddComponent(new GivePrompt
         {
             player = player, prompt = player.GetComponent<InteractPrompt>(), box = tag, verbText = verb, dialogueBox = box, lines = lines,

@@ -66,7 +66,7 @@ public static class SleepWindowsView
         var rt = HudKit.Element("FeatherCounter", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), Layout.CounterAt, Layout.CounterSize);
         HudKit.Image(rt, "ui_panel_dark", Color.white, raycast: true);
         rt.gameObject.AddComponent<HudUnderBag>(); // it sits where the bag's edge lies
-        var label = HudKit.Label(HudKit.Stretched("Count", rt), "", Layout.CounterFont, HudKit.Cream, TextAnchor.MiddleCenter, "title");
+        var label = HudKit.ShrinkToFit(HudKit.Label(HudKit.InsideFrame("Count", rt), "", Layout.CounterFont, HudKit.Cream, TextAnchor.MiddleCenter, "title"));
         // What the badge counts, below it while the pointer rests on it.
         var hint = HudKit.Element("Hint", rt, new Vector2(0f, 0f), new Vector2(0f, 1f), Layout.HintAt, Layout.HintSize);
         HudKit.Image(hint, "ui_panel_dark", Color.white);

@@ -30,6 +30,32 @@ public static class HudKit
         return rt;
     }
 
+    /// <summary>
+    /// A child as tall as its parent and as wide as the inside of the parent's frame: a caption laid out in it
+    /// wraps or shrinks before it reaches the frame's line (the outer half of the sliced border).
+    /// </summary>
+    public static RectTransform InsideFrame(string name, RectTransform parent)
+    {
+        var rt = Stretched(name, parent);
+        if (parent.gameObject.GetComponent<Image>() is { type: Engine.Image.Type.Sliced, sprite: { } sprite } frame)
+        {
+            var half = sprite.border * frame.pixelScale * 0.5f;
+            // A panel narrower than its two borders draws them shrunk in proportion.
+            float width = parent.rect.width, ends = 2f * (half.X + half.Z);
+            if (width > 0f && ends > width) half *= width / ends;
+            rt.anchoredPosition = new Vector2((half.X - half.Z) / 2f, 0f);
+            rt.sizeDelta = new Vector2(-(half.X + half.Z), 0f);
+        }
+        return rt;
+    }
+
+    /// <summary>A one-line label that steps its font down, to no less than the readable floor, rather than run past its box.</summary>
+    public static Text ShrinkToFit(Text text)
+    {
+        text.gameObject.AddComponent(new TextShrinksToFit { text = text, size = text.fontSize });
+        return text;
+    }
+
     /// <summary>An image with a sprite from the atlas; nine-sliced when the sprite has borders. A missing sprite leaves the plain colour.</summary>
     public static Image Image(RectTransform rt, string sprite, Color color, bool raycast = false)
     {

@@ -44,7 +44,7 @@ public static class StorageHelpersView
     {
         var rt = HudKit.Element("PutMatching", panel, Vector2.Zero, new Vector2(0f, 1f), new Vector2(Layout.PutX, -Layout.RowBelow), Layout.PutSize);
         var button = HudKit.Button(rt, null, 0f, () => GameManager.instance?.inventory?.PutMatchingInBox());
-        SlotViewKit.Caption(HudKit.Stretched("Caption", rt), Inventory.PutMatchingCaption, Layout.PutFont, HudKit.Cream);
+        SlotViewKit.Caption(HudKit.InsideFrame("Caption", rt), Inventory.PutMatchingCaption, Layout.PutFont, HudKit.Cream);
         return button;
     }
 }
