@@ -64,7 +64,7 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         this.log = log;
         if (device != null) UseDevice(device);
         // The interface's texts fit a 1024 page at the usual window sizes; a language or size that needs more gets another page.
-        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 };
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 512 };
         regular = new FontSystem(settings);
         bold = new FontSystem(settings);
         cnRegular = new FontSystem(settings);
