@@ -35,6 +35,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     readonly FrameStats stats = new();
     TileBakery bakery;
     const double WarmupBudgetMs = 2;
+    const int MaxWarmCharacters = 300;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
@@ -141,11 +142,20 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         foreach (var decode in audio.DecodeAhead()) warmup.Add(decode);
         float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
         var seen = new HashSet<(string, float)>();
-        foreach (var t in runtime.FindObjectsOfType<Text>())
+        var texts = runtime.FindObjectsOfType<Text>();
+        // A text still empty (an item's name, its description) is filled when its window opens: it gets the
+        // characters the interface's texts use, up to a few hundred, so that opening does not rasterise them.
+        var used = new SortedSet<char>();
+        foreach (var t in texts)
+            if (t.text != null) foreach (char c in t.text) if (!char.IsWhiteSpace(c) && used.Count < MaxWarmCharacters) used.Add(c);
+        string common = string.Concat(used);
+        var seenEmpty = new HashSet<(string, float)>();
+        foreach (var t in texts)
         {
             var (role, pixels, text) = (t.fontRole, t.fontSize * scale, t.text);
             if (seen.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, "0123456789x:"));
             if (!string.IsNullOrEmpty(text)) warmup.Add(() => fonts.Warm(role, pixels, text));
+            else if (seenEmpty.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, common));
         }
     }
 
