@@ -157,6 +157,15 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
             if (!string.IsNullOrEmpty(text)) warmup.Add(() => fonts.Warm(role, pixels, text));
             else if (seenEmpty.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, common));
         }
+        // Last: start-up's decoded images and read files are garbage by now; one compacting collection hands their
+        // memory back before play, instead of the heap keeping it committed.
+        warmup.Add(() =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            log.Debug($"warm-up done at step {session.FramesRun}; the heap compacted in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        });
     }
 
     System.Numerics.Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
