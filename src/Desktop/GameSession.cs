@@ -54,7 +54,11 @@ sealed class GameSession
     public void Step(bool focused, Vector2 screenSize)
     {
         if (ShouldStop) return;
-        script?.Advance(FramesRun);
+        if (script != null)
+        {
+            script.Advance(FramesRun, runtime.input.bindings);
+            foreach (var why in script.unpressed) runtime.log.Warning($"script: {why}");
+        }
         input.interfaceScale = UiSystem.For(runtime).interfaceScale;
         var snapshot = input.Sample(focused, screenSize, script);
         joysticks.Feed(snapshot);

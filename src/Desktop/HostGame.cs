@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Shellbrook.Engine;
+using Shellbrook.Game;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Shellbrook.Desktop;

@@ -13,18 +13,19 @@ public sealed class ScriptException : Exception
 
 /// <summary>
 /// Plays input from a text file, one event per line, "FRAME verb ...":
-/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag, type TEXT, screenshot FILE,
+/// key down|up NAME, tap X Y, pointer down|up X Y (canvas coordinates), interact, bag (a press of the key the action
+/// is bound to, so a script plays the same for a player who rebound it), type TEXT, screenshot FILE,
 /// window WxH (resizes the window as a player dragging its corner would), pad down|up BUTTON (a gamepad button,
 /// named as in the key file: A, Start, DPadUp...), pad stick X Y (the left stick, each from -1 to 1).
 /// Blank lines and lines starting with '#' are skipped. Frames count from 0, the first frame run.
 /// </summary>
 public sealed class ScriptPlayer
 {
-    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, Screenshot, Window, Type, PadDown, PadUp, Stick }
+    enum Verb { KeyDown, KeyUp, PointerDown, PointerUp, Press, PressAction, Screenshot, Window, Type, PadDown, PadUp, Stick }
 
-    readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file, GamepadButton button = default);
+    readonly record struct Event(int frame, Verb verb, Key key, Vector2 point, string file, GamepadButton button = default, GameAction action = default, int line = 0);
 
-    // The one-frame presses the script's short verbs stand for; the game reads them as those keys.
+    // What the short verbs press when no bindings are given (the shipped keys); a running game passes its own.
     public const Key InteractKey = Key.E;
     public const Key BagKey = Key.B;
 
@@ -50,6 +51,8 @@ public sealed class ScriptPlayer
     public bool DrivesPointer { get; private set; }
     /// <summary>Text the script types this frame, as the keyboard's text input would deliver it.</summary>
     public string Typed { get; private set; } = "";
+    /// <summary>Why a verb of this frame pressed nothing (its action has no key bound), for the log.</summary>
+    public readonly List<string> unpressed = new();
     /// <summary>Screenshots to write after this frame is drawn.</summary>
     public readonly List<string> screenshots = new();
     /// <summary>The window size the script asks for this frame, or null.</summary>
@@ -113,8 +116,8 @@ public sealed class ScriptPlayer
                     bool down = Down(2);
                     return new Event(frame, down ? Verb.PointerDown : Verb.PointerUp, Key.None, Point(3), null);
                 }
-            case "interact": if (w.Length != 2) throw Bad("interact takes nothing more"); return new Event(frame, Verb.Press, InteractKey, default, null);
-            case "bag": if (w.Length != 2) throw Bad("bag takes nothing more"); return new Event(frame, Verb.Press, BagKey, default, null);
+            case "interact": if (w.Length != 2) throw Bad("interact takes nothing more"); return new Event(frame, Verb.PressAction, InteractKey, default, null, action: GameAction.Interact, line: number);
+            case "bag": if (w.Length != 2) throw Bad("bag takes nothing more"); return new Event(frame, Verb.PressAction, BagKey, default, null, action: GameAction.Bag, line: number);
             case "screenshot":
                 {
                     if (w.Length < 3) throw Bad("expected screenshot FILE");
@@ -163,9 +166,11 @@ public sealed class ScriptPlayer
     }
 
     /// <summary>Applies every event of this frame. Call once per frame, with frames counting up from 0.</summary>
-    public void Advance(int frame)
+    /// <param name="bindings">The keys the game's actions answer to now; without them the short verbs press the shipped keys.</param>
+    public void Advance(int frame, ActionBindings bindings = null)
     {
         screenshots.Clear();
+        unpressed.Clear();
         Typed = "";
         windowSize = null;
         foreach (var k in releaseNext) held.Remove(k);
@@ -184,6 +189,13 @@ public sealed class ScriptPlayer
                 case Verb.Press when e.key == Key.None:
                     pointerDown = true; pointerAt = e.point; pointerReleaseNext = true; DrivesPointer = true; break;
                 case Verb.Press: held.Add(e.key); releaseNext.Add(e.key); break;
+                case Verb.PressAction:
+                    {
+                        var key = bindings == null ? e.key : bindings.KeyOf(e.action);
+                        if (key == Key.None) { unpressed.Add($"line {e.line}: {ActionBindings.Id(e.action)} has no key bound; nothing pressed"); break; }
+                        held.Add(key); releaseNext.Add(key);
+                        break;
+                    }
                 case Verb.Screenshot: screenshots.Add(e.file); break;
                 case Verb.Type: Typed += e.file; break;
                 case Verb.Window: windowSize = ((int)e.point.X, (int)e.point.Y); break;

@@ -59,6 +59,27 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void The_short_verbs_follow_the_bindings_of_each_frame_and_an_unbound_one_says_so()
+    {
+        var script = ScriptPlayer.Parse("1 interact\n1 bag\n3 interact\n5 bag\n");
+        var bindings = new ActionBindings();
+        bindings.Set(GameAction.Interact, Key.K, -1);
+        bindings.Set(GameAction.Bag, Key.Z, (int)GamepadButton.Y);
+        var held = new List<string>();
+        for (int f = 0; f <= 5; f++)
+        {
+            // Rebound while the script plays, as the keys window could.
+            if (f == 2) bindings.Set(GameAction.Interact, Key.F, -1);
+            if (f == 4) bindings.Set(GameAction.Bag, Key.None, (int)GamepadButton.Y);
+            script.Advance(f, bindings);
+            held.Add(string.Join("+", script.Held.OrderBy(k => k.ToString())));
+            if (f == 5) Assert.Equal(new[] { "line 4: bag has no key bound; nothing pressed" }, script.unpressed);
+            else Assert.Empty(script.unpressed);
+        }
+        Assert.Equal(new[] { "", "K+Z", "", "F", "", "" }, held);
+    }
+
+    [Fact]
     public void A_pointer_drag_stays_down_until_released()
     {
         var script = ScriptPlayer.Parse("0 pointer down 100 100\n3 pointer up 400 100\n");

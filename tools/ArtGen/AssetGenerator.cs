@@ -5,7 +5,7 @@ namespace Shellbrook.ArtGen;
 /// <summary>
 /// Paints and synthesises every generated asset. <see cref="Build"/> returns the files
 /// (path relative to the repo root, bytes) without touching the disk, so a test can compare
-/// them with what is committed.
+/// them with what is committed. A cast file that cannot be used throws <see cref="InvalidDataException"/>.
 /// </summary>
 public static class AssetGenerator
 {
@@ -13,17 +13,18 @@ public static class AssetGenerator
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         var descriptors = IconDescriptorSource.Load(Path.Combine(repoRoot, "content", "item-icons.json"), warn);
+        var cast = Cast.Load(repoRoot);
         var sets = new List<ArtSet>
         {
             TileArt.Build(),
             PropArt.Build(),
-            CharacterArt.Build(),
-            PortraitArt.Build(),
+            CharacterArt.Build(cast),
+            PortraitArt.Build(cast),
             IconArt.Build(descriptors, warn),
             UiArt.Build(),
             PadButtonArt.Build(),
             EffectArt.Build(),
-            CutsceneArt.Build(),
+            CutsceneArt.Build(cast.Player),
         };
         HandArt.ApplySprites(sets, Path.Combine(repoRoot, HandArt.SpriteDir), warn);
         var packed = new List<PackedAtlas>();
@@ -40,7 +41,7 @@ public static class AssetGenerator
         var clips = SoundBank.Build().ToList();
         foreach (var clip in clips)
             files[$"assets/audio/{clip.name}.wav"] = HandArt.Clip(Path.Combine(repoRoot, HandArt.AudioDir), clip.name, warn) ?? WavWriter.Encode(clip);
-        files["assets/README.md"] = new UTF8Encoding(false).GetBytes(ReadmeWriter.Write(sets, clips));
+        files["assets/README.md"] = new UTF8Encoding(false).GetBytes(ReadmeWriter.Write(sets, clips, cast));
         return files;
     }
 

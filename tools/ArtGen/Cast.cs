@@ -1,53 +1,118 @@
-using static Shellbrook.ArtGen.Palette;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Shellbrook.ArtGen;
 
 /// <summary>
-/// Everyone who walks about: the player, the villagers, the tutorial's speakers and the shop's customers.
-/// Each differs from the others in at least two of hair, headwear and outfit colour.
+/// Everyone who walks about (the player, the villagers, the tutorial's speakers and the shop's customers),
+/// read from content/looks.json in the order the assets list them. The villager files and the customer
+/// list name these looks; a new person is a row there and a run of the generator.
 /// </summary>
-public static class Cast
+public sealed class Cast
 {
-    public static readonly CharacterLook Player =
-        new("player", SkinLight, HairBrown, HairStyle.Spiky, Teal, Navy, satchel: true, shoes: Wood, accent: Red, role: "the player, the new shopkeeper");
+    public const string FileName = "looks.json";
+    public const string PlayerName = "player";
 
-    public static readonly CharacterLook[] Villagers =
+    public readonly IReadOnlyList<CharacterLook> Everyone;
+    public readonly CharacterLook Player;
+
+    Cast(List<CharacterLook> everyone)
     {
-        new("villager_00", SkinTan, HairBlack, HairStyle.Short, Orange, Blue, Outfit.Overalls, Hat.HardHat, Yellow, beard: true, role: "the builder"),
-        new("villager_01", SkinMid, HairBrown, HairStyle.Short, Brown, Charcoal, Outfit.Shirt, Hat.MinerHelmet, Iron, beard: true, role: "the miner at the mine entrance"),
-        new("villager_02", SkinLight, HairBlack, HairStyle.Short, Charcoal, Charcoal, Outfit.Coat, Hat.Hood, Purple, accent: Red, mask: true, role: "the watcher in the woods (\"BanditKing\")"),
-        new("villager_03", SkinDark, HairBlack, HairStyle.Short, Sky, Navy, Outfit.Apron, Hat.Cap, Sky, accent: Cream, role: "the fishmonger"),
-        new("villager_04", SkinLight, HairGinger, HairStyle.Ponytail, Cream, Brown, Outfit.Apron, accent: Green, role: "the general store keeper"),
-        new("villager_05", SkinMid, HairGrey, HairStyle.Bob, Purple, Charcoal, Outfit.Coat, glasses: true, accent: Pink, role: "the mineral seller"),
-        new("villager_06", SkinTan, HairBlonde, HairStyle.Short, Olive, Brown, Outfit.Coat, Hat.Beanie, Red, beard: true, role: "the second-hand dealer"),
-        new("villager_07", SkinLight, HairGrey, HairStyle.Short, Navy, Navy, Outfit.Coat, Hat.Cap, Navy, accent: Gold, beard: true, role: "the lighthouse keeper"),
-        new("villager_08", SkinDark, HairBlack, HairStyle.Bun, Sky, Cream, Outfit.Dress, accent: Cream, role: "a baker"),
-        new("villager_09", SkinMid, HairBrown, HairStyle.Long, Green, Olive, Outfit.Overalls, Hat.Straw, Sand, role: "a farmer"),
-        new("villager_10", SkinLight, HairBlonde, HairStyle.Curly, Red, Sky, Outfit.Shirt, shoes: Red, child: true, role: "a child who runs errands"),
-        new("villager_11", SkinTan, HairGinger, HairStyle.Long, Teal, Plaster, Outfit.Dress, Hat.Kerchief, Orange, role: "a painter"),
-    };
+        Everyone = everyone;
+        Player = everyone.First(l => l.who == PlayerName);
+    }
 
-    public static readonly CharacterLook[] Tutors =
+    public static string PathIn(string repoRoot) => Path.Combine(repoRoot, "content", FileName);
+
+    /// <summary>The cast of the repo at <paramref name="repoRoot"/>; <see cref="InvalidDataException"/> lists every fault.</summary>
+    public static Cast Load(string repoRoot)
     {
-        new("tutor_00", SkinLight, HairGrey, HairStyle.Bald, Brown, Olive, Outfit.Coat, glasses: true, beard: true, accent: Gold, role: "the old shopkeeper who sells the shop"),
-        new("tutor_01", SkinMid, HairBlonde, HairStyle.Bun, Pink, Pink, Outfit.Dress, accent: Cream, role: "the neighbour who explains the display tables"),
-        new("tutor_02", SkinLight, HairBlack, HairStyle.Bob, Yellow, Blue, role: "the first customer"),
-        new("tutor_03", SkinDark, HairGinger, HairStyle.Curly, Green, Brown, role: "the neighbour after the first sale"),
-        new("tutor_04", SkinTan, HairGrey, HairStyle.Short, Yellow, Navy, Outfit.Coat, Hat.RainHat, Yellow, beard: true, shoes: Charcoal, role: "the fisherman"),
-        new("tutor_05", SkinLight, HairGrey, HairStyle.Long, Purple, Purple, Outfit.Robe, Hat.Hood, Blue, accent: Gold, role: "the one who knows about the blue orb"),
-    };
+        string path = PathIn(repoRoot);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"content/{FileName} cannot be read ({ex.Message}); it lists how everyone looks");
+        }
+        return Parse(text, $"content/{FileName}");
+    }
 
-    public static readonly CharacterLook[] Customers =
+    public static Cast Parse(string json, string label)
     {
-        new("customer_00", SkinMid, HairBlack, HairStyle.Ponytail, Red, Navy),
-        new("customer_01", SkinLight, HairBrown, HairStyle.Short, Sky, Brown, Outfit.Shirt, Hat.Cap, Red),
-        new("customer_02", SkinDark, HairGrey, HairStyle.Bun, Lime, Olive, Outfit.Dress),
-        new("customer_03", SkinTan, HairBlonde, HairStyle.Spiky, Orange, Charcoal),
-        new("customer_04", SkinLight, HairGinger, HairStyle.Bob, Blue, Cream, Outfit.Dress),
-        new("customer_05", SkinMid, HairBrown, HairStyle.Bald, Green, Navy, Outfit.Coat, glasses: true, beard: true),
-        new("customer_06", SkinDark, HairBlack, HairStyle.Curly, Pink, Charcoal, Outfit.Shirt, Hat.Bandana, Yellow),
-        new("customer_07", SkinLight, HairBlonde, HairStyle.Long, Purple, Sky, Outfit.Shirt, Hat.Straw, Sand),
-    };
+        var problems = new List<string>();
+        var looks = new List<CharacterLook>();
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("looks", out var rows) || rows.ValueKind != JsonValueKind.Array)
+                throw new InvalidDataException($"{label}: expected {{\"looks\": [ ... ]}}");
+            int index = 0;
+            foreach (var row in rows.EnumerateArray())
+            {
+                index++;
+                var look = LookRow.Read(row, $"{label}: row {index}", problems);
+                if (look == null) continue;
+                if (looks.Any(l => l.who == look.who)) problems.Add($"{label}: '{look.who}' is listed twice");
+                else looks.Add(look);
+            }
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException($"{label}: not valid JSON ({ex.Message})");
+        }
+        if (problems.Count == 0 && looks.All(l => l.who != PlayerName)) problems.Add($"{label}: no row for '{PlayerName}'");
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
+        return new Cast(looks);
+    }
 
-    public static IEnumerable<CharacterLook> Everyone => new[] { Player }.Concat(Villagers).Concat(Tutors).Concat(Customers);
+    /// <summary>One row of the file: the look's name (a sprite prefix), the palette ramps and the shapes.</summary>
+    static class LookRow
+    {
+        static readonly Regex Who = new("^[a-z][a-z0-9_]*$");
+        static readonly string[] Ramps = { "skin", "hair", "top", "bottom", "hatColour", "accent", "shoes" };
+        static readonly string[] Flags = { "beard", "glasses", "mask", "satchel", "child" };
+        static readonly string[] Shapes = { "hairStyle", "outfit", "hat" };
+        static readonly string[] Required = { "who", "skin", "hair", "hairStyle", "top", "bottom" };
+
+        public static CharacterLook? Read(JsonElement row, string where, List<string> problems)
+        {
+            if (row.ValueKind != JsonValueKind.Object) { problems.Add($"{where}: not an object"); return null; }
+            int before = problems.Count;
+            string? who = row.TryGetProperty("who", out var w) && w.ValueKind == JsonValueKind.String ? w.GetString() : null;
+            if (who != null) where = $"{where} ('{who}')";
+            foreach (var p in row.EnumerateObject())
+                if (p.Name is not ("who" or "role") && !Ramps.Contains(p.Name) && !Flags.Contains(p.Name) && !Shapes.Contains(p.Name))
+                    problems.Add($"{where}: unknown field \"{p.Name}\"");
+            foreach (var key in Required)
+                if (!row.TryGetProperty(key, out _)) problems.Add($"{where}: \"{key}\" is missing");
+            if (who != null && !Who.IsMatch(who)) problems.Add($"{where}: \"who\" must be lower-case letters, digits and _ (it names sprites)");
+
+            Ramp? Colour(string key)
+            {
+                if (!row.TryGetProperty(key, out var v)) return null;
+                if (v.ValueKind == JsonValueKind.String && Palette.FindRamp(v.GetString()!) is { } ramp) return ramp;
+                problems.Add($"{where}: \"{key}\" must name a palette ramp (such as \"navy\" or \"skin_light\"), not {v.GetRawText()}");
+                return null;
+            }
+            T Shape<T>(string key, T fallback) where T : struct, Enum
+            {
+                if (!row.TryGetProperty(key, out var v)) return fallback;
+                if (v.ValueKind == JsonValueKind.String && Enum.GetNames<T>().Contains(v.GetString())) return Enum.Parse<T>(v.GetString()!);
+                problems.Add($"{where}: \"{key}\" must be one of {string.Join(", ", Enum.GetNames<T>())}, not {v.GetRawText()}");
+                return fallback;
+            }
+            bool Flag(string key)
+            {
+                if (!row.TryGetProperty(key, out var v)) return false;
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+                problems.Add($"{where}: \"{key}\" must be true or false");
+                return false;
+            }
+            string role = row.TryGetProperty("role", out var r) && r.ValueKind == JsonValueKind.String ? r.GetString()! : "";
+            var look = new CharacterLook(who ?? "", Colour("skin")!, Colour("hair")!, Shape("hairStyle", HairStyle.Short), Colour("top")!, Colour("bottom")!,
+                Shape("outfit", Outfit.Shirt), Shape("hat", Hat.None), Colour("hatColour"), Colour("accent"),
+                Flag("beard"), Flag("glasses"), Flag("mask"), Flag("satchel"), Colour("shoes"), Flag("child"), role);
+            return problems.Count == before ? look : null;
+        }
+    }
 }

@@ -10,11 +10,11 @@ public static class CharacterArt
     public const float WalkFrameTime = 0.15f, IdleFrameTime = 0.5f;
     static readonly (string name, Facing facing)[] Directions = { ("down", Facing.Down), ("up", Facing.Up), ("left", Facing.Left), ("right", Facing.Right) };
 
-    public static ArtSet Build()
+    public static ArtSet Build(Cast cast)
     {
         var set = new ArtSet("characters.png");
-        foreach (var look in Cast.Everyone) AddWalker(set, look);
-        PlayerActions.Add(set, Cast.Player);
+        foreach (var look in cast.Everyone) AddWalker(set, look);
+        PlayerActions.Add(set, cast.Player);
         return set;
     }
 

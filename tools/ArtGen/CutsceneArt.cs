@@ -5,12 +5,12 @@ public static class CutsceneArt
 {
     const int W = 160, H = 90;
 
-    public static ArtSet Build()
+    public static ArtSet Build(CharacterLook player)
     {
         var set = new ArtSet("cutscene.png");
         set.Add("cutscene_page_0", Harbour());
         set.Add("cutscene_page_1", Letter());
-        set.Add("cutscene_page_2", ShopFront());
+        set.Add("cutscene_page_2", ShopFront(player));
         return set;
     }
 
@@ -124,7 +124,7 @@ public static class CutsceneArt
         return p;
     }
 
-    static Pixmap ShopFront()
+    static Pixmap ShopFront(CharacterLook player)
     {
         var p = new Pixmap(W, H);
         Bands(p, 0, 40, Palette.Sky[3], Palette.Sky[4], Palette.Cream[4]);
@@ -156,7 +156,7 @@ public static class CutsceneArt
             new Mask(W, H).Ellipse(x + 6, 72, 3, 2).Paint(p, Palette.Sky, round: true);
             new Mask(W, H).Polygon((x + 12, 74), (x + 16, 74), (x + 14, 68)).Paint(p, Palette.Purple);
         }
-        p.Draw(CharacterRig.Draw(Cast.Player, new Pose(Facing.Down, arms: Arms.Up, mouthOpen: true)), 72, 64);
+        p.Draw(CharacterRig.Draw(player, new Pose(Facing.Down, arms: Arms.Up, mouthOpen: true)), 72, 64);
         return p;
     }
 }

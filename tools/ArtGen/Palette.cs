@@ -58,6 +58,16 @@ public static class Palette
     public static readonly Ramp HairGinger = new("hair_ginger", "#4e1e16", "#82341e", "#b85428", "#dc7e3e", "#f2ac6a");
     public static readonly Ramp HairGrey = new("hair_grey", "#4a4652", "#6e6a76", "#98949e", "#c0bcc4", "#e6e4e8");
 
+    static Dictionary<string, Ramp>? byName;
+
+    /// <summary>The ramp of that name ("navy", "skin_light"), as content names them, or null.</summary>
+    public static Ramp? FindRamp(string name)
+    {
+        byName ??= typeof(Palette).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(Ramp)).Select(f => (Ramp)f.GetValue(null)!).ToDictionary(r => r.name, StringComparer.Ordinal);
+        return byName.GetValueOrDefault(name);
+    }
+
     public static uint Hex(string s)
     {
         s = s.TrimStart('#');

@@ -5,10 +5,10 @@ public static class PortraitArt
 {
     const int S = 48;
 
-    public static ArtSet Build()
+    public static ArtSet Build(Cast cast)
     {
         var set = new ArtSet("portraits.png");
-        foreach (var look in Cast.Everyone) set.Add($"portrait_{look.who}", Bust(look), 0.5f, 0f);
+        foreach (var look in cast.Everyone) set.Add($"portrait_{look.who}", Bust(look), 0.5f, 0f);
         return set;
     }
 

@@ -11,7 +11,17 @@ if (root == null || !Directory.Exists(root))
 }
 var clock = Stopwatch.StartNew();
 int warnings = 0;
-var files = AssetGenerator.Build(root, w => { warnings++; Console.Error.WriteLine("artgen: warning: " + w); });
+SortedDictionary<string, byte[]> files;
+try
+{
+    files = AssetGenerator.Build(root, w => { warnings++; Console.Error.WriteLine("artgen: warning: " + w); });
+}
+catch (InvalidDataException ex)
+{
+    // Nothing is written, so the committed figures stay as they were.
+    Console.Error.WriteLine("artgen: " + ex.Message.Replace("\n", "\nartgen: "));
+    return 1;
+}
 try
 {
     AssetGenerator.Write(root, files);

@@ -5,7 +5,7 @@ namespace Shellbrook.ArtGen;
 /// <summary>Writes assets/README.md: how the assets are made, the naming rules, and every name, so the list can never fall out of date.</summary>
 public static class ReadmeWriter
 {
-    public static string Write(IReadOnlyList<ArtSet> sets, IReadOnlyList<AudioClip> clips)
+    public static string Write(IReadOnlyList<ArtSet> sets, IReadOnlyList<AudioClip> clips, Cast cast)
     {
         var sb = new StringBuilder();
         sb.Append("""
@@ -67,7 +67,7 @@ The roles are suggestions that match the looks; customers have none.
 
 
 """);
-        foreach (var look in Cast.Everyone)
+        foreach (var look in cast.Everyone)
             sb.Append($"- `{look.who}`: {(look.role.Length > 0 ? look.role + "; " : "")}{Describe(look)}\n");
         sb.Append("\n## Audio\n\n16-bit PCM mono WAV at ").Append(AudioClip.Rate).Append(" Hz in `audio/<clip name>.wav`. ")
           .Append("The two music clips are a whole number of bars long and loop without a seam (a note ringing over the end continues at the start).\n\n")

@@ -257,10 +257,11 @@ def _made_before():
         return json.load(f)
 
 
-def write_area(area):
+def write_area(area, changed=None):
     """Writes content/areas/<name>.json, one row and one object per line. Objects in the file that this
     generator did not make last time (added by hand or by other tools) are kept, at the end; the names it
-    makes are recorded in generated-objects.json for that purpose."""
+    makes are recorded in generated-objects.json for that purpose. Given a `changed` list, nothing is
+    written: the paths whose content would change are appended to it instead."""
     path = os.path.join(AREAS_DIR, area["name"] + ".json")
     made_before = _made_before()
     ours = set(made_before.get(area["name"], [])) | {o["name"] for o in area["objects"]}
@@ -274,9 +275,7 @@ def write_area(area):
         kept = [o for o in old.get("objects", []) if o.get("name") not in ours]
     objects = area["objects"] + [fit_solid(o) for o in kept]
     made_before[area["name"]] = [o["name"] for o in area["objects"]]
-    with open(MADE_LIST, "w", encoding="utf-8", newline="\n") as f:
-        json.dump(dict(sorted(made_before.items())), f, indent=1)
-        f.write("\n")
+    put(MADE_LIST, json.dumps(dict(sorted(made_before.items())), indent=1) + "\n", changed)
 
     out = ["{"]
     out.append(f'  "name": {_line(area["name"])},')
@@ -327,8 +326,21 @@ def write_area(area):
         out.append("    " + _line(o) + ("," if i + 1 < len(objects) else ""))
     out.append("  ]")
     out.append("}")
-    os.makedirs(AREAS_DIR, exist_ok=True)
-    with open(path, "w", encoding="utf-8", newline="\n") as f:
-        f.write("\n".join(out) + "\n")
     json.loads("\n".join(out))  # the writer must always produce valid JSON
+    put(path, "\n".join(out) + "\n", changed)
     return path, len(kept)
+
+
+def put(path, content, changed=None):
+    """Writes the file, or with a `changed` list only notes the path when the file holds something else."""
+    if changed is not None:
+        old = None
+        if os.path.exists(path):
+            with open(path, encoding="utf-8", newline="") as f:
+                old = f.read()
+        if old != content:
+            changed.append(path)
+        return
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
+        f.write(content)

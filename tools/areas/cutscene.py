@@ -3,9 +3,9 @@ controller (it is loaded before the village, so the village's controller still c
 from arealib import component, obj, scene_controller, text
 
 PAGES = [
-    text("Dawn. The little ferry noses into Shellbrook harbour, where the brook runs down into the sea. "
+    text("Dawn. The little ferry noses into the harbour of Brook Hamlet, where the brook runs down into the sea. "
          "Gulls wheel over the pier and the village is just waking up.",
-         "黎明时分，小渡轮缓缓驶进贝溪港。小溪在这里汇入大海，海鸥在码头上空盘旋，村子刚刚醒来。"),
+         "黎明时分，小渡轮缓缓驶进溪畔小村的港湾。小溪在这里汇入大海，海鸥在码头上空盘旋，村子刚刚醒来。"),
     text("\"Dear friend, my old knees can no longer manage the stairs of my shop. "
          "The little shop by the brook needs someone new to look after it. Come and see me. - the old shopkeeper\"",
          "“亲爱的朋友：我这双老腿已经爬不动店里的楼梯了。溪边的小店需要一位新主人来照看。来见见我吧。——老店主”"),

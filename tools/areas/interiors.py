@@ -4,7 +4,7 @@ Plan characters: ' ' nothing, 'T' wall top, 'w' wall, 'N' wall with a window, 'l
 'f' wood floor, 'd' dark wood floor, 'R' red rug, 'b' blue rug, 'k' checked floor,
 '=' loft railing (dark floor with a rail), 'S' wooden stairs, 'D' doorway (floor),
 '-' '|' '+' a low wooden partition, 'g' the gap in it where the barrier stands, 'x' the extra shop area."""
-from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, obj, parse_plan,
+from arealib import (Frame, Grid, Legend, box, collision_rows, component, entrance, obj, parse_plan, r,
                      scene_controller, text, wall_lamp_pair)
 
 GROUND = {
@@ -85,6 +85,13 @@ def layers(legend, ground, deco, with_deco=True):
     return out
 
 
+def wall_foot(name, F, x0, x1, wall_row):
+    """A solid strip half a cell deep along the bottom of wall_row, over columns x0..x1 (inclusive)."""
+    left, bottom = F.edge(x0, wall_row)
+    width = x1 - x0 + 1
+    return obj(name, [r(left + width / 2), r(bottom - 0.25)], layer=8, collider=box(width, 0.5))
+
+
 def shop():
     plan = parse_plan(SHOP_PLAN)
     W, H = plan.width, plan.height
@@ -118,6 +125,9 @@ def shop():
         obj("Entrance_Downstairs", F.centre(stairs_cols[1], 9), layer=10,
             collider=box(len(stairs_cols) - 0.2, 0.6, 0, 3.0, trigger=True), components=[
                 entrance("ShopInterior", 9, text("Downstairs", "楼下"), text("The stairs are blocked.", "楼梯被挡住了。"))]),
+        # A low foot along the back wall either side of the stairs, so nobody walks with their head in the wall.
+        wall_foot("BackWallFoot_West", F, 1, stairs_cols[0] - 1, 7),
+        wall_foot("BackWallFoot_East", F, stairs_cols[-1] + 1, W - 2, 7),
         # The counter opens the shop in its hours and shows what the builder's upgrades unlocked: table
         # upgrade n is tableNames[n - 1], storage upgrade 1 the first of storageNames.
         obj("ShopCounter", F.foot(14, 11), "prop_counter", tag="ShopController", layer=8,
@@ -190,6 +200,10 @@ def shop():
     }
 
 
+def loot(item, percentage):
+    return {"itemNum": item, "percentage": percentage, "time": [{"min": 0, "max": 24}]}
+
+
 def hut():
     plan = parse_plan(HUT_PLAN)
     W, H = plan.width, plan.height
@@ -201,8 +215,17 @@ def hut():
         scene_controller([room_rows(F, W, 0, H - 1)], BACKDROP, FRAME),
         obj("Entrance_Door", F.centre(door_x, H - 2), collider=DOOR_TRIGGER, components=[
             entrance("BrookHamlet", 2, text("Village", "村子"), text("The door is stuck.", "门卡住了。"))]),
+        # Old Cole at home from the second day (his file says when).
+        obj("Villager_FishermanHome", F.centre(12, 7), "tutor_04_idle_down_0", tag="Npc", layer=8,
+            collider=box(0.6, 0.3, 0, 0.15), components=[component("NpcController", villager="FishermanHome")]),
         obj("Bed", F.foot(2, 3), "prop_bed", layer=8, collider=box(1.4, 1.5, 0, 0.75)),
-        obj("Chest", F.foot(4, 2), "prop_chest", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
+        # Searched like the woods' chests; it can be searched again three days later.
+        obj("Chest", F.foot(4, 2), "prop_chest", tag="InteractableObject", layer=8, collider=box(0.9, 0.6, 0, 0.3),
+            components=[component("InteractableObject", Name=text("Cole's sea chest", "科尔的航海箱"),
+                                  Description=text("Cole's old sea chest. Nothing more in it for now.", "科尔的旧航海箱。里面暂时没有别的东西了。"),
+                                  ItemRequired=0, nextRedeemableHours=72,
+                                  _loots=[loot(127, 30), loot(157, 60), loot(55, 100)],
+                                  randomSpawn=False, percentageSpawn=100, spawnAnyway=True)]),
         obj("NetRack", F.foot(8, 2, dx=0.5), "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
         obj("Stove", F.foot(14, 2), "prop_crate", layer=8, collider=box(0.9, 0.6, 0, 0.3)),
         obj("Table", F.foot(8, 6, dx=0.5), "prop_table", layer=8, collider=box(1.3, 0.6, 0, 0.3)),

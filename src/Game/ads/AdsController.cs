@@ -50,7 +50,7 @@ public partial class AdsController : Component
     [NonSerialized] TypeOfAds? playing;
     [NonSerialized] float askedAt;
     [NonSerialized] IShopOpening shop;
-    [NonSerialized] Story hintPage;
+    [NonSerialized] IHintPage hintPage;
 
     public bool Waiting => playing != null;
 
@@ -82,7 +82,7 @@ public partial class AdsController : Component
     public void BuyShellyHundred() => Ask(ShellyQn, TypeOfAds.BuyShellyHundred);
 
     /// <summary>The story page's locked hint: no question, the advert plays at once.</summary>
-    public void UseHint(Story page)
+    public void UseHint(IHintPage page)
     {
         if (Waiting) return;
         hintPage = page;

@@ -77,6 +77,8 @@ public static class MainSceneBuilder
             });
             manager.HandleMoney();
             foreach (var installer in installers) installer.Wire(kit, manager);
+            var sounds = audio.GetComponent<WindowSounds>();
+            if (sounds != null) sounds.windowTypes = new HashSet<Type>(SoundedWindows.Types);
             HudMakesWay.Attach(canvas, player);
             // Over every window, so a tip is never hidden behind one.
             manager.gameTip = GameTipPanel.Build(canvas.transform);

@@ -29,10 +29,7 @@ public sealed class GameContext
     readonly Dictionary<Type, object> parts = new();
 
     public GameManager gameManager;
-    public SceneController sceneController;
     public Blackout blackout;
-    public MainController titleScreen;
-    public AchievementTask achievementTask;
 
     public StringT.Language language = StringT.Language.EN;
     /// <summary>The interface's texts from content/ui/, read at boot.</summary>
@@ -41,40 +38,6 @@ public sealed class GameContext
     public InputState input;
     public Settings settings = new();
     public readonly Interactions interactions = new();
-    /// <summary>Our stand-ins for the phone's publisher, advert, notification and analytics services.</summary>
-    public PlatformStandIns platform;
-    /// <summary>The rewarded-video bridge object, made once the advert service is ready.</summary>
-    public AdRewardVideoApi adRewardVideoApi;
-    /// <summary>False while a show was asked for and the advert is still loading.</summary>
-    public bool isPreLoadAd = true;
-    /// <summary>The rewards' handler of an advert watched to the end.</summary>
-    public Action<string> advertCompleted;
-    public Action<AdsController.ShowResult> advertEnded;
-    public bool advertAwaitingCompletion, advertPreviewed;
-    public AdvertCard advertCard;
-    /// <summary>The mediation SDK's advert source and its one rewarded-video listener.</summary>
-    public AdVideoScript adVideoScript;
-    public AdVideoScript.CallbackListener mediationListener;
-    /// <summary>The options panel and the advert controller of the main scene.</summary>
-    public Option option;
-    public AdsController adsController;
-    /// <summary>Set by the first publisher initialisation of the run; later ones do nothing.</summary>
-    public bool publisherInited;
-    public string publisherGameKey;
-    public bool accountInitStarted, accountInited, opInitStarted;
-    /// <summary>The villagers' files, read when the main scene is built.</summary>
-    public VillagerBook villagers;
-    /// <summary>Customers\' names and lines, by look.</summary>
-    public CustomerNames customers;
-    /// <summary>Haggling's margins.</summary>
-    public Bargaining bargaining;
-    /// <summary>The shop's price ledger of this game, kept in its own file.</summary>
-    public PriceLedger ledger;
-    /// <summary>The items' lookup cards, from the loot tables and stall rules, read when the main scene is built.</summary>
-    public ItemLookup itemLookup;
-    /// <summary>Keys, interface scale, palette, flashes and window of the desktop edition (their own file).</summary>
-    public DesktopPrefs desktop;
-    public SafePalette safePalette;
 
     public static GameContext Current => Runtime.CurrentContext<GameContext>();
 
@@ -82,4 +45,11 @@ public sealed class GameContext
     public T Part<T>() where T : class => parts.TryGetValue(typeof(T), out var p) ? (T)p : null;
 
     public void SetPart<T>(T value) where T : class => parts[typeof(T)] = value;
+
+    /// <summary>The part of that type, made on first use (a subsystem's small state of this game).</summary>
+    public T MadePart<T>() where T : class, new()
+    {
+        if (!parts.TryGetValue(typeof(T), out var p) || p == null) parts[typeof(T)] = p = new T();
+        return (T)p;
+    }
 }

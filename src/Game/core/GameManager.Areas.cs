@@ -41,7 +41,7 @@ public partial class GameManager
         SaveManager.restoring = false;
         SaveManager.SaveGame();
         SwitchLampsForHour();
-        SceneController.instance?.SpawnNPC();
+        ILoadedArea.Current?.SpawnNPC();
         yield return FadeBackIn();
     }
 
@@ -60,14 +60,14 @@ public partial class GameManager
         if (runtime.scenes.IsLoaded(record._sceneName)) runtime.scenes.UnloadScene(record._sceneName);
         while (!instanceSet) yield return null;
 
-        var area = SceneController.instance;
+        var area = ILoadedArea.Current;
         area?.SpawnNPC();
-        if (area?._entrance != null)
-            foreach (var entrance in area._entrance)
+        if (area != null)
+            foreach (var (arrivalNum, arrival) in area.Arrivals)
             {
-                if (entrance == null || entrance.exitNum != exitNum) continue;
+                if (arrivalNum != exitNum) continue;
                 _player?.GetComponentInChildren<Animator>(true)?.SetBool(AnimatorParams.Fishing, false);
-                PlacePlayer(entrance.transform.position, SortingLayerName, layer);
+                PlacePlayer(arrival, SortingLayerName, layer);
                 record._sceneName = sceneTobeLoaded;
                 record.exitNum = exitNum;
                 if (_player != null)
@@ -99,9 +99,10 @@ public partial class GameManager
     {
         var stored = new Vector2(record.playerPosX, record.playerPosY);
         if (SaveRules.PositionFits(stored, AreaExtent(record._sceneName))) return stored;
-        var entrances = SceneController.instance?._entrance;
-        var door = entrances?.FirstOrDefault(e => e != null && e.exitNum == record.exitNum) ?? entrances?.FirstOrDefault(e => e != null);
-        var place = door != null ? door.transform.position : new SaveManager.Data().PlayerPosition;
+        var arrivals = ILoadedArea.Current?.Arrivals.ToList() ?? new List<(int exitNum, Vector2 position)>();
+        // Its own entrance, else the area's first.
+        var door = arrivals.Where(a => a.exitNum == record.exitNum).Concat(arrivals).Select(a => (Vector2?)a.position).FirstOrDefault();
+        var place = door ?? new SaveManager.Data().PlayerPosition;
         runtime.log.Warning($"The saved position ({stored.X}, {stored.Y}) is outside {record._sceneName}; the player starts at its entrance.");
         record.playerPosX = place.X;
         record.playerPosY = place.Y;
@@ -136,7 +137,7 @@ public partial class GameManager
 
     static void SwitchLampsForHour()
     {
-        if (LampHours.Lit(SaveManager.data.inGameHrs)) SceneController.instance?.LightsOn();
-        else SceneController.instance?.LightsOff();
+        if (LampHours.Lit(SaveManager.data.inGameHrs)) ILoadedArea.Current?.LightsOn();
+        else ILoadedArea.Current?.LightsOff();
     }
 }

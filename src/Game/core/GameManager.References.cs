@@ -10,20 +10,12 @@ public partial class GameManager
     [Required] public Canvas canvas;
     /// <summary>The exhaustion popup shown when the player faints.</summary>
     [Required] public GameObject asleepBoxPopUp;
+    /// <summary>The tutorial's object: inactive until the opening sequence's last page starts it; <see cref="IGuide.Running"/> reads it.</summary>
+    [Required] public GameObject tutorial;
     /// <summary>The dialogue box's object; while it is shown the interact button does nothing.</summary>
     public GameObject dialogueBox;
     /// <summary>Counts the items found this run (the tutorial reads it).</summary>
     public QuestManager questManager;
-    /// <summary>The yes/no prompt (the bed, upgrade purchases).</summary>
-    [Required] public ConfirmPrompt confirmPrompt;
-    /// <summary>The audio manager: named sounds and the two volumes.</summary>
-    [Required] public AudioManager audioSource;
-    /// <summary>The pause window Esc opens in the world.</summary>
-    [Required] public PauseMenu pauseMenu;
     /// <summary>Switches the interface language and its fonts.</summary>
     [Required] public LocalisationManager localisation;
-    /// <summary>The options panel.</summary>
-    [Required] public Option option;
-    /// <summary>Offers the rewarded adverts and grants their rewards.</summary>
-    [Required] public AdsController adsController;
 }

@@ -48,11 +48,30 @@ public partial class GameManager : Component
 
     [Required] public GameObject _player;
     [Required] public ItemData itemData;
-    [Required] public DateTimeController datetimeController;
     public GameObject AchievementSystemTip;
     public GameObject storyBtn;
     public GameObject settingBtn;
     public GameObject miniMapBtn;
+
+    readonly Dictionary<Type, object> parts = new();
+
+    /// <summary>
+    /// What a subsystem keeps on the game manager (its windows, its panels), made on first use. The
+    /// subsystem names its own type (marked <see cref="ManagerPartAttribute"/>) and gives it the manager's
+    /// names through extension members beside it, so the manager knows none of them.
+    /// </summary>
+    public T Part<T>() where T : class, new()
+    {
+        if (!parts.TryGetValue(typeof(T), out var part)) parts[typeof(T)] = part = new T();
+        return (T)part;
+    }
+
+    /// <summary>The part of that type, made on first use, for the check of required references.</summary>
+    public object Part(Type type)
+    {
+        if (!parts.TryGetValue(type, out var part)) parts[type] = part = Activator.CreateInstance(type);
+        return part;
+    }
 
     protected override void Awake()
     {
@@ -109,7 +128,7 @@ public partial class GameManager : Component
     {
         if (gameTip == null) return;
         var t = gameTip.transform;
-        if (t.childCount > 2 && t.GetChild(2).GetComponent<Text>() is { } text) text.text = tip;
+        if (GameTipText is { } text) text.text = tip;
         if (!gameTipShown) gameTipPosition = t.localPosition;
         gameTipShown = true;
         // Between frames the count is already the next frame's.
@@ -119,10 +138,14 @@ public partial class GameManager : Component
         windows.Open(gameTip, HideGameTip, freezes: false);
     }
 
+    Text GameTipText => gameTip.transform.childCount > 2 ? gameTip.transform.GetChild(2).GetComponent<Text>() : null;
+
     public void HideGameTip()
     {
         if (gameTip == null || !gameTipShown) return;
         gameTip.transform.localPosition = gameTipPosition;
+        // The panel stays active out of sight: a read message would linger there in the language it was written in.
+        if (GameTipText is { } text) text.text = "";
         gameTipShown = false;
         windows.Close(gameTip, release: false);
     }

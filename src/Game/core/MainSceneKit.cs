@@ -12,7 +12,15 @@ public sealed class MainSceneKit
     /// <summary>The interface canvas every window is made on.</summary>
     public Canvas canvas;
     public PlayerController player;
-    public AudioManager audio;
+
+    readonly Dictionary<Type, object> parts = new();
+
+    /// <summary>What a subsystem hands the others while the scene is built, made on first use; the kit never names it.</summary>
+    public T Part<T>() where T : class, new()
+    {
+        if (!parts.TryGetValue(typeof(T), out var part)) parts[typeof(T)] = part = new T();
+        return (T)part;
+    }
 
     public Log log => runtime.log;
     public Transform Canvas => canvas.transform;

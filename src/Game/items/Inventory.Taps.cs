@@ -28,7 +28,7 @@ public partial class Inventory
         if (Busy || s.IsEmpty) return;
         _originalSlot = s;
         var target = Collided;
-        if (target == null || OfferToTable(view)) return;
+        if (target == null || (offersToTable?.Invoke(view) ?? false)) return;
         if (target.CompareTag("Storage") && StorageShown)
         {
             SetMoveIcon(target.GetComponent<StorageBox>()?.UI_MoveIcon ?? _boxMoveIcon);
@@ -87,7 +87,7 @@ public partial class Inventory
         MovePopUp.SetActive(true);
     }
 
-    void SetMoveIcon(Sprite icon)
+    public void SetMoveIcon(Sprite icon)
     {
         if (_movePopUpIcon != null) _movePopUpIcon.sprite = icon;
     }

@@ -32,6 +32,8 @@ public partial class Inventory : Component
     public Image _dustbinImage;
     public Sprite[] _dustbinAnim = new Sprite[2];
     public GameObject _ShoppingCart;
+    /// <summary>Set by the shop: a bag stack tapped while a table is open goes to the table (true when it took it).</summary>
+    [NonSerialized] public Func<ItemSlot, bool> offersToTable;
 
     /// <summary>Usable positions for a bag size: 20 for 1, 25 for 2, none for anything else.</summary>
     public static int Capacity(int bagSize) => bagSize switch { 1 => 20, 2 => 25, _ => 0 };

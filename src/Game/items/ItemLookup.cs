@@ -74,13 +74,14 @@ public sealed class ItemLookup
         return text.ToString();
     }
 
-    /// <summary>One line per distinct place; objects of one name in one area with the same hours are one line.</summary>
+    /// <summary>One line per distinct place the player knows of; objects of one name in one area with the same hours are one line.</summary>
     public List<string> Places(int itemNum, ItemData.Item[] catalogue, bool stallsOnly = false)
     {
         var lines = new List<string>();
         foreach (var s in sources.For(itemNum, catalogue))
         {
             if (stallsOnly && s.kind != ItemSource.Kind.Stall) continue;
+            if (!s.Known()) continue;
             string line = Line(s);
             if (line != null && !lines.Contains(line)) lines.Add(line);
         }

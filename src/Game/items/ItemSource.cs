@@ -15,8 +15,14 @@ public sealed class ItemSource
     public InteractableObject.Loots.Time[] hours = Array.Empty<InteractableObject.Loots.Time>();
     /// <summary>The object is only there by chance when its area loads.</summary>
     public bool byChance;
+    /// <summary>The villager who tells of the spot and the moment that does; no teller for a spot anyone can see.</summary>
+    public string taughtBy;
+    public int taughtAtLevel;
     /// <summary>A second-hand stall, which sells only what was sold more often than bought back.</summary>
     public bool secondHand;
+
+    /// <summary>The player knows of the place: a spot still untold is neither in the world nor on the card.</summary>
+    public bool Known() => InteractableObject.Told(taughtBy, taughtAtLevel);
 
     /// <summary>The kind an object's required tool makes of it.</summary>
     public static Kind KindOf(int itemRequired) => itemRequired switch

@@ -54,7 +54,7 @@ public sealed class ItemSources
             {
                 area = scene, objectName = name, place = obj.Name ?? new StringT(),
                 kind = ItemSource.KindOf(obj.ItemRequired), hours = row.time ?? Array.Empty<InteractableObject.Loots.Time>(),
-                byChance = obj.randomSpawn,
+                byChance = obj.randomSpawn, taughtBy = obj.taughtBy, taughtAtLevel = obj.taughtAtLevel,
             }));
         }
     }

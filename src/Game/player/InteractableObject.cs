@@ -61,7 +61,10 @@ public partial class InteractableObject : Component
     }
 
     /// <summary>True unless the spot waits for a villager to tell of it.</summary>
-    public bool Taught() => string.IsNullOrEmpty(taughtBy) || (Bonds.Find(taughtBy)?.levelSeen ?? 0) >= taughtAtLevel;
+    public bool Taught() => Told(taughtBy, taughtAtLevel);
+
+    /// <summary>Whether the teller's moment has played; the one rule for spots in the world and on the lookup card.</summary>
+    public static bool Told(string teller, int level) => Bonds.Told(teller, level);
 
     public LastInteracted GetLastInteracted() => SaveManager.data == null ? null : SaveManager.FindInteracted(Position);
 

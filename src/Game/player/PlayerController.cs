@@ -51,6 +51,11 @@ public partial class PlayerController : Characters
     public StringT BedTime = UiTexts.Get("PlayerController.BedTime");
     public StringT BedName = UiTexts.Get("PlayerController.BedName");
 
+    /// <summary>Set while the player lies in bed: the place they got in from, where a save puts them.</summary>
+    [NonSerialized] public System.Numerics.Vector2? liesDownFrom;
+    /// <summary>Where the player stands: in bed, the place they got in from, which is what a save keeps.</summary>
+    public System.Numerics.Vector2 StandingPosition => liesDownFrom ?? transform.position;
+
     static GameManager Manager => GameManager.instance;
     static bool Frozen => Manager != null && Manager.UIopened;
 

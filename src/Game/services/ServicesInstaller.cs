@@ -12,5 +12,6 @@ public sealed class ServicesInstaller : ISubsystemInstaller
         kit.scene.CreateObject(EaApiMessageReceiver.ObjectName).AddComponent<EaApiMessageReceiver>();
     }
 
-    public void Wire(MainSceneKit kit, GameManager manager) { }
+    // On the game manager's object, where the title screen's InitSDK message reaches it.
+    public void Wire(MainSceneKit kit, GameManager manager) => manager.gameObject.AddComponent<ServicesStart>();
 }

@@ -46,6 +46,9 @@ public static class Bonds
         return f;
     }
 
+    /// <summary>Whether the player has heard of a spot: true with no teller, else once the teller's moment at that level has played.</summary>
+    public static bool Told(string teller, int level) => string.IsNullOrEmpty(teller) || (Find(teller)?.levelSeen ?? 0) >= level;
+
     public static int Level(string name) => LevelOf(Find(name)?.points ?? 0);
 
     /// <summary>Adds points (or takes them, down to the current level's floor); returns the new level.</summary>

@@ -7,7 +7,7 @@ namespace Shellbrook.Game;
 /// a hint button. Opening the page moves on past every chapter whose last quest's item has been
 /// found; a chapter with no quests counts as finished.
 /// </summary>
-public partial class Story : Component
+public partial class Story : Component, IHintPage
 {
     public const string StoryFile = "story.json";
 

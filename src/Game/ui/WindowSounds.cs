@@ -11,12 +11,8 @@ public sealed class WindowSounds : Component
     public const string OpenSound = "WindowOpen";
     public const string CloseSound = "WindowClose";
 
-    static readonly HashSet<Type> WindowTypes = new()
-    {
-        typeof(UIPopup), typeof(ConfirmPrompt), typeof(WindowMotion), typeof(PauseMenu), typeof(Option), typeof(DataBook),
-        typeof(Story), typeof(DailReward), typeof(Achievement), typeof(LedgerWindow), typeof(UpgradeShop), typeof(SlotPopup),
-        typeof(EndDayReport), typeof(BackupsWindow), typeof(DesktopSettingsWindow), typeof(DocumentWindow), typeof(MiniMap),
-    };
+    /// <summary>The components that make an object a window; the scene's builder, which knows every subsystem, gives them.</summary>
+    public HashSet<Type> windowTypes = new();
 
     /// <summary>A window and the parts inside it may come and go a few frames apart: within this many seconds they are one.</summary>
     public const float Together = 0.3f;
@@ -31,7 +27,7 @@ public sealed class WindowSounds : Component
     protected override void Start()
     {
         foreach (var c in runtime.FindObjectsOfType<Component>(includeInactive: true))
-            if (WindowTypes.Contains(c.GetType()) && !windows.Contains(c.gameObject))
+            if (windowTypes.Contains(c.GetType()) && !windows.Contains(c.gameObject))
             {
                 windows.Add(c.gameObject);
                 shown.Add(c.gameObject.activeInHierarchy);

@@ -7,13 +7,23 @@ namespace Shellbrook.Game;
 /// last claims <see cref="instance"/> and tells the game manager the area is ready; that report is
 /// what the area sequences wait for.
 /// </summary>
-public partial class SceneController : Component
+public partial class SceneController : Component, ILoadedArea
 {
     public const string LightTag = "Light";
 
     public static SceneController instance { get => GameContext.Current.sceneController; set => GameContext.Current.sceneController = value; }
 
     public Entrance[] _entrance;
+
+    public IEnumerable<(int exitNum, System.Numerics.Vector2 position)> Arrivals
+    {
+        get
+        {
+            if (_entrance == null) yield break;
+            foreach (var entrance in _entrance)
+                if (entrance != null) yield return (entrance.exitNum, entrance.transform.position);
+        }
+    }
     public NpcController[] _npcs;
     public GameObject[] _lights;
 

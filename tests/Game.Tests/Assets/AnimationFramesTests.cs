@@ -6,9 +6,11 @@ public sealed class AnimationFramesTests
 {
     public static TheoryData<string> Sets => new() { "characters", "tiles", "props", "ui", "effects" };
 
+    static readonly Cast People = Cast.Load(RepoRoot.Find(AppContext.BaseDirectory)!);
+
     static ArtSet Build(string which) => which switch
     {
-        "characters" => CharacterArt.Build(),
+        "characters" => CharacterArt.Build(People),
         "tiles" => TileArt.Build(),
         "props" => PropArt.Build(),
         "ui" => UiArt.Build(),
@@ -35,9 +37,9 @@ public sealed class AnimationFramesTests
     [Fact]
     public void Walkers_face_four_ways_and_left_is_the_mirror_of_right()
     {
-        var set = CharacterArt.Build();
+        var set = CharacterArt.Build(People);
         var images = set.sprites.ToDictionary(s => s.name, s => s.image);
-        foreach (var look in Cast.Everyone)
+        foreach (var look in People.Everyone)
         {
             var down = images[$"{look.who}_idle_down_0"];
             var up = images[$"{look.who}_idle_up_0"];
@@ -49,7 +51,7 @@ public sealed class AnimationFramesTests
     [Fact]
     public void No_two_people_look_alike()
     {
-        var faces = Cast.Everyone.Select(l => (l.who, key: CharacterRig.Draw(l, new Pose(Facing.Down)).Pixels)).ToList();
+        var faces = People.Everyone.Select(l => (l.who, key: CharacterRig.Draw(l, new Pose(Facing.Down)).Pixels)).ToList();
         for (int i = 0; i < faces.Count; i++)
             for (int j = i + 1; j < faces.Count; j++)
             {

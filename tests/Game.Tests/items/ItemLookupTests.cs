@@ -48,6 +48,27 @@ public class ItemLookupTests
     }
 
     [Fact]
+    public void A_spot_a_villager_tells_of_is_on_the_card_only_once_told()
+    {
+        // Item 10 is fished at the west beach, the east rocks and Old Cole's shallows; he tells of the last at four hearts.
+        SaveManager.data = SaveManager.NewRecord(null);
+        const string Cole = "Old Cole's shallows, Brook Hamlet: fish, all day";
+        var before = lookup.Places(10, items);
+        Assert.DoesNotContain(Cole, before);
+        Assert.Contains("West beach shallows, Brook Hamlet: fish, all day", before);
+
+        // Reaching the hearts is not enough: the moment itself tells of the spot.
+        Bonds.Add("Old Cole", Bonds.Thresholds[4]);
+        Bonds.MomentPlayed("Old Cole", 2);
+        Assert.Equal(before, lookup.Places(10, items));
+
+        Bonds.MomentPlayed("Old Cole", 4);
+        var after = lookup.Places(10, items);
+        Assert.Equal(before, after.Where(l => l != Cole));
+        Assert.Contains(Cole, after);
+    }
+
+    [Fact]
     public void The_card_tells_what_the_item_is_and_hides_where_until_it_is_found()
     {
         items[71].quantityFound = 0;

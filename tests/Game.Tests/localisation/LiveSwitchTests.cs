@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shellbrook.Engine;
 
 namespace Shellbrook.Game.Tests;
@@ -9,23 +10,47 @@ namespace Shellbrook.Game.Tests;
 /// </summary>
 public class LiveSwitchTests
 {
-    // Each window opened and closed the way the player does, where a key does it.
-    static readonly (string name, Action<GameRun> open, Action<GameRun> close)[] Windows =
+    // Each window opened and closed the way the player does: its key, the pause menu and the options by keys,
+    // the day's report from the shop counter, the daily reward on coming back to the game on a later day; and
+    // the window then on top (the book opens beside the bag, which stays on top).
+    static readonly (string name, string top, Action<GameRun> open, Action<GameRun> close)[] Windows =
     {
-        ("bag", r => r.Press(Key.B), r => r.Press(Key.B)),
-        ("book", r => r.Press(Key.C), r => r.Press(Key.C)),
-        ("map", r => r.Press(Key.M), r => r.Press(Key.M)),
-        ("titles", r => r.Press(Key.T), r => r.Press(Key.Escape)),
-        ("ledger", r => r.Press(Key.L), r => r.Press(Key.L)),
-        ("tasks", r => r.Press(Key.G), r => r.Press(Key.Escape)),
-        ("story", r => r.Press(Key.J), r => r.Press(Key.J)),
-        ("pause", r => r.gm.pauseMenu.Open(), r => r.gm.pauseMenu.Resume()),
-        ("options", r => r.gm.option.OpenSetting(), r => r.gm.option.Close()),
-        ("keys", r => GameContext.Current.desktop.window.Open(), r => GameContext.Current.desktop.window.Close()),
-        ("backups", r => BackupsWindow.instance.Open(), r => BackupsWindow.instance.Close()),
-        ("report", r => r.gm._endDayReport.gameObject.SetActive(true), r => { r.gm._endDayReport.gameObject.SetActive(false); r.gm.windows.Release(); }),
-        ("daily", r => r.runtime.FindObjectOfType<DailReward>().Show(), r => r.runtime.FindObjectOfType<DailReward>().CloseWindow()),
+        ("bag", "Inventory", Keys(Key.B), Keys(Key.B)),
+        ("book", "Inventory", Keys(Key.C), Keys(Key.C)),
+        ("map", "MiniMap", Keys(Key.M), Keys(Key.M)),
+        ("titles", "Achievement", Keys(Key.T), Keys(Key.Escape)),
+        ("ledger", "PriceLedger", Keys(Key.L), Keys(Key.L)),
+        ("tasks", "AchievementTask", Keys(Key.G), Keys(Key.Escape)),
+        ("story", "StoryPage", Keys(Key.J), Keys(Key.J)),
+        ("pause", "PauseMenu/Window", Keys(Key.Escape), Keys(Key.Escape)),
+        // The pause menu's last choice is Options; the options' last control is the backups, the one before it the keys.
+        ("options", "Options/Window", Keys(Key.Escape, Key.Up, Key.Enter), Keys(Key.Escape)),
+        ("keys", "DesktopSettings/Window", Keys(Key.Escape, Key.Up, Key.Enter, Key.Up, Key.Up, Key.Enter), Keys(Key.Escape, Key.Escape)),
+        ("backups", "Backups/Window", Keys(Key.Escape, Key.Up, Key.Enter, Key.Up, Key.Enter), Keys(Key.Escape, Key.Escape)),
+        ("report", "EndDayReport", r => { ToTheCounter(r); Keys(Key.E, Key.E)(r); }, Keys(Key.Escape)),
+        ("daily", "DailyReward", r => { DailyRewardDate.Store(SaveManager.data, DateTime.Now.AddDays(-1)); r.runtime.ApplicationFocus(true); },
+            // Enter collects, then Enter again reads the message that follows.
+            r => { r.Press(Key.Enter); r.Frames(40); r.Press(Key.Enter); }),
     };
+
+    static Action<GameRun> Keys(params Key[] keys) => r => { foreach (var k in keys) r.Press(k); };
+
+    static void Tap(GameRun run, Component target)
+    {
+        var at = run.gm.canvas.CanvasToScreenPoint(((RectTransform)target.transform).worldRect.center);
+        run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Began));
+        run.Frames(1, new InputSnapshot().WithPointer(0, at, PointerPhase.Ended));
+    }
+
+    // From the shop door into the shop and up to the counter, the first time; after that the player is still there.
+    static void ToTheCounter(GameRun run)
+    {
+        if (run.Area == "ShopInterior") return;
+        run.Walk(Vector2.UnitY, 60);
+        run.Settle();
+        run.Walk(Vector2.UnitX, 30);
+        run.Walk(Vector2.UnitY, 60);
+    }
 
     static readonly System.Text.RegularExpressions.Regex RealTime = new(@"\d{4}-\d\d-\d\d \d\d:\d\d");
 
@@ -44,8 +69,8 @@ public class LiveSwitchTests
         return string.Join("/", names);
     }
 
-    // Starts a game in one language, visits every window, switches to the other in the options and
-    // visits them again, keeping what each showed the second time.
+    // Starts a game in one language, visits every window, switches to the other with the options' language
+    // button and visits them again, keeping what each showed the second time.
     static Dictionary<string, List<string>> Play(StringT.Language first, StringT.Language then)
     {
         using var run = new GameRun();
@@ -59,23 +84,26 @@ public class LiveSwitchTests
         Assert.Equal(first, StringT.language);
         void Visit(Action<string, GameRun> seen)
         {
-            foreach (var (name, open, close) in Windows)
+            foreach (var (name, top, open, close) in Windows)
             {
                 open(run);
                 run.Frames(40);
+                Assert.Equal("Canvas/" + top, run.gm.windows.Top is { } t ? Path(t.transform) : null);
                 seen(name, run);
                 close(run);
                 run.Frames(40);
+                Assert.Null(run.gm.windows.Top);
                 run.Settle();
             }
         }
         Visit((_, _) => { });
-        run.gm.option.OpenSetting();
+        Keys(Key.Escape, Key.Up, Key.Enter)(run);
         run.Frames(5);
-        run.gm.option.LanguageChange(then == StringT.Language.EN ? 0 : 1);
+        Tap(run, run.gm.option.window.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.gameObject.name == (then == StringT.Language.EN ? "English" : "Chinese")));
         run.Frames(5);
+        Assert.Equal(then, StringT.language);
         var options = Shown(run);
-        run.gm.option.Close();
+        Keys(Key.Escape)(run);
         run.Settle();
         var texts = new Dictionary<string, List<string>> { ["options after the switch"] = options, ["world"] = Shown(run) };
         Visit((name, r) => texts[name] = Shown(r));

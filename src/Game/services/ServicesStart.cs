@@ -3,18 +3,23 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// The start of the publisher's services and its advert service, once the player has agreed to the
-// terms (the title screen calls InitSDK). Each reports in the log when it is ready.
-public partial class GameManager
+/// <summary>
+/// The start of the publisher's services and its advert service, once the player has agreed to the
+/// terms (the title screen sends InitSDK to the game manager's object). Each reports in the log when it is ready.
+/// </summary>
+public sealed class ServicesStart : Component
 {
     [NonSerialized] float adInitRetry;
+
+    /// <summary>The game manager's service start, made on first use where no installer has put one.</summary>
+    public static ServicesStart Of(GameManager gm) => gm.GetComponent<ServicesStart>() ?? gm.gameObject.AddComponent<ServicesStart>();
 
     /// <summary>Asks for the storage permission without waiting, starts the publisher's services and the advert source.</summary>
     public void InitSDK()
     {
         string permission = Settings.current.storagePermission;
         if (!JavaPermission.HasUserAuthorizedPermission(permission, SaveManager.dataPath)) JavaPermission.RequestUserPermission(permission, runtime.log);
-        EaOperateController.Init(GAME_KEY, 0, PublisherReady);
+        EaOperateController.Init(GameManager.GAME_KEY, 0, PublisherReady);
         // Only the chosen advert source starts: the other's events would end its requests.
         if (Settings.current.adverts.UsesMediation) AdVideoScript.instance?.Begin();
         else AdInit();
@@ -22,7 +27,7 @@ public partial class GameManager
 
     void PublisherReady() => runtime.log.Debug("publisher services ready");
 
-    public void AdInit() => AdApi.Init(APP_ID, new OnAdInitListenerl(this));
+    public void AdInit() => AdApi.Init(GameManager.APP_ID, new OnAdInitListenerl(this));
 
     /// <summary>Makes the rewarded-video bridge object and loads the first advert ahead of need.</summary>
     public static void PreLoadAd()
@@ -44,7 +49,7 @@ public partial class GameManager
             JavaPermission.RequestUserPermission(permission, runtime.log);
             yield return new WaitSeconds(0.1f);
         }
-        EaOperateController.Init(GAME_KEY, 0, PublisherReady);
+        EaOperateController.Init(GameManager.GAME_KEY, 0, PublisherReady);
     }
 
     // A failed start would leave the run without adverts: try again, waiting twice as long each time.
@@ -65,21 +70,21 @@ public partial class GameManager
     /// <summary>The advert service's answer to its start.</summary>
     public sealed class OnAdInitListenerl : OnAdInitListener
     {
-        readonly GameManager manager;
-        public OnAdInitListenerl(GameManager manager) => this.manager = manager;
+        readonly ServicesStart start;
+        public OnAdInitListenerl(ServicesStart start) => this.start = start;
 
         public override void onInitSucceed()
         {
             // A service that reports success twice still gets one bridge object.
             if (RewardedVideo.adRewardVideoApi != null) return;
-            manager.adInitRetry = 0f;
-            manager.runtime.log.Debug("advert service ready");
+            start.adInitRetry = 0f;
+            start.runtime.log.Debug("advert service ready");
             PreLoadAd();
         }
 
         public override void onInitFailed(string msg)
         {
-            if (manager != null && !manager.IsDestroyed) manager.AdInitFailed(msg);
+            if (start != null && !start.IsDestroyed) start.AdInitFailed(msg);
         }
     }
 

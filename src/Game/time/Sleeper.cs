@@ -3,17 +3,25 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// The bed: after 16:00, before 06:00, or whenever fatigue is below one half it offers sleep; sleeping
-// lays the player in the bed, fades to black, jumps the clock 8 hours, rests fully and wakes the player,
-// who then gets up where they stood.
-public partial class PlayerController
+/// <summary>
+/// The bed: after 16:00, before 06:00, or whenever fatigue is below one half it offers sleep; sleeping
+/// lays the player in the bed, fades to black, jumps the clock 8 hours, rests fully and wakes the player,
+/// who then gets up where they stood. It sits on the player's object; the player's own names reach it.
+/// </summary>
+public sealed class Sleeper : Component
 {
     public const int SleepHours = 8;
     /// <summary>Into the waking: the player gets out of bed once sitting up has played.</summary>
     const float GetUpAfter = 0.6f;
 
     [NonSerialized] Transform sleepingIn;
-    [NonSerialized] System.Numerics.Vector2 sleptFrom;
+    PlayerController player;
+
+    static GameManager Manager => GameManager.instance;
+
+    /// <summary>The player's sleeper, made the first time the bed is used.</summary>
+    public static Sleeper Of(PlayerController player)
+        => player.GetComponent<Sleeper>() ?? player.gameObject.AddComponent(new Sleeper { player = player });
 
     /// <summary>Whether the bed offers sleep at this hour and fatigue.</summary>
     public static bool IsBedTime(int hour, float fatigue) => hour > 16 || hour < 6 || fatigue < 0.5f;
@@ -24,7 +32,7 @@ public partial class PlayerController
         if (gm == null) return;
         if (!IsBedTime(SaveManager.data.inGameHrs, gm.fatigueAmount))
         {
-            ShowDescription(BedName, BedTime);
+            player.ShowDescription(player.BedName, player.BedTime);
             return;
         }
         gm.windows.Hold();
@@ -34,31 +42,28 @@ public partial class PlayerController
         if (prompt == null)
         {
             runtime.log.Warning("There is no yes/no prompt to ask about sleeping with.");
-            ReadyToMove();
+            player.ReadyToMove();
             return;
         }
         StartSequence(prompt.Prompt(yes =>
         {
-            if (!yes) { ReadyToMove(); return; }
+            if (!yes) { player.ReadyToMove(); return; }
             sleepingIn = bed;
             GoToSleep();
-        }, SleepQuestion(SaveManager.data.inGameHrs, SaveManager.data.inGameMins), this.yes, no));
+        }, SleepQuestion(player, SaveManager.data.inGameHrs, SaveManager.data.inGameMins), player.yes, player.no));
     }
 
     /// <summary>The bed's question names the waking time, so a nap at 19:00 is not taken for a night's sleep.</summary>
-    public string SleepQuestion(int hour, int minute)
+    public static string SleepQuestion(PlayerController player, int hour, int minute)
     {
         int wake = (hour + SleepHours) % 24;
         string clock = $"{DateTimeController.DisplayedHour(wake):00}:{minute:00} {DateTimeController.AmPm(wake)}";
-        return string.Format(confirmGoesToSleep.Get(), SleepHours, clock);
+        return string.Format(player.confirmGoesToSleep.Get(), SleepHours, clock);
     }
-
-    /// <summary>Where the player stands: in bed, the place they got in from, which is what a save keeps.</summary>
-    public System.Numerics.Vector2 StandingPosition => sleepingIn != null ? sleptFrom : transform.position;
 
     Transform BedInReach()
     {
-        foreach (var h in hit)
+        foreach (var h in player.hit)
             if (h.collider != null && h.collider.gameObject.CompareTag("Bed")) return h.collider.transform;
         return null;
     }
@@ -66,9 +71,13 @@ public partial class PlayerController
     public void GoToSleep()
     {
         // Just in front of the bed's foot, so the player is drawn over the bed, lying along it.
-        sleptFrom = transform.position;
-        if (sleepingIn != null) transform.position = sleepingIn.position - new System.Numerics.Vector2(0f, 0.01f);
-        anim?.Play("GoingSleep");
+        var t = player.transform;
+        if (sleepingIn != null)
+        {
+            player.liesDownFrom = t.position;
+            t.position = sleepingIn.position - new System.Numerics.Vector2(0f, 0.01f);
+        }
+        player.anim?.Play("GoingSleep");
         Manager?.windows.Hold();
         var fade = Blackout.instance;
         if (fade != null) fade.FadeOut(() => StartSequence(SleepThrough(fade)));
@@ -88,12 +97,13 @@ public partial class PlayerController
         }
         SaveManager.SaveGame();
         yield return new WaitSeconds(1f);
-        anim?.Play("WakeUp");
-        anim?.SetBool(AnimatorParams.Sleepy, false);
+        player.anim?.Play("WakeUp");
+        player.anim?.SetBool(AnimatorParams.Sleepy, false);
         fade?.FadeIn();
         if (sleepingIn == null) yield break;
         yield return new WaitSeconds(GetUpAfter);
-        transform.position = sleptFrom;
+        player.transform.position = player.liesDownFrom ?? player.transform.position;
+        player.liesDownFrom = null;
         sleepingIn = null;
     }
 }

@@ -12,18 +12,31 @@ public static class RequiredReferences
         var missing = new List<string>();
         foreach (var root in scene.GetRootGameObjects())
             foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                foreach (var f in RequiredFields(c.GetType()))
-                {
-                    var value = f.GetValue(c);
-                    if (value != null) continue;
-                    string what = $"{c.GetType().Name}.{f.Name} on '{c.gameObject.name}'";
-                    missing.Add(what);
-                    log.Error($"The main scene was built without {what}.");
-                }
+            {
+                CheckFields(c, c, missing, log);
+                // A subsystem's part of the game manager is reached as the manager's own field.
+                if (c is GameManager gm)
+                    foreach (var type in PartTypes) CheckFields(gm.Part(type), c, missing, log);
+            }
         return missing;
     }
 
+    static void CheckFields(object holder, Component owner, List<string> missing, Log log)
+    {
+        foreach (var f in RequiredFields(holder.GetType()))
+        {
+            if (f.GetValue(holder) != null) continue;
+            string what = $"{owner.GetType().Name}.{f.Name} on '{owner.gameObject.name}'";
+            missing.Add(what);
+            log.Error($"The main scene was built without {what}.");
+        }
+    }
+
     static readonly Dictionary<Type, FieldInfo[]> cache = new();
+
+    static readonly Lazy<Type[]> partTypes = new(() => typeof(GameManager).Assembly.GetTypes().Where(t => t.IsDefined(typeof(ManagerPartAttribute), false)).OrderBy(t => t.FullName, StringComparer.Ordinal).ToArray());
+
+    static Type[] PartTypes => partTypes.Value;
 
     static FieldInfo[] RequiredFields(Type t)
     {

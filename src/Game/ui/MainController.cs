@@ -19,7 +19,7 @@ public class MainController : Component
     /// <summary>The folder holding content/, where the documents are read from when asked for.</summary>
     public string contentRoot;
 
-    static MainController shown { get => GameContext.Current.titleScreen; set => GameContext.Current.titleScreen = value; }
+    static MainController shown { get => GameContext.Current.Part<MainController>(); set => GameContext.Current.SetPart(value); }
     int playedByKeyAt = -1;
 
     /// <summary>
@@ -117,8 +117,8 @@ public class MainController : Component
         else runtime.log.Warning($"There is no window to show {file} in.");
     }
 
-    // The publisher and advert services start through the game manager's InitSDK, by name, as every
-    // component on its object that serves the start hears it.
+    // The publisher and advert services start by the InitSDK message to the game manager's object,
+    // which every component on it that serves the start hears.
     void StartServices()
     {
         var gm = GameManager.instance;

@@ -2,8 +2,11 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-// The bag's side of the shop: laying a stack on a table, taking it back, and buying at a stall.
-public partial class Inventory
+/// <summary>
+/// The bag's side of the shop: laying a stack on a table, taking it back, and buying at a stall. It sits
+/// on the bag's object and is reached through the bag's own names (<c>inventory.BuyItem()</c>...).
+/// </summary>
+public sealed class BagAtShop : Component
 {
     public static StringT NotEnoughShelly => UiTexts.Get("Inventory.NotEnoughShelly");
 
@@ -15,7 +18,21 @@ public partial class Inventory
     public Text _cartName;
     public Text _cartPrice;
 
+    Inventory bag;
+
+    static GameManager Manager => GameManager.instance;
     static ShopSlot ShopView => Manager?.shopSlotView;
+    static GameObject Collided => Manager?.playerController?.collided;
+
+    /// <summary>The bag's shop side, made the first time the shop reaches it.</summary>
+    public static BagAtShop Of(Inventory bag)
+    {
+        var side = bag.GetComponent<BagAtShop>();
+        if (side != null) return side;
+        side = bag.gameObject.AddComponent(new BagAtShop { bag = bag });
+        bag.offersToTable = side.OfferToTable;
+        return side;
+    }
 
     // A bag stack tapped while a table is open: the table takes it, whatever it held (another item swaps back).
     bool OfferToTable(ItemSlot view)
@@ -23,33 +40,33 @@ public partial class Inventory
         var target = Collided;
         var table = ShopView;
         if (target == null || !target.CompareTag(Slot.TableTag) || table == null || !table.gameObject.activeInHierarchy) return false;
-        SetMoveIcon(target.GetComponent<Slot>()?.UI_MoveIcon ?? UI_Move);
-        if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
-        _selectedSlot = table.slot;
-        SetNoSlot(false);
+        bag.SetMoveIcon(target.GetComponent<Slot>()?.UI_MoveIcon ?? bag.UI_Move);
+        if (!bag.MovePopUp.activeSelf) bag.PlaceMovePopUp(view);
+        bag._selectedSlot = table.slot;
+        bag.SetNoSlot(false);
         return true;
     }
 
     /// <summary>The table's stack offered back to the bag: the move pop-up, or its "no room" face.</summary>
     public void OfferBackToBag(ShopSlot view)
     {
-        SetMoveIcon(UI_Move);
-        if (!MovePopUp.activeSelf) PlaceMovePopUp(view);
-        var found = CheckSpace(view.slot.itemNum, view.slot._quantity);
+        bag.SetMoveIcon(bag.UI_Move);
+        if (!bag.MovePopUp.activeSelf) bag.PlaceMovePopUp(view);
+        var found = bag.CheckSpace(view.slot.itemNum, view.slot._quantity);
         if (found != null)
         {
-            _selectedSlot = found;
-            SetNoSlot(false);
+            bag._selectedSlot = found;
+            bag.SetNoSlot(false);
             return;
         }
-        SetNoSlot(true);
-        ShowNoRoomMessage(view.slot.itemNum);
+        bag.SetNoSlot(true);
+        bag.ShowNoRoomMessage(view.slot.itemNum);
     }
 
     public void ShoppingCartOpen(int price)
     {
-        if (_ShoppingCart == null || _originalSlot == null) return;
-        var item = ItemSlot.ItemOf(_originalSlot.itemNum);
+        if (bag._ShoppingCart == null || bag._originalSlot == null) return;
+        var item = ItemSlot.ItemOf(bag._originalSlot.itemNum);
         if (_cartName != null) _cartName.text = item?.name?.Get() ?? "";
         if (_cartIcon != null)
         {
@@ -57,26 +74,26 @@ public partial class Inventory
             _cartIcon.enabled = item != null;
         }
         if (_cartPrice != null) _cartPrice.text = price.ToString();
-        _ShoppingCart.transform.SetAsLastSibling();
-        _ShoppingCart.SetActive(true);
+        bag._ShoppingCart.transform.SetAsLastSibling();
+        bag._ShoppingCart.SetActive(true);
     }
 
     /// <summary>The cart's buy button: pays the stall's own price for its item, into a free equipment slot or the bag.</summary>
     public void BuyItem()
     {
         var stall = Collided?.GetComponent<Slot>();
-        var from = _originalSlot;
-        if (stall == null || from == null || from.IsEmpty) { _ShoppingCart?.SetActive(false); return; }
+        var from = bag._originalSlot;
+        if (stall == null || from == null || from.IsEmpty) { bag._ShoppingCart?.SetActive(false); return; }
         // The stall's stored price, not the cart's text, which a language or a layout could change.
         int price = stall._slotItem._price;
         if (!Manager.ShellyCheck(price))
         {
-            SettingBackOriginal();
+            bag.SettingBackOriginal();
             Manager.ActiveGameTip(NotEnoughShelly.Get());
         }
-        else if (ItemCheck())
+        else if (bag.ItemCheck())
         {
-            var to = _selectedSlot;
+            var to = bag._selectedSlot;
             int item = from.itemNum, quantity = from._quantity;
             to._quantity = to.itemNum == item ? to._quantity + from._quantity : from._quantity;
             to.itemNum = item;
@@ -84,18 +101,18 @@ public partial class Inventory
             from.Clear();
             from.HideIcon();
             from.HideBadge();
-            QuantityCheck();
+            bag.QuantityCheck();
             var record = SaveManager.data;
             Manager.messages.Raise(new ItemBought(item, quantity, price, stall.gameObject, stall.SecondHand, record.inGameDays, record.inGameHrs * 60 + record.inGameMins));
-            _ShoppingCart?.SetActive(false);
+            bag._ShoppingCart?.SetActive(false);
         }
         else
         {
-            _ShoppingCart?.SetActive(false);
-            if (from.view != null) PlaceMovePopUp(from.view);
-            SetNoSlot(true);
-            ShowNoRoomMessage(from.itemNum);
+            bag._ShoppingCart?.SetActive(false);
+            if (from.view != null) bag.PlaceMovePopUp(from.view);
+            bag.SetNoSlot(true);
+            bag.ShowNoRoomMessage(from.itemNum);
         }
-        SaveInventory();
+        bag.SaveInventory();
     }
 }
