@@ -37,7 +37,6 @@ sealed class PanelBakery : IDisposable
     {
         public readonly List<int> items = new();
         public ulong signature;
-        public float x0, y0, x1, y1;
         /// <summary>Drawn from the copy this frame (else item by item).</summary>
         public bool baked;
         /// <summary>The blocks this group's drawing covered when baked, as rectangles of window pixels.</summary>
@@ -56,7 +55,6 @@ sealed class PanelBakery : IDisposable
         public int lastUsed;
         // Per baked group, by its place in the frame: its blocks.
         public readonly List<List<Rectangle>> blocks = new();
-        public readonly List<ulong> groupSignatures = new();
     }
 
     readonly GraphicsDevice device;
@@ -124,18 +122,16 @@ sealed class PanelBakery : IDisposable
             bool settled = Settled(list, item, step, out ulong hash) && item.clip < 0 && b.x1 > b.x0 && b.y1 > b.y0 && item.color.a >= 1f;
             if (settled)
             {
-                if (open != null && OverlapsDeferred(b)) { Close(open); open = null; }
-                if (open == null) open = NewGroup(b);
+                if (open != null && OverlapsDeferred(b)) { Close(); open = null; }
+                if (open == null) open = NewGroup();
                 open.items.Add(i);
                 open.signature = Mix(Mix(open.signature, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.source)), hash);
-                open.x0 = MathF.Min(open.x0, b.x0); open.y0 = MathF.Min(open.y0, b.y0);
-                open.x1 = MathF.Max(open.x1, b.x1); open.y1 = MathF.Max(open.y1, b.y1);
             }
             else if (open != null) { deferred.Add(i); deferredBounds.Add(b); }
             else plan.Add(i);
         }
-        if (open != null) Close(open);
-        if (frame % 60 == 0) Forget(step);
+        if (open != null) Close();
+        if (frame % 60 == 0) Forget();
         return Choose(width, height, step);
     }
 
@@ -307,19 +303,18 @@ sealed class PanelBakery : IDisposable
 
     bool Drawn(int x, int y, int group) => covered[y * columns + x] && owner[y * columns + x] == group;
 
-    Group NewGroup((float x0, float y0, float x1, float y1) b)
+    Group NewGroup()
     {
         if (groupCount == groups.Count) groups.Add(new Group());
         var g = groups[groupCount];
         g.items.Clear();
         g.blocks.Clear();
         g.signature = 0xcbf29ce484222325;
-        (g.x0, g.y0, g.x1, g.y1) = b;
         return g;
     }
 
     // The group is drawn where its first item was, then what was put off behind it.
-    void Close(Group g)
+    void Close()
     {
         plan.Add(~groupCount);
         groupCount++;
@@ -351,7 +346,7 @@ sealed class PanelBakery : IDisposable
         return false;
     }
 
-    void Forget(int step)
+    void Forget()
     {
         foreach (var (g, t) in tracks) if (frame - t.seen > KeepFrames) gone.Add(g);
         foreach (var g in gone) tracks.Remove(g);
