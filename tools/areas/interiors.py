@@ -136,17 +136,23 @@ def shop():
                 StallControllerName=text("Shop counter", "店铺柜台"),
                 stallCantOpen=text("The shop opens from 8 AM until 6 PM.", "店铺营业时间是早上8点到晚上6点。"),
                 spawnName="CustomerSpawn", firstWayPoint="WP_Entry",
-                storageNames=["StorageBox_2", "StorageBox_3"], tableNames=["DisplayTable_5", "DisplayTable_6"],
+                storageNames=["StorageBox_2", "StorageBox_3"],
+                tableNames=["DisplayTable_5", "DisplayTable_6", "DisplayTable_7", "DisplayTable_8"],
+                tableRouteNames=["", "", "ExtraAreaRoute", "ExtraAreaRoute"],
                 extraAreaName="ExtraShopArea", barrierName="ExtraAreaBarrier")]),
     ]
-    # Six table spots in two rows; the last two are for the upgrades and start hidden. Each table has the
-    # customer's spot ("Shop") on the aisle side: below the front row, above the back row.
-    for i, cell in enumerate([(3, 10), (6, 10), (3, 13), (6, 13), (9, 10), (9, 13)], 1):
+    # Six table spots in two rows on the checked floor and two along the front of the extra area; all but
+    # the first four are for the upgrades and start hidden. Each table has the customer's spot ("Shop") on
+    # the aisle side: below the front row, above the back row and the extra area's pair, whose customers
+    # come through the partition's gap by the hidden ExtraAreaRoute (shown with either table).
+    for i, (cell, dx) in enumerate([((3, 10), 0.5), ((6, 10), 0.5), ((3, 13), 0.5), ((6, 13), 0.5),
+                                    ((9, 10), 0.5), ((9, 13), 0.5), ((19, 14), 0.0), ((21, 14), 0.5)], 1):
         spot_dy = -0.7 if cell[1] == 10 else 0.9
+        waypoint = "WP_Mid" if i <= 6 else "WP_Extra"
         spot = {"name": f"Spot_{i}", "tag": "Shop", "layer": 0, "active": True, "position": [0, spot_dy],
                 "collider": {"type": "circle", "radius": 0.25, "offset": [0, 0], "trigger": True},
-                "components": [component("CustomerSlot", next=["WP_Mid"], exit="WP_Mid")]}
-        objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=0.5), "prop_display_table", tag="Slot", layer=8,
+                "components": [component("CustomerSlot", next=[waypoint], exit=waypoint)]}
+        objects.append(obj(f"DisplayTable_{i}", F.foot(*cell, dx=dx), "prop_display_table", tag="Slot", layer=8,
                            collider=box(1.3, 0.6, 0, 0.3), components=[component("Slot")], children=[spot],
                            active=i <= 4))
     gap = [x for x in range(W) if plan.get(x, 10) == "g"]
@@ -169,10 +175,12 @@ def shop():
         # The extra shop area behind the barrier (shop level 2): the barrier closes the gap in the partition,
         # the fittings inside start hidden.
         obj("ExtraAreaBarrier", F.foot(gap[0], 10, dx=0.5), "prop_barrier", layer=8, collider=box(2.0, 0.6, 0, 0.3)),
+        # The shelf and a plant stand against the partition either side of the gap, leaving the way in
+        # and the front row free for the extra area's two tables.
         obj("ExtraShopArea", F.foot(20, 12), active=False, children=[
-            obj("ExtraShelf", [0, 2], "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
-            obj("ExtraPlant_1", [-2, 0], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
-            obj("ExtraPlant_2", [2, 0], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+            obj("ExtraShelf", [-1.5, 1], "prop_shelf", layer=8, collider=box(1.8, 0.6, 0, 0.3)),
+            obj("ExtraPlant_1", [2, 1], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
+            obj("ExtraPlant_2", [0.25, -2], "prop_plant_pot", layer=8, collider=box(0.6, 0.4, 0, 0.2)),
         ]),
         # Upstairs: the player's home.
         upper("Bed", (2, 3), "prop_bed", tag="Bed", collider=box(1.4, 1.5, 0, 0.75)),

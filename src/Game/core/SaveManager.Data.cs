@@ -53,6 +53,8 @@ public static partial class SaveManager
         [Engine.AddedLater] public double dailyRewardDate;
         /// <summary>Friendship points and levels, one entry per villager; empty in saves from before it existed.</summary>
         [Engine.AddedLater] public List<Friendship> friendship = new();
+        /// <summary>The builder's second tray in every storage box: 15 more cells each. Older saves lack it: not bought.</summary>
+        [Engine.AddedLater] public bool biggerBoxes;
 
         /// <summary>The stored position as one value.</summary>
         public System.Numerics.Vector2 PlayerPosition => new(playerPosX, playerPosY);

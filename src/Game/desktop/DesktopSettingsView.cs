@@ -62,6 +62,7 @@ public static class DesktopSettingsView
         window.padCells = new Button[map.Count];
         window.keyCaptions = new Text[map.Count];
         window.padCaptions = new Text[map.Count];
+        window.sharedCaptions = new Text[map.Count];
         for (int i = 0; i < map.Count; i++)
         {
             int action = i;
@@ -72,6 +73,9 @@ public static class DesktopSettingsView
                 (window.keyCells[i], window.keyCaptions[i]) = Cell("Key_" + map.actions[i].id, panel, row + Layout.KeyAt, Layout.KeySize, () => window.Capture(action));
             if (map.actions[i].HasButton)
                 (window.padCells[i], window.padCaptions[i]) = Cell("Pad_" + map.actions[i].id, panel, row + Layout.PadAt, Layout.PadSize, () => window.Capture(action));
+            // A pad way borrowed from another action's button is told, not offered for a change: it follows that one.
+            else if (DesktopSettingsWindow.SharedButton(map, i) >= 0)
+                window.sharedCaptions[i] = HudKit.Label(HudKit.Element("Shared_" + map.actions[i].id, panel, Centre, Centre, row + Layout.PadAt, Layout.PadSize), "", Layout.CellFont, HudKit.Ink);
         }
 
         window.status = HudKit.Label(HudKit.Element("Status", panel, Centre, Centre, Layout.StatusAt, Layout.StatusSize), "", Layout.StatusFont, HudKit.Ink);

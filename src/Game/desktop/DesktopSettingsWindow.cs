@@ -19,6 +19,8 @@ public partial class DesktopSettingsWindow : Component
     public DesktopPrefs prefs;
     public Button[] keyCells, padCells;
     public Text[] keyCaptions, padCaptions;
+    /// <summary>Per action without a button of its own, the one it borrows (see <see cref="ActionNames"/>), or null.</summary>
+    public Text[] sharedCaptions;
     public Text status, scaleCaption, paletteCaption, flashesCaption, touchCaption;
     public Button scaleButton, paletteButton, flashesButton, touchButton, resetButton, closeButton;
 
@@ -139,6 +141,10 @@ public partial class DesktopSettingsWindow : Component
         ShowFocus();
     }
 
+    /// <summary>The button an action without its own plays by, another action's, or -1.</summary>
+    public static int SharedButton(KeyMap map, int action)
+        => map.ButtonOf(action) < 0 && ActionBindings.TryParse(map.actions[action].id, out var g) ? ActionNames.ButtonFor(g, map.bindings) : -1;
+
     void Say(string words) { if (status != null) status.text = words; }
 
     void Refresh()
@@ -149,6 +155,7 @@ public partial class DesktopSettingsWindow : Component
         {
             if (keyCaptions[i] != null) keyCaptions[i].text = i == capturing ? "..." : KeyNames.Show(map.KeyOf(i));
             if (padCaptions[i] != null) padCaptions[i].text = i == capturing ? "..." : KeyNames.Show(map.ButtonOf(i));
+            if (sharedCaptions?[i] != null) sharedCaptions[i].text = KeyNames.Show(SharedButton(map, i));
         }
         var s = prefs.settings;
         if (scaleCaption != null) scaleCaption.text = string.Format(Texts.Scale.Get(), s.interfaceScale);

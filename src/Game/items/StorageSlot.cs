@@ -3,16 +3,21 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// One slot of the storage panel, bound to the box the player stands at by its object name when it
-/// is shown. Loads when shown (creating the box's record on first sight) and writes back, under the
-/// box it loaded from, when hidden, or paused or quitting while shown.
+/// One slot of the storage panel, bound to the box the player stands at by its object name and to a
+/// cell of the tray shown when it is shown. Loads when shown (creating the box's record on first
+/// sight) and writes back, under the box and cell it loaded from, when hidden, or paused or quitting
+/// while shown.
 /// </summary>
 public class StorageSlot : ItemSlot, IPointerDownHandler
 {
     public int slotNum;
 
-    // The box whose cell this view shows; null while hidden, when the view holds nothing live.
+    // The box and cell this view shows; null while hidden, when the view holds nothing live.
     [NonSerialized] string shownBox;
+    [NonSerialized] int shownCell;
+
+    /// <summary>The record's cell this view stands for on the tray shown.</summary>
+    public int Cell => GetComponentInParent<StorageBoxUI>()?.CellOf(slotNum) ?? slotNum;
 
     /// <summary>The object name of the box the player is using, or null when not at one.</summary>
     public static string CurrentBox => Manager?.playerController?.collided?.name;
@@ -37,14 +42,16 @@ public class StorageSlot : ItemSlot, IPointerDownHandler
         var name = CurrentBox;
         var list = SaveManager.data?._storage;
         if (name == null || list == null) return null;
+        int cell = Cell;
         foreach (var entry in list)
-            if (entry != null && entry.Name == name && entry.slotNumber == slotNum) return entry;
+            if (entry != null && entry.Name == name && entry.slotNumber == cell) return entry;
         return null;
     }
 
     public void InsertValue()
     {
         shownBox = CurrentBox;
+        shownCell = Cell;
         var entry = GetStorage();
         if (entry != null)
         {
@@ -69,7 +76,7 @@ public class StorageSlot : ItemSlot, IPointerDownHandler
         // it was loaded from, whatever the player has touched since.
         var name = shownBox;
         if (name == null || SaveManager.data == null) return;
-        SaveManager.SaveStorage(slot.itemNum, slot._quantity, name, slotNum);
+        SaveManager.SaveStorage(slot.itemNum, slot._quantity, name, shownCell);
     }
 
     public void OnPointerDown(PointerEventData e) => Bag?.StorageSlotTapped(this);

@@ -55,8 +55,9 @@ public static class ActionNames
     public static string PictureOf(GamepadButton button) => PicturePrefix + button.ToString().ToLowerInvariant();
 
     // Interacting by gamepad is Confirm's button (see InputActions), the second bag key the bag's button,
-    // giving and asking more the d-pad's up (see GivePrompt, OfferPriceTag).
-    static int ButtonFor(GameAction action, ActionBindings b)
+    // giving and asking more the d-pad's up (see GivePrompt, OfferPriceTag), marking a table's price the
+    // answer-offer trigger (see TableMark).
+    public static int ButtonFor(GameAction action, ActionBindings b)
     {
         int own = b.ButtonOf(action);
         if (own >= 0) return own;
@@ -65,6 +66,7 @@ public static class ActionNames
             GameAction.Interact or GameAction.InteractNext => b.ButtonOf(GameAction.Confirm),
             GameAction.BagToo => b.ButtonOf(GameAction.Bag),
             GameAction.Give or GameAction.AskMore => b.ButtonOf(GameAction.Up),
+            GameAction.MarkPrice => b.ButtonOf(GameAction.AnswerOffer),
             _ => -1,
         };
     }

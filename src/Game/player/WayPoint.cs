@@ -14,7 +14,10 @@ public class WayPoint : Component
     public string[] next;
     public string exit;
 
-    protected override void Awake()
+    protected override void Awake() => Link();
+
+    /// <summary>Finds the named markers; a hidden marker is linked by whoever shows it later, so its names are checked on loading.</summary>
+    public virtual void Link()
     {
         if (next != null && nextPosition == null)
         {

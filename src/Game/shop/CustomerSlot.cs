@@ -8,9 +8,9 @@ public class CustomerSlot : WayPoint
     public string table;
     public bool occupied;
 
-    protected override void Awake()
+    public override void Link()
     {
-        base.Awake();
+        base.Link();
         slot ??= string.IsNullOrEmpty(table) ? GetComponentInParent<Slot>() : Named(table)?.GetComponent<Slot>();
     }
 }

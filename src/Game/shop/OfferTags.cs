@@ -5,8 +5,8 @@ namespace Shellbrook.Game;
 
 /// <summary>
 /// The customers on the shop floor and their offer tags: opens the oldest waiting offer on the answer
-/// key or a click on its customer, and each frame places the tags and the tables' badges where they
-/// hide no one, no prompt and no other tag.
+/// key or a click on its customer, and each frame places the tags (with their wish bubbles) and the
+/// tables' badges where they hide no one, no prompt, no piece of the interface and no other tag.
 /// </summary>
 public class OfferTags : Component
 {
@@ -20,6 +20,7 @@ public class OfferTags : Component
     readonly List<Shoppers> customers = new();
     readonly List<Shoppers> waiting = new();
     readonly List<UiRect> taken = new();
+    readonly List<Vector2> places = new(), more = new();
     long raised;
     UiRect screen;
 
@@ -89,6 +90,10 @@ public class OfferTags : Component
         taken.Clear();
         waiting.Clear();
         screen = canvas.transform is RectTransform whole ? RectOf(whole) : new UiRect(Vector2.Zero, Canvas.ReferenceResolution);
+        // The interface round the edges: a tag over a counter hides the money or the time, over a button
+        // or the joystick its own buttons could not be clicked.
+        foreach (var path in HudMakesWay.Layout.Pieces)
+            if (canvas.transform.Find(path) is RectTransform piece && piece.gameObject.activeInHierarchy) taken.Add(RectOf(piece));
         var player = gm.playerController;
         if (player != null && player.gameObject.activeInHierarchy) taken.Add(Figure(canvas, player.transform.position));
         foreach (var c in customers)
@@ -125,6 +130,8 @@ public class OfferTags : Component
         }
     }
 
+    // Over the customer first, then beside and higher; past those, lower down beside the customer, where
+    // a tag goes when the top of the screen is the interface's.
     void PlaceTag(Canvas canvas, Shoppers c, InteractPrompt prompt)
     {
         if (c.offerPriceTag.transform is not RectTransform rt) return;
@@ -132,32 +139,66 @@ public class OfferTags : Component
         var band = PromptBand(canvas, c.transform.position, prompt);
         var above = new Vector2(band.center.X, band.yMax + Gap + size.Y / 2);
         float side = size.X / 2 + Gap + (band.width / 2);
-        var places = new Vector2[9];
-        for (int level = 0, i = 0; level < 3; level++)
+        places.Clear();
+        for (int level = 0; level < 3; level++)
         {
             var up = above + new Vector2(0f, level * (size.Y + Gap));
-            places[i++] = up;
-            places[i++] = up + new Vector2(-side, 0f);
-            places[i++] = up + new Vector2(side, 0f);
+            places.Add(up);
+            places.Add(up + new Vector2(-side, 0f));
+            places.Add(up + new Vector2(side, 0f));
         }
-        taken.Add(Place(rt, places));
+        // Then, nearest first, a finer spread round the customer, lower down too: near an edge of the
+        // screen or under the counters the places above are all taken.
+        more.Clear();
+        for (int row = -4; row < 3; row++)
+            for (int col = -6; col <= 6; col++)
+                more.Add(above + new Vector2(col * side / 2, row * (size.Y + Gap)));
+        more.Sort((a, b) => Vector2.DistanceSquared(a, above).CompareTo(Vector2.DistanceSquared(b, above)));
+        places.AddRange(more);
+        taken.Add(Place(rt, places, Footprint(rt)));
     }
 
-    // The first of the places that meets nothing placed so far, else the one that meets least.
-    UiRect Place(RectTransform rt, Vector2[] places)
+    /// <summary>What a tag covers besides itself: its wish bubble, and its answer buttons once it is open.</summary>
+    public static readonly string[] TagParts = { CustomerWish.BubbleName, "Answers" };
+
+    // The tag and its parts shown, from the tag's centre.
+    static (Vector2 min, Vector2 max) Footprint(RectTransform rt)
+    {
+        var own = RectOf(rt);
+        var all = own;
+        foreach (var part in TagParts)
+        {
+            if (rt.Find(part) is not RectTransform shown || !shown.gameObject.activeSelf) continue;
+            var b = RectOf(shown);
+            all = UiRect.MinMax(MathF.Min(all.xMin, b.xMin), MathF.Min(all.yMin, b.yMin), MathF.Max(all.xMax, b.xMax), MathF.Max(all.yMax, b.yMax));
+        }
+        return (all.min - own.center, all.max - own.center);
+    }
+
+    UiRect Place(RectTransform rt, IReadOnlyList<Vector2> places)
+    {
+        var half = RectOf(rt).size / 2;
+        return Place(rt, places, (-half, half));
+    }
+
+    // The first of the places where the piece meets nothing placed so far, else the one that meets least.
+    UiRect Place(RectTransform rt, IReadOnlyList<Vector2> places, (Vector2 min, Vector2 max) extent)
     {
         var size = RectOf(rt).size;
         var pivotOffset = (rt.pivot - new Vector2(0.5f)) * size;
         int best = 0;
         float bestCover = float.MaxValue;
-        for (int i = 0; i < places.Length && bestCover > 0f; i++)
+        for (int i = 0; i < places.Count && bestCover > 0f; i++)
         {
-            float cover = Cover(Centred(places[i], size));
+            float cover = Cover(At(places[i], extent));
             if (cover < bestCover) { best = i; bestCover = cover; }
         }
         rt.position = places[best] + pivotOffset;
-        return Centred(places[best], size);
+        return At(places[best], extent);
     }
+
+    static UiRect At(Vector2 centre, (Vector2 min, Vector2 max) extent)
+        => UiRect.MinMax(centre.X + extent.min.X, centre.Y + extent.min.Y, centre.X + extent.max.X, centre.Y + extent.max.Y);
 
     float Cover(UiRect r)
     {
@@ -174,8 +215,6 @@ public class OfferTags : Component
         float h = MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin);
         return w > 0f && h > 0f ? w * h : 0f;
     }
-
-    static UiRect Centred(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
     static UiRect Figure(Canvas canvas, Vector2 feet)
     {

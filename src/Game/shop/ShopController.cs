@@ -29,6 +29,8 @@ public partial class ShopController : Component
     public int openingHour = 8, Endinghour = 18;
     [NonSerialized] public GameObject storage02, storage03;
     [NonSerialized] public GameObject[] tableSlots = Array.Empty<GameObject>();
+    /// <summary>Per table, the way points that lead customers to it, shown with it; null for none.</summary>
+    [NonSerialized] public GameObject[] tableRoutes = Array.Empty<GameObject>();
     [NonSerialized] public GameObject[] extraSpace01 = Array.Empty<GameObject>();
     [NonSerialized] public GameObject[] colliders = Array.Empty<GameObject>();
 
@@ -37,6 +39,8 @@ public partial class ShopController : Component
     public string firstWayPoint = "WP_Entry";
     public string[] storageNames = Array.Empty<string>();
     public string[] tableNames = Array.Empty<string>();
+    /// <summary>Beside <see cref="tableNames"/>: a table off the customers' usual round names the route to it.</summary>
+    public string[] tableRouteNames = Array.Empty<string>();
     public string extraAreaName;
     public string barrierName;
 
@@ -58,6 +62,13 @@ public partial class ShopController : Component
         storage02 = storageNames.Length > 0 ? Named(storageNames[0]) : null;
         storage03 = storageNames.Length > 1 ? Named(storageNames[1]) : null;
         tableSlots = Array.ConvertAll(tableNames, Named);
+        tableRoutes = Array.ConvertAll(tableNames, _ => (GameObject)null);
+        for (int i = 0; i < tableRouteNames.Length && i < tableRoutes.Length; i++) tableRoutes[i] = Named(tableRouteNames[i]);
+        // The hidden tables' spots and routes are linked now, so the whole round is known (and a bad
+        // name reported) before an upgrade shows them.
+        foreach (var hidden in tableSlots.Concat(tableRoutes))
+            if (hidden != null)
+                foreach (var point in hidden.GetComponentsInChildren<WayPoint>(true)) point.Link();
         extraSpace01 = string.IsNullOrEmpty(extraAreaName) ? Array.Empty<GameObject>() : new[] { Named(extraAreaName) };
         colliders = string.IsNullOrEmpty(barrierName) ? Array.Empty<GameObject>() : new[] { Named(barrierName) };
     }
@@ -85,7 +96,11 @@ public partial class ShopController : Component
         }
         record._slotLevel ??= new List<int>();
         foreach (int n in record._slotLevel)
+        {
             if (!Show(tableSlots, n - 1, true)) runtime.log.Warning($"The saved table upgrade {n} names no table of the shop; it is ignored.");
+            // Hidden until then, so a shop without the table sends its customers the way it always has.
+            else Show(tableRoutes, n - 1, true);
+        }
         record._storageLevel ??= new List<int>();
         foreach (int n in record._storageLevel)
         {

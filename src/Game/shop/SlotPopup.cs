@@ -12,14 +12,25 @@ public class SlotPopup : Component
     public Text title;
     public Text hint;
 
+    [NonSerialized] StringT hintWords;
+    [NonSerialized] InputDevice hintDevice;
+
     /// <summary>Shows the pop-up for a table (<see cref="ShopSlot.TableViewTag"/>) or a stall.</summary>
     public void Open(Slot slot, string viewTag)
     {
         bool stall = viewTag == Slot.StallTag;
         if (title != null) title.text = (stall ? ShopWindowsView.StallTitle : ShopWindowsView.TableTitle).Get();
-        if (hint != null) hint.text = (stall ? ShopWindowsView.StallHint : ShopWindowsView.TableHint).Get();
+        hintWords = stall ? ShopWindowsView.StallHint : ShopWindowsView.TableHint;
+        ShowHint();
         gameObject.SetActive(true);
         slot.SetupUI(viewTag);
+    }
+
+    // The hint names the control of the device played with now.
+    void ShowHint()
+    {
+        hintDevice = runtime.input.lastDevice;
+        if (hint != null && hintWords != null) hint.text = hintWords.Get();
     }
 
     protected override void Update()
@@ -31,6 +42,7 @@ public class SlotPopup : Component
             return;
         }
         var input = runtime.input;
+        if (input.lastDevice != hintDevice) ShowHint();
         if (InputCover.Covered || !(input.Pressed(GameAction.Confirm))) return;
         // With the bag's ring up Enter is the ring's, which marks a bag stack or this slot; the cart and the
         // amount, which the ring does not answer, stay this pop-up's.

@@ -3,9 +3,9 @@ using Shellbrook.Engine;
 namespace Shellbrook.Game;
 
 /// <summary>
-/// The price a table is marked at, set from its display pop-up: the button (or P) steps through the
-/// marks, a share of the best price seen for what lies there, then back to none. Kept on the table as
-/// a percentage, so it carries over to the next stack laid there.
+/// The price a table is marked at, set from its display pop-up: the button (or P, gamepad right
+/// trigger) steps through the marks, a share of the best price seen for what lies there, then back to
+/// none. Kept on the table as a percentage, so it carries over to the next stack laid there.
 /// </summary>
 public class TableMark : Component
 {
@@ -39,6 +39,10 @@ public class TableMark : Component
         if (button != null && button.activeSelf != (table != null)) button.SetActive(table != null);
         if (table == null) return;
         Show(table);
-        if (!InputCover.Covered && runtime.input.KeyPressed(GameAction.MarkPrice)) Step();
+        if (!InputCover.Covered && MarkPressed(runtime.input)) Step();
     }
+
+    // Every pad button has its action; answering offers waits while the bag is open, so its trigger
+    // is free here (see ActionNames).
+    static bool MarkPressed(InputState input) => input.KeyPressed(GameAction.MarkPrice) || input.PadPressed(GameAction.AnswerOffer);
 }

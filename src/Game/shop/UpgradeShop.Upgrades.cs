@@ -6,7 +6,7 @@ public partial class UpgradeShop
     [Serializable]
     public class Upgrades
     {
-        public enum Function { AddShopLevel = 0, AddStorageLevel = 1, AddSlotLevel = 2, LargeBag = 3, ToolRack = 4 }
+        public enum Function { AddShopLevel = 0, AddStorageLevel = 1, AddSlotLevel = 2, LargeBag = 3, ToolRack = 4, BiggerBoxes = 5 }
 
         public StringT name;
         public StringT description;

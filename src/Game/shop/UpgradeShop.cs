@@ -66,6 +66,7 @@ public partial class UpgradeShop : Component
             // The gift code gives the same bag; once it is had there is nothing to sell.
             Upgrades.Function.LargeBag => n <= level && record.bagSize < SaveRules.MaxBagSize,
             Upgrades.Function.ToolRack => n <= level && !ToolRack.Bought,
+            Upgrades.Function.BiggerBoxes => n <= level && !record.biggerBoxes,
             _ => false,
         };
     }
@@ -146,6 +147,7 @@ public partial class UpgradeShop : Component
             case Upgrades.Function.AddSlotLevel: AddSlotLevel(u._shopLevelRequired); break;
             case Upgrades.Function.LargeBag: AddLargeBag(); break;
             case Upgrades.Function.ToolRack: ToolRack.MarkBought(); break;
+            case Upgrades.Function.BiggerBoxes: AddBiggerBoxes(); break;
         }
         CloseShop();
         return true;
@@ -186,6 +188,13 @@ public partial class UpgradeShop : Component
         if (inventory != null) inventory.UpgradeBag();
         else Record.bagSize = SaveRules.MaxBagSize;
         inventory?.SetupInventory();
+        SaveManager.SaveGame();
+    }
+
+    /// <summary>Every storage box's second tray.</summary>
+    public void AddBiggerBoxes()
+    {
+        Record.biggerBoxes = true;
         SaveManager.SaveGame();
     }
 

@@ -16,6 +16,7 @@ public class SaveRecordTests
         "speedPotionTimer",
         "dailyRewardDate", // added later, after every key of the first release
         "friendship",
+        "biggerBoxes",
     };
 
     static JsonElement Json(object record) => JsonDocument.Parse(JsonRecord.ToJson(record)).RootElement;

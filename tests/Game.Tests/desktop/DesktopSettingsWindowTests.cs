@@ -148,4 +148,20 @@ public class DesktopSettingsWindowTests : IDisposable
         Assert.False(window.Shown);
         Assert.Contains("\"interfaceScale\": 110", Saved);
     }
+
+    // Marking a table's price has no button of its own (every one is taken): the window tells the one it
+    // borrows, and that follows a change to the action it is borrowed from.
+    [Fact]
+    public void A_borrowed_pad_button_is_told_beside_its_action_and_follows_its_owner()
+    {
+        int mark = keys.Find("markPrice");
+        OpenByKeys();
+        Assert.Null(window.padCells[mark]);
+        Assert.Equal("RT", window.sharedCaptions[mark].text);
+        // Answering offers moved to the left trigger by a click on its cell and a press.
+        Tap(window.padCells[keys.Find("answerOffer")]);
+        Assert.True(window.Capturing);
+        Press(GamepadButton.LeftTrigger);
+        Assert.Equal("LT", window.sharedCaptions[mark].text);
+    }
 }

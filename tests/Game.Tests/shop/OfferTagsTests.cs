@@ -106,4 +106,40 @@ public class OfferTagsTests
         Assert.Same(second.gameObject, rig.player.collided);
         Assert.True(second.offerPriceTag.GetComponent<PriceOffer>().IsOpen);
     }
+
+    // A tag with its wish bubble beside it: what it covers on the screen.
+    static UiRect WithBubble(GameObject tag)
+    {
+        var r = Rect(tag);
+        var bubble = tag.transform.Find(CustomerWish.BubbleName);
+        return bubble == null ? r : UiRect.MinMax(MathF.Min(r.xMin, Rect(bubble.gameObject).xMin), MathF.Min(r.yMin, Rect(bubble.gameObject).yMin),
+            MathF.Max(r.xMax, Rect(bubble.gameObject).xMax), MathF.Max(r.yMax, Rect(bubble.gameObject).yMax));
+    }
+
+    // Offers at the two back tables on the left, with the camera far enough right that they come up
+    // under the corner's counters: the tags and their bubbles keep off the counters and off each other.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    public void Tags_and_their_wish_bubbles_keep_off_the_hud_counters_and_each_other(float playerX)
+    {
+        using var rig = new ShopRig();
+        rig.Lay("DisplayTable_1", 53, 3);
+        rig.Lay("DisplayTable_2", 53, 2);
+        var first = Offer(rig, 0, "DisplayTable_1", "Spot_1");
+        rig.run.Frames(1);
+        var second = Offer(rig, 1, "DisplayTable_2", "Spot_2");
+        rig.player.transform.position = new Vector2(playerX, -2.5f);
+        rig.run.Frames(30);
+
+        var canvas = rig.gm.canvas;
+        var counters = new[] { "Shelly", "FatigueBar", "FeatherCounter", "ClockPanel" }
+            .Select(n => canvas.transform.Find(n)).Where(t => t != null && t.gameObject.activeInHierarchy).Select(t => Rect(t.gameObject)).ToList();
+        Assert.Equal(4, counters.Count);
+        var pieces = new[] { first, second }.Select(c => WithBubble(c.offerPriceTag)).ToList();
+        foreach (var piece in pieces)
+            Assert.False(counters.Any(c => c.Overlaps(piece)), $"{piece} covers a counter: {string.Join(", ", counters)}");
+        Assert.False(pieces[0].Overlaps(pieces[1]), $"the two tags with their bubbles overlap: {pieces[0]} {pieces[1]}");
+    }
 }

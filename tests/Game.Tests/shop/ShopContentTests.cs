@@ -9,13 +9,13 @@ namespace Shellbrook.Game.Tests;
 public class ShopContentTests
 {
     [Fact]
-    public void The_shop_has_four_tables_out_and_two_for_later_each_with_its_own_name_and_spot()
+    public void The_shop_has_four_tables_out_and_four_for_later_each_with_its_own_name_and_spot()
     {
         using var rig = new ShopRig();
         var tables = rig.runtime.FindObjectsOfType<Slot>().Where(s => s.gameObject.scene.name == "ShopInterior").ToArray();
         Assert.All(tables, t => Assert.Equal(Slot.TableTag, t.tag));
-        Assert.Equal(6, tables.Length);
-        Assert.Equal(6, tables.Select(t => t.name).Distinct().Count());
+        Assert.Equal(8, tables.Length);
+        Assert.Equal(8, tables.Select(t => t.name).Distinct().Count());
         Assert.Equal(4, tables.Count(t => t.gameObject.activeInHierarchy));
         foreach (var t in tables)
         {

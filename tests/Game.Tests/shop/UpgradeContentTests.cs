@@ -10,7 +10,7 @@ public class UpgradeContentTests
         using var rig = new ShopRig();
         var counter = rig.Counter;
         var upgrades = rig.gm.upgradeShop._upgrades;
-        Assert.Equal(9, upgrades.Length);
+        Assert.Equal(12, upgrades.Length);
         foreach (var u in upgrades)
         {
             string what = u.name?.EN;

@@ -4,8 +4,8 @@ namespace Shellbrook.Game.Tests;
 
 public class UpgradeShopTests
 {
-    // The shipped upgrades, by index: 0, 5 and 6 the shop's levels, 1 and 2 the storage boxes, 3 and 4 the tables, 7 the large bag, 8 the tool rack.
-    const int Level = 0, Box2 = 1, Box3 = 2, Table5 = 3, Table6 = 4, Level3 = 5, Level4 = 6, Bag = 7, Rack = 8;
+    // The shipped upgrades, by index: 0, 5 and 6 the shop's levels, 1 and 2 the storage boxes, 3, 4, 9 and 10 the tables, 7 the large bag, 8 the tool rack, 11 the bigger boxes.
+    const int Level = 0, Box2 = 1, Box3 = 2, Table5 = 3, Table6 = 4, Level3 = 5, Level4 = 6, Bag = 7, Rack = 8, Table7 = 9, Table8 = 10, Bigger = 11;
 
     static UpgradeShop Panel(ShopRig rig)
     {
@@ -38,7 +38,9 @@ public class UpgradeShopTests
         BuyShown(rig, panel, Level);
         Assert.Equal(2, rig.record._shopLevel);
         panel = Panel(rig);
-        Assert.Equal(new[] { Box3, Table5, Table6, Level3, Bag, Rack }, panel._upgradeAvailable);
+        Assert.Equal(new[] { Box3, Table5, Table6, Level3, Bag, Rack, Bigger }, panel._upgradeAvailable);
+        BuyShown(rig, panel, Bigger);
+        Assert.True(rig.record.biggerBoxes);
 
         BuyShown(rig, panel, Table6);
         BuyShown(rig, Panel(rig), Table5);
@@ -48,11 +50,14 @@ public class UpgradeShopTests
         Assert.Equal(2, rig.record.bagSize);
         Assert.True(rig.gm.inventory.equipmentSlot2.activeSelf, "the second hand slot shows at once");
         BuyShown(rig, Panel(rig), Level3);
-        Assert.Equal(new[] { Level4 }, Panel(rig)._upgradeAvailable);
+        Assert.Equal(new[] { Level4, Table7 }, Panel(rig)._upgradeAvailable);
         BuyShown(rig, Panel(rig), Level4);
+        Assert.Equal(new[] { Table7, Table8 }, Panel(rig)._upgradeAvailable);
+        BuyShown(rig, Panel(rig), Table8);
+        BuyShown(rig, Panel(rig), Table7);
         Assert.Equal(4, rig.record._shopLevel);
         Assert.Equal(new[] { 1, 2 }, rig.record._storageLevel);
-        Assert.Equal(new[] { 2, 1 }, rig.record._slotLevel);
+        Assert.Equal(new[] { 2, 1, 4, 3 }, rig.record._slotLevel);
 
         // Sold out: the words say so, and there is nothing to page through or buy.
         panel = Panel(rig);

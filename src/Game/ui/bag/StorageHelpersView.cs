@@ -22,7 +22,13 @@ public static class StorageHelpersView
         public const float PutX = 150f;
         /// <summary>Two lines of it fit the button.</summary>
         public const float PutFont = 25f;
+        /// <summary>The tray button has a row of its own under the other two, the panel's width.</summary>
+        public const float TrayRowBelow = 108f;
+        public static readonly Vector2 TraySize = new(470f, 70f);
+        public const float TrayFont = 28f;
     }
+
+    public static StringT TrayCaption => UiTexts.Get("StorageHelpersView.TrayCaption");
 
     public static Button BagSort(Inventory inventory, RectTransform grid)
     {
@@ -46,5 +52,16 @@ public static class StorageHelpersView
         var button = HudKit.Button(rt, null, 0f, () => GameManager.instance?.inventory?.PutMatchingInBox());
         SlotViewKit.Caption(HudKit.InsideFrame("Caption", rt), Inventory.PutMatchingCaption, Layout.PutFont, HudKit.Cream);
         return button;
+    }
+
+    /// <summary>The bigger boxes' tray button: hidden until they are bought.</summary>
+    public static void TrayButton(RectTransform panel, StorageBoxUI box)
+    {
+        var rt = HudKit.Element("Tray", panel, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, -Layout.TrayRowBelow), Layout.TraySize);
+        HudKit.Button(rt, null, 0f, box.TurnTray);
+        box.trayCaption = HudKit.Label(HudKit.InsideFrame("Caption", rt), "", Layout.TrayFont, HudKit.Cream);
+        box.trayWords = TrayCaption;
+        box.trayButton = rt.gameObject;
+        rt.gameObject.SetActive(false);
     }
 }

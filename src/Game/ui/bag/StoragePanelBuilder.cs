@@ -3,7 +3,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game;
 
-/// <summary>The storage panel left of the bag: 15 slots in 3 columns, hidden until the player opens a box.</summary>
+/// <summary>The storage panel left of the bag: 15 slots in 3 columns (a tray; the bigger boxes have two), hidden until the player opens a box.</summary>
 public static class StoragePanelBuilder
 {
     public const int Slots = 15;
@@ -37,6 +37,7 @@ public static class StoragePanelBuilder
         SlotViewKit.TitleTab(rt, Title);
         StorageHelpersView.BoxSort(rt);
         StorageHelpersView.PutMatching(rt);
+        StorageHelpersView.TrayButton(rt, panel);
         rt.gameObject.SetActive(false);
         return panel;
     }
