@@ -27,28 +27,31 @@ sealed class AudioBackend : IDisposable
     readonly List<AudioSource> gone = new();
     readonly HashSet<AudioSource> seen = new();
 
-    public AudioBackend(Runtime runtime, bool headless)
+    /// <param name="device">The device opened ahead (see <see cref="StartDevice"/>); null opens it now.</param>
+    public AudioBackend(Runtime runtime, bool headless, Task<Exception> device = null)
     {
         this.runtime = runtime;
         log = runtime.log;
-        Silent = headless || !TryStartDevice(log);
+        if (headless) { Silent = true; return; }
+        var failure = device != null ? device.GetAwaiter().GetResult() : TryStartDevice();
+        if (failure != null) log.Warning($"no audio device, the game runs silent ({failure.GetType().Name}: {failure.Message})");
+        Silent = failure != null;
     }
+
+    /// <summary>Opens the sound device on a worker thread, so start-up does not wait for it; null when it opened.</summary>
+    public static Task<Exception> StartDevice() => Task.Run(TryStartDevice);
 
     // MonoGame's first audio call throws when there is no device, and audio stays failed for the process:
     // ask once, here, and fall back to silence.
-    static bool TryStartDevice(Log log)
+    static Exception TryStartDevice()
     {
         try
         {
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return true;
+            return null;
         }
-        catch (Exception e)
-        {
-            log.Warning($"no audio device, the game runs silent ({e.GetType().Name}: {e.Message})");
-            return false;
-        }
+        catch (Exception e) { return e; }
     }
 
     /// <summary>Registers every WAV and OGG under the folder by file name (without extension).</summary>

@@ -64,19 +64,25 @@ sealed class FontLibrary : IFontMetrics, IDisposable
         this.log = log;
         if (device != null) UseDevice(device);
         // The interface's texts fit a 1024 page at the usual window sizes; a language or size that needs more gets another page.
-        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 };
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 512 };
         regular = new FontSystem(settings);
         bold = new FontSystem(settings);
         cnRegular = new FontSystem(settings);
         cnBold = new FontSystem(settings);
         var faces = new List<FontCoverage>();
+        // Each file is read once, however many systems use it: the Chinese face alone is 4 MB.
+        var read = new Dictionary<string, byte[]>();
         bool AddFace(string file, params FontSystem[] systems)
         {
             string path = Path.Combine(folder, file);
             try
             {
-                var bytes = File.ReadAllBytes(path);
-                fileBytes += bytes.Length;
+                if (!read.TryGetValue(file, out var bytes))
+                {
+                    bytes = File.ReadAllBytes(path);
+                    fileBytes += bytes.Length;
+                    read[file] = bytes;
+                }
                 var cov = FontCoverage.Read(bytes);
                 foreach (var s in systems) s.AddFont(bytes);
                 faces.Add(cov);

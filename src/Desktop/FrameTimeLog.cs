@@ -7,7 +7,8 @@ namespace Shellbrook.Desktop;
 /// <summary>
 /// The time of each drawn frame (from one draw to the next, so update, draw and present all count), with its
 /// draw calls and the pixels it wrote, kept in memory while the game runs and written to a file when it ends:
-/// one line per frame, "milliseconds draws pixels".
+/// one line per frame, "milliseconds draws pixels steps update-ms draw-ms": the steps run before it, the time
+/// they took, and the time spent building and submitting the drawing (the rest is the renderer's and presenting).
 /// </summary>
 sealed class FrameTimeLog
 {
@@ -15,7 +16,7 @@ sealed class FrameTimeLog
     const int ReportFrames = 240;
 
     readonly string path;
-    readonly List<(float ms, int draws, int pixels)> frames = new(1 << 16);
+    readonly List<(float ms, int draws, int pixels, int steps, float update, float draw)> frames = new(1 << 16);
     long last = -1;
     int windowPixels = 1;
 
@@ -25,10 +26,12 @@ sealed class FrameTimeLog
     public void Mark(FrameStats stats, int window)
     {
         long now = Stopwatch.GetTimestamp();
-        if (last >= 0) frames.Add(((float)((now - last) * 1000.0 / Stopwatch.Frequency), stats.draws, (int)Math.Round(stats.pixels)));
+        if (last >= 0) frames.Add(((float)Ms(now - last), stats.draws, (int)Math.Round(stats.pixels), stats.steps, (float)Ms(stats.updateTicks), (float)Ms(now - stats.drawStart)));
         last = now;
         windowPixels = Math.Max(1, window);
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     public void Save(Log log)
     {
@@ -36,7 +39,8 @@ sealed class FrameTimeLog
         {
             using var w = new StreamWriter(path);
             var c = CultureInfo.InvariantCulture;
-            foreach (var (ms, draws, pixels) in frames) w.WriteLine($"{ms.ToString("0.###", c)} {draws} {pixels}");
+            foreach (var (ms, draws, pixels, steps, update, draw) in frames)
+                w.WriteLine($"{ms.ToString("0.###", c)} {draws} {pixels} {steps} {update.ToString("0.###", c)} {draw.ToString("0.###", c)}");
         }
         catch (Exception e) { log.Warning($"cannot write the frame times to {path}: {e.Message}"); }
     }

@@ -36,11 +36,14 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     readonly FrameStats stats = new();
     TileBakery bakery;
     const double WarmupBudgetMs = 2;
+    const int MaxWarmCharacters = 300;
 
     /// <summary>Called after each frame is drawn with the number of frames run (benchmarks time with it).</summary>
     public Action<int> frameDrawn;
 
     readonly Task<FontLibrary> fontsLoading;
+    // The sound device opens on a worker thread while the window opens; the first runtime's sound waits for it.
+    Task<Exception> audioDevice = AudioBackend.StartDevice();
 
     /// <summary>Fonts start loading at once, on a worker thread, while MonoGame opens the window.</summary>
     public HostGame(GameSession session, Action<Runtime> boot)
@@ -89,10 +92,12 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         WindowIcon.Set(Window.Handle, log);
         CrashReporter.graphics = GlInfo.Describe();
-        textures = new TextureLibrary(GraphicsDevice, Path.Combine(AssetPaths.Assets, "atlas"), log);
+        string atlasFolder = Path.Combine(AssetPaths.Assets, "atlas");
+        // Decoded behind the game's building; the title's first frame only uploads them.
+        textures = new TextureLibrary(GraphicsDevice, atlasFolder, log, TextureLibrary.DecodeAhead(atlasFolder));
         fonts = fontsLoading.GetAwaiter().GetResult();
         fonts.UseDevice(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, textures, fonts, stats);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts, stats, log);
         bakery = new TileBakery(GraphicsDevice, textures, log);
         clipboard = new SdlClipboard(log);
         session.Input.clicks = clicks = new MouseButtonEvents();
@@ -109,7 +114,8 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         current.MakeCurrent();
         audio?.Dispose();
-        audio = new AudioBackend(current, headless: false);
+        audio = new AudioBackend(current, headless: false, audioDevice);
+        audioDevice = null;
         audio.LoadClips(Path.Combine(AssetPaths.Assets, "audio"));
         world = new WorldRenderer(GraphicsDevice, textures, current, bakery, stats);
         PlatformServices.clipboard = clipboard;
@@ -137,12 +143,30 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         foreach (var decode in audio.DecodeAhead()) warmup.Add(decode);
         float scale = ScreenSize.Y / Canvas.ReferenceResolution.Y;
         var seen = new HashSet<(string, float)>();
-        foreach (var t in runtime.FindObjectsOfType<Text>())
+        var texts = runtime.FindObjectsOfType<Text>();
+        // A text still empty (an item's name, its description) is filled when its window opens: it gets the
+        // characters the interface's texts use, up to a few hundred, so that opening does not rasterise them.
+        var used = new SortedSet<char>();
+        foreach (var t in texts)
+            if (t.text != null) foreach (char c in t.text) if (!char.IsWhiteSpace(c) && used.Count < MaxWarmCharacters) used.Add(c);
+        string common = string.Concat(used);
+        var seenEmpty = new HashSet<(string, float)>();
+        foreach (var t in texts)
         {
             var (role, pixels, text) = (t.fontRole, t.fontSize * scale, t.text);
             if (seen.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, "0123456789x:"));
             if (!string.IsNullOrEmpty(text)) warmup.Add(() => fonts.Warm(role, pixels, text));
+            else if (seenEmpty.Add((role, MathF.Round(pixels)))) warmup.Add(() => fonts.Warm(role, pixels, common));
         }
+        // Last: start-up's decoded images and read files are garbage by now; one compacting collection hands their
+        // memory back before play, instead of the heap keeping it committed.
+        warmup.Add(() =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            log.Debug($"warm-up done at step {session.FramesRun}; the heap compacted in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        });
     }
 
     System.Numerics.Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -151,12 +175,16 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
     {
         // A counted run ends only once its last frame has been drawn (and screenshot).
         if (session.QuitAsked || (session.FrameLimitReached && lastFrameDrawn)) { Exit(); return; }
+        // One step, then the title's first frame: the steps MonoGame asks for in between would only delay it.
+        if (!firstFrameDrawn && session.FramesRun > 0) return;
         // Catch-up steps wait while a screenshot is due, so the picture shows the frame the script named.
         int steps = IsFixedTimeStep ? 1 : pacer.StepsDue(gameTime.ElapsedGameTime.TotalSeconds);
         for (int i = 0; i < steps; i++)
         {
             if (session.FrameLimitReached || session.pendingScreenshots.Count > 0) return;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             StepOnce();
+            stats.Stepped(System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 
@@ -208,6 +236,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        stats.drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var size = ScreenSize;
         int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
         // Before the frame: switching targets afterwards would lose what the window shows.
@@ -224,6 +253,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         var uiList = UiSystem.For(runtime).PrepareRender();
         stats.Reset();
         bakery.NextFrame();
+        ui.Prepare(uiList, session.FramesRun, w, h);
         // Anything a renderer's callback destroys or loads waits for the next frame's safe point.
         runtime.BeginRender();
         try
@@ -245,6 +275,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         session.pendingScreenshots.Clear();
         if (session.FramesRun > 0) frameDrawn?.Invoke(session.FramesRun);
         frameTimes?.Mark(stats, w * h);
+        stats.Drawn();
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
@@ -258,7 +289,7 @@ sealed class HostGame : Microsoft.Xna.Framework.Game
         {
             if (session.options.Screenshot != null) Screenshot.Save(frame, session.options.Screenshot, log);
             lastFrameDrawn = true;
-            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, fonts, audio);
+            if (frameTimes != null) MemoryReport.Log(log, textures, bakery, ui.panels, fonts, audio);
         }
         base.Draw(gameTime);
     }

@@ -6,11 +6,11 @@ namespace Shellbrook.Desktop;
 /// <summary>
 /// The resident set split by what holds it, for measuring runs: mapped files (libraries, Mesa, the game's
 /// assemblies) against anonymous memory, and within the latter the GC heap, the textures (atlases, baked tiles,
-/// glyph pages; Mesa's software renderer keeps them in ordinary memory), the font files and the decoded sounds.
+/// glyph pages, the interface's baked copy; Mesa's software renderer keeps them in ordinary memory), the font files and the decoded sounds.
 /// </summary>
 static class MemoryReport
 {
-    public static void Log(Log log, TextureLibrary textures, TileBakery bakery, FontLibrary fonts, AudioBackend audio)
+    public static void Log(Log log, TextureLibrary textures, TileBakery bakery, PanelBakery panels, FontLibrary fonts, AudioBackend audio)
     {
         var status = Status();
         var gc = GC.GetGCMemoryInfo();
@@ -19,7 +19,7 @@ static class MemoryReport
         log.Debug($"memory (MiB): resident {M(status.GetValueOrDefault("VmRSS"))} (peak {M(status.GetValueOrDefault("VmHWM"))}): " +
             $"mapped files {M(status.GetValueOrDefault("RssFile"))}, anonymous {M(status.GetValueOrDefault("RssAnon"))}; " +
             $"GC heap {M(gc.HeapSizeBytes)} ({M(gc.TotalCommittedBytes)} committed); " +
-            $"textures: atlases {M(textures?.Bytes ?? 0)}, baked tiles {M(bakery?.Bytes ?? 0)}, glyph pages {M(pages)}; " +
+            $"textures: atlases {M(textures?.Bytes ?? 0)}, baked tiles {M(bakery?.Bytes ?? 0)}, baked interface {M(panels?.Bytes ?? 0)}, glyph pages {M(pages)}; " +
             $"font files {M(files)}; decoded sounds {M(audio?.DecodedBytes ?? 0)}");
     }
 

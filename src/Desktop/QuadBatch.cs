@@ -18,6 +18,8 @@ sealed class QuadBatch : IDisposable
     short[] indices = Array.Empty<short>();
     int quads;
     Texture2D texture;
+    /// <summary>While set, every quad's box is marked in it (a panel being baked).</summary>
+    public PanelBakery cover;
     SamplerState sampler = SamplerState.PointClamp;
 
     public QuadBatch(GraphicsDevice device, FrameStats stats)
@@ -71,6 +73,7 @@ sealed class QuadBatch : IDisposable
         var clip = device.RasterizerState.ScissorTestEnable ? device.ScissorRectangle : new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
         float cw = MathF.Min(x1, clip.Right) - MathF.Max(x0, clip.Left), ch = MathF.Min(y1, clip.Bottom) - MathF.Max(y0, clip.Top);
         if (cw <= 0f || ch <= 0f) return;
+        cover?.Cover(MathF.Max(x0, clip.Left), MathF.Max(y0, clip.Top), MathF.Min(x1, clip.Right), MathF.Min(y1, clip.Bottom));
         stats.Fill(area * cw * ch / ((x1 - x0) * (y1 - y0)));
     }
 

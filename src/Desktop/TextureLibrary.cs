@@ -20,11 +20,15 @@ sealed class TextureLibrary : IDisposable
     public Texture2D White { get; }
     public Texture2D Placeholder { get; }
 
-    public TextureLibrary(GraphicsDevice device, string folder, Log log)
+    // Atlases decoded on worker threads while the window opens and the game is built; only the upload is left.
+    readonly Dictionary<string, Task<StbImageSharp.ImageResult>> decoded;
+
+    public TextureLibrary(GraphicsDevice device, string folder, Log log, Dictionary<string, Task<StbImageSharp.ImageResult>> decoded = null)
     {
         this.device = device;
         this.folder = folder;
         this.log = log;
+        this.decoded = decoded;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
         Placeholder = new Texture2D(device, 8, 8);
@@ -72,6 +76,40 @@ sealed class TextureLibrary : IDisposable
     }
 
     /// <summary>The atlas files in the folder, for loading ahead of their first use.</summary>
+    /// <summary>
+    /// Starts decoding every atlas of the folder on worker threads, premultiplied as the library loads them;
+    /// a file that fails is left to the library's own load, which says why.
+    /// </summary>
+    public static Dictionary<string, Task<StbImageSharp.ImageResult>> DecodeAhead(string folder)
+    {
+        var tasks = new Dictionary<string, Task<StbImageSharp.ImageResult>>(StringComparer.Ordinal);
+        if (!Directory.Exists(folder)) return tasks;
+        // Two workers, each a file at a time: the rest of start-up needs the other cores.
+        var files = Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal).ToArray();
+        var done = files.Select(_ => new TaskCompletionSource<StbImageSharp.ImageResult>()).ToArray();
+        for (int i = 0; i < files.Length; i++) tasks[Path.GetFileName(files[i])] = done[i].Task;
+        for (int w = 0; w < 2; w++)
+        {
+            int first = w;
+            Task.Run(() =>
+            {
+                for (int i = first; i < files.Length; i += 2) done[i].SetResult(Decode(files[i]));
+            });
+        }
+        return tasks;
+    }
+
+    static StbImageSharp.ImageResult Decode(string path)
+    {
+        try
+        {
+            var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            DefaultColorProcessors.PremultiplyAlpha(image.Data);
+            return image;
+        }
+        catch (Exception) { return null; }
+    }
+
     public IEnumerable<string> AtlasFiles()
     {
         if (!Directory.Exists(folder)) return Array.Empty<string>();
@@ -91,6 +129,12 @@ sealed class TextureLibrary : IDisposable
     Texture2D Load(string name)
     {
         string path = Path.Combine(folder, name);
+        if (decoded != null && decoded.Remove(name, out var ahead) && ahead.GetAwaiter().GetResult() is { } image)
+        {
+            var texture = new Texture2D(device, image.Width, image.Height);
+            texture.SetData(image.Data);
+            return texture;
+        }
         try
         {
             using var stream = File.OpenRead(path);

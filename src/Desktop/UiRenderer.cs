@@ -21,16 +21,44 @@ sealed class UiRenderer : IDisposable
     readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly RasterizerState open = new() { CullMode = CullMode.None };
 
-    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts, FrameStats stats)
+    public UiRenderer(GraphicsDevice device, TextureLibrary textures, FontLibrary fonts, FrameStats stats, Log log)
     {
+        this.log = log;
         this.device = device;
         this.textures = textures;
         this.fonts = fonts;
         quads = new QuadBatch(device, stats);
         glyphs = new GlyphSink(device, quads);
+        panels = new PanelBakery(device, textures);
     }
 
     readonly GlyphSink glyphs;
+    readonly Log log;
+    public readonly PanelBakery panels;
+
+    /// <summary>
+    /// Before the frame: plans which settled items are drawn from the baked copy and bakes it if it is out of date.
+    /// <paramref name="step"/> counts the game's steps, which is what an item must stay unchanged for.
+    /// </summary>
+    public void Prepare(CanvasRenderList list, int step, int width, int height)
+    {
+        if (!panels.Plan(list, step, width, height)) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        panels.BeginBake();
+        var full = new Rectangle(0, 0, width, height);
+        device.ScissorRectangle = full;
+        device.RasterizerState = open;
+        quads.cover = panels;
+        for (int g = 0; g < panels.GroupCount; g++)
+        {
+            var group = panels.GroupAt(g);
+            if (group.baked) foreach (int i in group.items) DrawItem(list, list.items[i]);
+        }
+        quads.Flush();
+        quads.cover = null;
+        if (panels.EndBake(width, height)) log.Debug($"interface baked: {panels.BakedItems} items in {panels.BakedGroups} groups in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        device.SetRenderTarget(null);
+    }
 
 
     public static XnaColor Premultiplied(Engine.Color c)
@@ -45,21 +73,47 @@ sealed class UiRenderer : IDisposable
         device.SetRenderTarget(target);
         var full = new Rectangle(0, 0, width, height);
         int clip = int.MinValue;
-        for (int i = 0; i < list.items.Count; i++)
+        var plan = panels.plan;
+        for (int p = 0; p < plan.Count; p++)
         {
-            var item = list.items[i];
-            if (item.clip != clip)
-            {
-                quads.Flush();
-                clip = item.clip;
-                if (!SetClip(list, clip, full)) { clip = int.MinValue; continue; }
-            }
-            if (item.kind == UiDrawKind.Image) DrawImage(list, item);
-            else DrawText(list, item);
+            if (plan[p] >= 0) { Draw(list, list.items[plan[p]], full, ref clip); continue; }
+            var group = panels.GroupAt(~plan[p]);
+            if (!group.baked) { foreach (int i in group.items) Draw(list, list.items[i], full, ref clip); continue; }
+            if (clip != -1) { quads.Flush(); clip = -1; SetClip(list, clip, full); }
+            DrawCopy(group, width, height);
         }
         quads.Flush();
         device.RasterizerState = open;
         device.ScissorRectangle = full;
+    }
+
+    void Draw(CanvasRenderList list, UiDrawItem item, Rectangle full, ref int clip)
+    {
+        if (item.clip != clip)
+        {
+            quads.Flush();
+            clip = item.clip;
+            if (!SetClip(list, clip, full)) { clip = int.MinValue; return; }
+        }
+        DrawItem(list, item);
+    }
+
+    void DrawItem(CanvasRenderList list, UiDrawItem item)
+    {
+        if (item.kind == UiDrawKind.Image) DrawImage(list, item);
+        else DrawText(list, item);
+    }
+
+    // The group's blocks from the copy, premultiplied like everything else.
+    void DrawCopy(PanelBakery.Group group, int width, int height)
+    {
+        var tex = panels.Texture;
+        float iw = 1f / width, ih = 1f / height;
+        foreach (var r in group.blocks)
+        {
+            XnaVector2 tl = new(r.Left, r.Top), tr = new(r.Right, r.Top), br = new(r.Right, r.Bottom), bl = new(r.Left, r.Bottom);
+            quads.Add(tex, tl, tr, br, bl, tl * new XnaVector2(iw, ih), tr * new XnaVector2(iw, ih), br * new XnaVector2(iw, ih), bl * new XnaVector2(iw, ih), XnaColor.White);
+        }
     }
 
     bool SetClip(CanvasRenderList list, int clip, Rectangle full)
@@ -138,6 +192,7 @@ sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         quads.Dispose();
+        panels.Dispose();
         scissor.Dispose();
         open.Dispose();
     }
