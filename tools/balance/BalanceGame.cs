@@ -110,6 +110,12 @@ public sealed class BalanceGame : IDisposable
 
     public int InBag(int item) => Record._inventory.Where(c => c.itemNo == item).Sum(c => c.itemQuantity);
 
+    /// <summary>Units of goods held unsold: in the bag, on the tables and stalls, in the boxes.</summary>
+    public int Stock =>
+        Record._inventory.Where(c => Strategy.Sellable(c.itemNo)).Sum(c => c.itemQuantity)
+        + (Record._slots ?? new()).Where(s => Strategy.Sellable(s._itemNum)).Sum(s => s._quantity)
+        + (Record._storage ?? new()).Where(s => Strategy.Sellable(s.itemNum)).Sum(s => s.itemQty);
+
     public int FreeCells => Record._inventory.Take(Inventory.Capacity(Record.bagSize)).Count(c => c.itemNo == 0);
 
     /// <summary>Sleeps the night through, as the bed does.</summary>

@@ -39,6 +39,7 @@ public abstract class Strategy
         Trace("day start");
         Day();
         Trace("day end");
+        row.stock = g.Stock;
         Book("tasks", ClaimTasks);
         BuyUpgrades();
         if (g.Hour < BedHour && g.Hour >= WakeHour) g.RunUntil(() => g.Hour >= BedHour || g.Hour < WakeHour, 60 * 60 * 20);
@@ -76,7 +77,7 @@ public abstract class Strategy
             if (g.FreeCells == 0)
             {
                 // A full bag goes to the shop's boxes, and back to the water.
-                if (!StashAtShop()) break;
+                if (!StashAtShop()) { Trace("bag full, boxes full"); break; }
                 g.Enter(Village);
                 g.Spend(StepBetweenAreas);
                 spots = g.Spots(o => o.ItemRequired == PlayerController.FishingRod).ToList();
@@ -84,7 +85,7 @@ public abstract class Strategy
             var spot = spots[n++ % spots.Count];
             g.StandAt(spot);
             g.Player.SearchObject(spot.gameObject);
-            if (!g.RunUntil(() => g.Player.FishOnHook && g.Player._fishBox.activeSelf, 60 * 120)) { g.CloseWindows(); continue; }
+            if (!g.RunUntil(() => g.Player.FishOnHook && g.Player._fishBox.activeSelf, 60 * 120)) { Trace("no bite"); g.CloseWindows(); continue; }
             g.Frames(1);
             g.Frames(1, new InputSnapshot().WithKeys(Key.E));
             g.Settle(600);
@@ -93,7 +94,7 @@ public abstract class Strategy
         }
         g.Player.anim?.SetBool(AnimatorParams.Fishing, false);
         g.CloseWindows();
-        Trace("fished");
+        Trace($"fished {n} casts");
     }
 
     /// <summary>Searches every spot of the areas that can be searched now with the tools in hand.</summary>
@@ -167,7 +168,7 @@ public abstract class Strategy
     }
 
     /// <summary>What may go on a table: anything but equipment.</summary>
-    protected static bool Sellable(int item) => item > 0 && ItemSlot.ItemOf(item) is { } i && i._type != ItemData.Item.Type.equipment;
+    public static bool Sellable(int item) => item > 0 && ItemSlot.ItemOf(item) is { } i && i._type != ItemData.Item.Type.equipment;
 
     /// <summary>
     /// Keeps shop until the hour: stacks laid out from the bag as tables free up, each offer answered
@@ -234,6 +235,7 @@ public abstract class Strategy
             if (!c.gameObject.activeInHierarchy || c.state != Shoppers.State.OfferingPrice || c.offerPriceTag == null) continue;
             if (!g.Interact(c.gameObject)) continue;
             g.Frames(2);
+            row.offers++;
             int cost = (ItemSlot.ItemOf(c.OfferedItem)?.cost ?? 0) * c.OfferedQty;
             if (AskMore(c.tempPrice, cost))
             {
@@ -245,7 +247,9 @@ public abstract class Strategy
                     continue;
                 }
             }
-            g.Frames(1, new InputSnapshot().WithKeys(Accept(c.tempPrice, cost) ? Key.Enter : Key.Escape));
+            bool take = Accept(c.tempPrice, cost);
+            if (take) row.sales++;
+            g.Frames(1, new InputSnapshot().WithKeys(take ? Key.Enter : Key.Escape));
             g.Frames(1);
             g.gm.windows.Release();
         }
@@ -274,8 +278,20 @@ public abstract class Strategy
         GameManager.instance.windows.Release();
     }
 
+    /// <summary>Whether the day's end buys upgrades; off for a run held at one shop level.</summary>
+    public bool buys = true;
+
     /// <summary>Buys the builder's upgrades in the panel's order while the money lasts.</summary>
     void BuyUpgrades()
+    {
+        if (buys) BuyUpgrades(g, row, int.MaxValue);
+    }
+
+    /// <summary>
+    /// Buys what the panel offers while the money lasts, in its order, never a shop level past
+    /// <paramref name="maxLevel"/>; <paramref name="row"/>, when given, books the spending.
+    /// </summary>
+    public static void BuyUpgrades(BalanceGame g, DayRow row, int maxLevel)
     {
         var panel = g.runtime.FindObjectOfType<UpgradeShop>();
         if (panel == null) return;
@@ -288,11 +304,15 @@ public abstract class Strategy
                 panel.currentTab = i;
                 var u = panel.Shown;
                 if (u == null || !g.gm.ShellyCheck(u._price)) continue;
+                if (u._func == UpgradeShop.Upgrades.Function.AddShopLevel && g.Record._shopLevel >= maxLevel) continue;
                 panel.gameObject.SetActive(true);
                 panel.currentTab = i;
                 if (!panel.BuyCheck()) continue;
-                row.spent += u._price;
-                row.bought.Add(u.name?.EN ?? "?");
+                if (row != null)
+                {
+                    row.spent += u._price;
+                    row.bought.Add(u.name?.EN ?? "?");
+                }
                 bought = true;
                 break;
             }

@@ -13,12 +13,8 @@ public class HudMakesWay : Component
 {
     public static class Layout
     {
-        /// <summary>The pieces that make way, by their path under the canvas.</summary>
-        public static readonly string[] Pieces =
-        {
-            "Shelly", "FatigueBar", "FeatherCounter", "SettingButton", "ClockPanel", "TasksButton", "TitlesButton",
-            "ShopIcon", "MiniMapButton", "StoryButton", "BagButton", "Interact", "Joystick/Base",
-        };
+        /// <summary>The pieces that make way.</summary>
+        public static string[] Pieces => HudEdges.Pieces;
         /// <summary>How much of a piece still shows over what it would hide.</summary>
         public const float Faded = 0.3f;
         public const float FadeSeconds = 0.15f;

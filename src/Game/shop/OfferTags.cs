@@ -95,7 +95,7 @@ public class OfferTags : Component
         screen = canvas.transform is RectTransform whole ? RectOf(whole) : new UiRect(Vector2.Zero, Canvas.ReferenceResolution);
         // The interface round the edges: a tag over a counter hides the money or the time, over a button
         // or the joystick its own buttons could not be clicked.
-        foreach (var path in HudMakesWay.Layout.Pieces)
+        foreach (var path in HudEdges.Pieces)
             if (canvas.transform.Find(path) is RectTransform piece && piece.gameObject.activeInHierarchy) taken.Add(RectOf(piece));
         var player = gm.playerController;
         if (player != null && player.gameObject.activeInHierarchy) taken.Add(Figure(canvas, player.transform.position));

@@ -46,6 +46,25 @@ public partial class Shoppers
     /// <summary>A bigger shop draws richer customers: a fifth more to spend for each level past the second.</summary>
     public static float BudgetFactor(int shopLevel) => 1f + 0.2f * Math.Max(0, shopLevel - 2);
 
+    /// <summary>
+    /// The share of passing customers a known shop draws for what it sells: half at level 3, all at
+    /// level 4. Without it a bigger shop's extra customers mostly want goods the player does not have.
+    /// </summary>
+    public static float KnownForShare(int shopLevel) => Math.Clamp(0.5f * (shopLevel - 2), 0f, 1f);
+
+    /// <summary>The kind of goods on a table picked at random, for a customer drawn by what the shop sells; null when none comes that way.</summary>
+    ItemData.Item.Type? ComesFor()
+    {
+        float share = KnownForShare(SaveManager.data?._shopLevel ?? 0);
+        // Drawn only in a known shop, so smaller shops run as they always have.
+        if (share <= 0f || runtime.random.Range(0f, 1f) >= share) return null;
+        var shown = new List<ItemData.Item.Type>();
+        foreach (var s in runtime.FindObjectsOfType<Slot>())
+            if (s.gameObject.activeInHierarchy && s.CompareTag(Slot.TableTag) && s._slotItem._itemNum > 0 && ItemSlot.ItemOf(s._slotItem._itemNum) is { } item)
+                shown.Add(item._type);
+        return shown.Count > 0 ? shown[runtime.random.Range(0, shown.Count)] : null;
+    }
+
     /// <summary>While the tutorial runs only customers for odds and ends come, the kind a new player has to sell.</summary>
     public static ItemData.Item.Type WhileGuided(ItemData.Item.Type wanted) =>
         SaveManager.data is { tutorialComplete: false } ? ItemData.Item.Type.misc : wanted;
@@ -69,8 +88,11 @@ public partial class Shoppers
             ZaoFromSlot();
             return;
         }
+        bool marked = !table.IsStall && table._slotItem._price > 0;
         int price;
-        if (item._type == type) price = GetPrice(i);
+        // A price on the table tells a customer after other goods what it would cost: it weighs the
+        // stack as it would its own wish instead of walking on or naming a token sum.
+        if (item._type == type || marked) price = GetPrice(i);
         else if (runtime.random.Range(0, 100) > 50)
         {
             ExitingPercentage += WalkAwayStep(SaveManager.data._shopLevel);
@@ -82,7 +104,7 @@ public partial class Shoppers
         else price = (int)(runtime.random.Range(0.1f, 0.5f) * item.cost);
         int offer = (int)(price * q * BudgetFactor(SaveManager.data._shopLevel));
         // Drawn only at a marked table, so an unmarked day runs as it always has.
-        if (!table.IsStall && table._slotItem._price > 0)
+        if (marked)
             offer = Bargaining.AtMark(offer, Bargaining.MarkedUnitPrice(i, table._slotItem._price) * q, runtime.random.Range(0f, 1f));
         tempPrice = offer;
         askedFrom = 0;

@@ -58,7 +58,7 @@ public partial class Shoppers : Characters, IShopper
         timer = 0f;
         if (randomType)
         {
-            type = WhileGuided(runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
+            type = WhileGuided(ComesFor() ?? runtime.random.Range(1, 4) switch { 1 => ItemData.Item.Type.fish, 2 => ItemData.Item.Type.mineral, _ => ItemData.Item.Type.misc });
             return;
         }
         type = WhileGuided(type);
