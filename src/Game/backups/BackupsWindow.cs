@@ -58,7 +58,7 @@ public class BackupsWindow : Component
         question?.SetActive(false);
         window.SetActive(false);
         GameManager.instance?.windows.Close(window);
-        Option.instance?.OpenSetting();
+        Option.instance?.OpenSetting(keepFocus: true);
     }
 
     // Cancel answers the question first, then leaves.

@@ -73,7 +73,8 @@ public static class BackupsWindowView
         Small("Close", panel, new Vector2(0f, Layout.ButtonsY), CloseText, view.Close);
         Small("Older", panel, new Vector2(Layout.PageX, Layout.ButtonsY), OlderText, () => view.Page(1));
 
-        var question = HudKit.Element("Question", window, Centre, Centre, Vector2.Zero, Layout.QuestionSize);
+        // Inside the panel, so it shrinks with it when a large interface size makes the panel smaller.
+        var question = HudKit.Element("Question", panel, Centre, Centre, Vector2.Zero, Layout.QuestionSize);
         HudKit.Image(question, "ui_panel", Color.white, raycast: true);
         view.questionText = HudKit.Label(HudKit.Element("Text", question, Centre, Centre, Layout.QuestionTextAt, Layout.QuestionTextSize), "", Layout.HintFont + 4f, HudKit.Ink);
         Small("Yes", question, new Vector2(-Layout.AnswerX, Layout.AnswerY), YesText, () => view.Answer(true));

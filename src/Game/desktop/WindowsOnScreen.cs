@@ -150,7 +150,10 @@ public class WindowsOnScreen : Component
         pieces.RemoveAll(p => p.rt == null || p.rt.gameObject.IsDestroyed);
         var seen = new HashSet<RectTransform>(pieces.Select(p => p.rt));
         foreach (var bag in root.gameObject.GetComponentsInChildren<BagFitsScreen>(includeInactive: true))
+        {
             if (bag.storage != null) seen.Add(bag.storage);
+            if (bag.book != null) seen.Add(bag.book);
+        }
         Walk(root, seen);
     }
 

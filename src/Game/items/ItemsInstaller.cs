@@ -14,7 +14,9 @@ public sealed class ItemsInstaller : ISubsystemInstaller
     public void Build(MainSceneKit kit)
     {
         bag = BagPanelBuilder.Build(kit.Canvas);
-        bag.controller._dataBook = DataBookView.Build(kit.Canvas).gameObject;
+        var book = DataBookView.Build(kit.Canvas);
+        bag.controller._dataBook = book.gameObject;
+        bag.inventory.GetComponent<BagFitsScreen>().book = (RectTransform)book.transform;
         var context = kit.runtime.Context<GameContext>();
         var catalogue = new CataloguePrices();
         context.itemLookup = new ItemLookup(ItemSources.Read(kit.content, kit.log), LookupNames.Load(kit.content), () => catalogue);

@@ -59,7 +59,10 @@ public partial class Option : Component
         if (instance == this) instance = null;
     }
 
-    public void OpenSetting()
+    public void OpenSetting() => OpenSetting(keepFocus: false);
+
+    /// <summary>Opens the panel; a window that stood in for it gives the player back the control they left from.</summary>
+    public void OpenSetting(bool keepFocus)
     {
         if (window == null) return;
         window.SetActive(true);
@@ -70,7 +73,7 @@ public partial class Option : Component
         ShowLanguage();
         ShowPageButtons();
         openedFrame = runtime.time.frameCount;
-        focus = 0;
+        if (!keepFocus) focus = 0;
         ShowFocus();
     }
 

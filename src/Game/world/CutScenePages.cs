@@ -41,7 +41,8 @@ public class CutScenePages : Component, ILanguageFollower
         if (canvas != null && canvas.gameObject.activeSelf == underTitle) canvas.gameObject.SetActive(!underTitle);
         if (InputCover.Covered) return;
         var input = runtime.input;
-        if (input.KeyPressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) NextPage();
+        // Confirm by key or pad: a player with only a gamepad must get past the pages too.
+        if (input.Pressed(GameAction.Confirm) || input.KeyPressed(GameAction.InteractNext)) NextPage();
     }
 
     /// <summary>Turns the page; after the last one the sequence unloads and the world goes on.</summary>

@@ -67,6 +67,27 @@ public class OptionPanelKeysTests : IDisposable
         Assert.False(option.Shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backing_out_of_the_backups_leaves_the_focus_on_their_button(bool pad)
+    {
+        void Go(Key key, GamepadButton button) { if (pad) Press(button); else Press(key); }
+        Go(Key.Escape, GamepadButton.Start);
+        Go(Key.Up, GamepadButton.DPadUp);     // Options
+        Go(Key.Enter, GamepadButton.A);
+        Go(Key.Up, GamepadButton.DPadUp);     // round to the backups at the top
+        Go(Key.Enter, GamepadButton.A);
+        var backups = BackupsWindow.instance;
+        Assert.True(backups.Shown);
+        Go(Key.Escape, GamepadButton.B);
+        Assert.False(backups.Shown);
+        Assert.True(option.Shown);
+        // The player's place in the panel is kept: the same press opens them again.
+        Go(Key.Enter, GamepadButton.A);
+        Assert.True(backups.Shown, "the focus went back to the top of the panel");
+    }
+
     [Fact]
     public void The_gear_button_opens_the_panel_only_when_nothing_else_is_open()
     {

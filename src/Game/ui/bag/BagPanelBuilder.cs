@@ -44,7 +44,7 @@ public static class BagPanelBuilder
             inventory._inventory[position] = new SaveManager.Data.Inventory { itemNo = item, itemQuantity = quantity };
         controller._inventory = inventory.gameObject;
         controller._StorageBox = storage.gameObject;
-        Orb.Build(inventory.transform, controller);
+        inventory.GetComponent<BagFitsScreen>().orb = (RectTransform)Orb.Build(inventory.transform, controller).button.transform;
         return new BagPanel { inventory = inventory, controller = controller, storage = storage };
     }
 
