@@ -10,7 +10,7 @@ namespace Shellbrook.Desktop;
 sealed class JoystickFeed
 {
     readonly Runtime runtime;
-    VirtualJoystick[] joysticks = Array.Empty<VirtualJoystick>();
+    readonly List<VirtualJoystick> joysticks = new();
     int lookedAt;
     bool stale = true;
 
@@ -24,8 +24,8 @@ sealed class JoystickFeed
     {
         // Joysticks come with scenes; look again after a load and once a second for ones made at run time.
         int frame = runtime.time.frameCount;
-        if (stale || frame - lookedAt >= 60) { joysticks = runtime.FindObjectsOfType<VirtualJoystick>(); lookedAt = frame; stale = false; }
+        if (stale || frame - lookedAt >= 60) { runtime.scenes.FindObjectsOfType(joysticks); lookedAt = frame; stale = false; }
         var d = InputCover.Covered ? System.Numerics.Vector2.Zero : InputActions.Direction(snapshot, runtime.input.bindings);
-        for (int i = 0; i < joysticks.Length; i++) joysticks[i].externalDirection = d;
+        for (int i = 0; i < joysticks.Count; i++) joysticks[i].externalDirection = d;
     }
 }

@@ -37,9 +37,25 @@ public static class Messages
     {
         if (target == null) return 0;
         int calls = target.activeInHierarchy ? Send(target, operation, argument, logIfMissing: false) : 0;
-        foreach (var child in target.transform.children.ToArray()) calls += Broadcast(child.gameObject, operation, argument);
+        var children = target.transform.children;
+        if (children.Count == 0) return calls;
+        // A receiver may add or remove children: the walk goes over a copy, kept for the next broadcast.
+        var copy = spareCopies is { Count: > 0 } ? spareCopies.Pop() : new List<Transform>();
+        copy.AddRange(children);
+        try
+        {
+            foreach (var child in copy) calls += Broadcast(child.gameObject, operation, argument);
+        }
+        finally
+        {
+            copy.Clear();
+            (spareCopies ??= new()).Push(copy);
+        }
         return calls;
     }
+
+    // Animation events broadcast every loop; the copies of child lists are reused, one per depth.
+    [ThreadStatic] static Stack<List<Transform>> spareCopies;
 
     public static bool Has(GameObject target, string operation)
     {

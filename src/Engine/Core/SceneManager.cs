@@ -107,9 +107,16 @@ public sealed class SceneManager
     public T[] FindObjectsOfType<T>(bool includeInactive = true) where T : class
     {
         var list = new List<T>();
-        foreach (var s in loaded)
-            foreach (var r in s.roots) r.gameObject.CollectInChildren(list, includeInactive);
+        FindObjectsOfType(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>The same into a list the caller keeps (cleared first), for a search repeated while the game runs.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = true) where T : class
+    {
+        into.Clear();
+        foreach (var s in loaded)
+            foreach (var r in s.roots) r.gameObject.CollectInChildren(into, includeInactive);
     }
 
     public T FindObjectOfType<T>(bool includeInactive = true) where T : class

@@ -88,12 +88,14 @@ public sealed class LocalNotificationService
     }
 
     /// <summary>The scheduled notifications due by now, marked delivered (and saved) as they are handed out.</summary>
-    public List<ScheduledNotification> TakeDue(DateTime nowUtc)
+    public IReadOnlyList<ScheduledNotification> TakeDue(DateTime nowUtc)
     {
-        var due = new List<ScheduledNotification>();
+        // Asked every second or so while the game runs: a list only when something fell due.
+        List<ScheduledNotification> due = null;
         foreach (var n in Load().notifications)
-            if (n.status == ScheduledNotification.Scheduled && DueTime(n) <= nowUtc) { n.status = ScheduledNotification.Delivered; due.Add(n); }
-        if (due.Count > 0) Save();
+            if (n.status == ScheduledNotification.Scheduled && DueTime(n) <= nowUtc) { n.status = ScheduledNotification.Delivered; (due ??= new()).Add(n); }
+        if (due == null) return Array.Empty<ScheduledNotification>();
+        Save();
         return due;
     }
 

@@ -23,6 +23,9 @@ public class OfferTags : Component
     readonly List<Vector2> places = new(), more = new();
     long raised;
     UiRect screen;
+    // One comparison kept for the tag's places, sorted from a point set before each sort.
+    Vector2 sortFrom;
+    Comparison<Vector2> nearer;
 
     public IReadOnlyList<Shoppers> Customers => customers;
 
@@ -118,16 +121,26 @@ public class OfferTags : Component
     {
         var slots = gm.slotHover != null ? gm.slotHover.Shown : null;
         if (slots == null) return;
-        foreach (var slot in slots)
+        // Indexed, with the places list reused: this runs every frame over every slot in the area.
+        for (int i = 0; i < slots.Count; i++)
         {
-            foreach (var box in new[] { slot.QuantityBox, slot.PriceBox })
-            {
-                if (box == null || !box.activeSelf || box.transform is not RectTransform rt) continue;
-                var over = slot.BoxPosition();
-                float aside = canvas.WorldToCanvasPoint(slot.transform.position + new Vector2(BadgeAside, 0f)).X - canvas.WorldToCanvasPoint(slot.transform.position).X;
-                taken.Add(Place(rt, new[] { over, over + new Vector2(-aside, 0f), over + new Vector2(aside, 0f), over + new Vector2(-2 * aside, 0f), over + new Vector2(2 * aside, 0f) }));
-            }
+            PlaceBadge(canvas, slots[i], slots[i].QuantityBox);
+            PlaceBadge(canvas, slots[i], slots[i].PriceBox);
         }
+    }
+
+    void PlaceBadge(Canvas canvas, Slot slot, GameObject box)
+    {
+        if (box == null || !box.activeSelf || box.transform is not RectTransform rt) return;
+        var over = slot.BoxPosition();
+        float aside = canvas.WorldToCanvasPoint(slot.transform.position + new Vector2(BadgeAside, 0f)).X - canvas.WorldToCanvasPoint(slot.transform.position).X;
+        places.Clear();
+        places.Add(over);
+        places.Add(over + new Vector2(-aside, 0f));
+        places.Add(over + new Vector2(aside, 0f));
+        places.Add(over + new Vector2(-2 * aside, 0f));
+        places.Add(over + new Vector2(2 * aside, 0f));
+        taken.Add(Place(rt, places));
     }
 
     // Over the customer first, then beside and higher; past those, lower down beside the customer, where
@@ -153,7 +166,8 @@ public class OfferTags : Component
         for (int row = -4; row < 3; row++)
             for (int col = -6; col <= 6; col++)
                 more.Add(above + new Vector2(col * side / 2, row * (size.Y + Gap)));
-        more.Sort((a, b) => Vector2.DistanceSquared(a, above).CompareTo(Vector2.DistanceSquared(b, above)));
+        sortFrom = above;
+        more.Sort(nearer ??= (a, b) => Vector2.DistanceSquared(a, sortFrom).CompareTo(Vector2.DistanceSquared(b, sortFrom)));
         places.AddRange(more);
         taken.Add(Place(rt, places, Footprint(rt)));
     }

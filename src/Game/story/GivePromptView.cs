@@ -6,26 +6,9 @@ namespace Shellbrook.Game;
 /// <summary>The give tag's look: the talk prompt's dark tab with a key cap (or the pad's button), clickable as a whole.</summary>
 public static class GivePromptView
 {
-    static class Layout
-    {
-        public static readonly Vector2 Size = new(250f, 64f);
-        public static readonly Vector2 KeyAt = new(12f, 0f), KeySize = new(48f, 48f);
-        /// <summary>The word ends where the tab's frame begins (30 from its right end).</summary>
-        public static readonly Vector2 VerbAt = new(72f, 0f), VerbSize = new(148f, 56f);
-        public const float KeyFont = 32f, VerbFont = 34f;
-    }
-
     public static GivePrompt Build(Transform canvas, PlayerController player, DialogueBox box, FriendshipLines lines)
     {
-        var left = new Vector2(0f, 0.5f);
-        var tag = HudKit.Element("GivePrompt", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, Layout.Size);
-        HudKit.Image(tag, "ui_panel_dark", new Color(1f, 1f, 1f, 0.9f), raycast: true);
-        var key = HudKit.Element("Key", tag, left, left, Layout.KeyAt, Layout.KeySize);
-        var cap = HudKit.Image(key, "ui_white", HudKit.Cream);
-        BoundKeyCap.Build(key, GameAction.Give, cap, Layout.KeyFont, HudKit.Ink);
-        var verb = HudKit.Label(HudKit.Element("Verb", tag, left, left, Layout.VerbAt, Layout.VerbSize), "", Layout.VerbFont, HudKit.Cream, TextAnchor.MiddleLeft, "title");
-        verb.horizontalOverflow = HorizontalWrapMode.Overflow;
-        HudKit.ShrinkToFit(verb);
+        var (tag, verb) = InteractPromptView.Tab(canvas, "GivePrompt", GameAction.Give, raycast: true);
         var give = player.gameObject.AddComponent(new GivePrompt
         {
             player = player, prompt = player.GetComponent<InteractPrompt>(), box = tag, verbText = verb, dialogueBox = box, lines = lines,

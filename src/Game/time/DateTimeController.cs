@@ -147,18 +147,22 @@ public class DateTimeController : Component, ILanguageFollower
     /// <summary>12-hour style: midnight's hour and noon's are "12" (12:57 AM, not 00:57 AM), 13 is "01".</summary>
     public static int DisplayedHour(int hour) => hour % 12 == 0 ? 12 : hour % 12;
 
+    // The clock's numbers made once: a new minute shows a kept string rather than a fresh one.
+    static readonly string[] TwoDigits = Enumerable.Range(0, 60).Select(n => n.ToString("00")).ToArray();
+    static string Digits(int n) => (uint)n < TwoDigits.Length ? TwoDigits[n] : n.ToString("00");
+
     void DrawTime()
     {
         int m = Record.inGameMins, h = Record.inGameHrs;
         if (m != shownMinute)
         {
             shownMinute = m;
-            SetText(Minutes, m.ToString("00"));
+            SetText(Minutes, Digits(m));
         }
         if (h != shownHour)
         {
             shownHour = h;
-            SetText(Hours, DisplayedHour(h).ToString("00"));
+            SetText(Hours, Digits(DisplayedHour(h)));
         }
     }
 

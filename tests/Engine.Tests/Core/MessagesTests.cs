@@ -68,6 +68,32 @@ public class MessagesTests
         Assert.Empty(b.calls);
     }
 
+    public class Mover : Component
+    {
+        public GameObject to;
+        public int pings;
+        // Moves itself to another branch when it hears the broadcast, as a receiver may.
+        public void Ping() { pings++; if (to != null) transform.SetParent(to.transform, false); }
+    }
+
+    [Fact]
+    public void Broadcast_reaches_children_that_move_away_while_it_walks_and_makes_no_garbage_doing_it()
+    {
+        var w = new World();
+        var root = w.Object("root");
+        var walked = w.Object("walked", root);
+        var busy = w.Object("busy", root);
+        var movers = new[] { w.Object("a", busy).AddComponent<Mover>(), w.Object("b", busy).AddComponent<Mover>() };
+        foreach (var m in movers) m.to = walked;
+        // Both leave the list being walked for a branch already walked: each is reached once.
+        Assert.Equal(2, Messages.Broadcast(root, "Ping"));
+        Assert.All(movers, m => Assert.Equal(1, m.pings));
+        Assert.Equal(2, walked.transform.childCount);
+
+        foreach (var m in movers) m.to = null;
+        Assert.Equal(0, Allocations.Steady(() => Messages.Broadcast(root, "Ping")));
+    }
+
     [Fact]
     public void An_authored_event_finds_its_targets_by_path_and_again_once_they_exist()
     {
