@@ -74,7 +74,7 @@ public class HttpRequestTests : IDisposable
     public void Failures_reach_the_error_callback_and_never_the_result(string kind, string expected)
     {
         // Only the slow answer meets the short time-out; the others have time to spare on a busy machine.
-        Settings.current.http.timeoutSeconds = kind == "timeout" ? 0.3f : 10f;
+        Settings.current.http.timeoutSeconds = kind == "timeout" ? 0.3f : 25f;
         Settings.current.http.maxBodyBytes = 1024;
         Serve(async ctx =>
         {
