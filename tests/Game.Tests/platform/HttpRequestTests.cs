@@ -4,6 +4,7 @@ using Shellbrook.Engine;
 
 namespace Shellbrook.Game.Tests;
 
+[Collection(NetworkTests.Collection)]
 public class HttpRequestTests : IDisposable
 {
     readonly TestWorld world = new();
